@@ -1,0 +1,11 @@
+using Engine.Core;
+
+namespace Engine.Hosting;
+
+/// <summary>An engine service that runs once a frame at its phase, in the order systems were added.</summary>
+public interface IFrameSystem
+{
+    FramePhase Phase { get; }
+
+    void Run(World world);
+}
