@@ -48,10 +48,11 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
 
     private async Task SendAsync(HttpRequest request, Uri uri)
     {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(_shutdown.Token);
-        limit.CancelAfter(Timeout);
         try
         {
+            // Inside the guard: after Dispose the shutdown source is gone and this throws, ending the request.
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(_shutdown.Token);
+            limit.CancelAfter(Timeout);
             using var message = new HttpRequestMessage(request.Method, uri);
             if (request.Body is not null)
             {

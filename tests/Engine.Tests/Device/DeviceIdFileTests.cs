@@ -3,16 +3,13 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Device;
 
-public sealed class DeviceIdFileTests : IDisposable
+public sealed class DeviceIdFileTests : TemporaryDirectoryTest
 {
-    private readonly TemporaryDirectory _directory = new();
-
-    public void Dispose() => _directory.Dispose();
 
     [Fact]
     public void The_id_is_made_once_and_kept_across_runs()
     {
-        var path = _directory.File(DeviceIdFile.DefaultFileName);
+        var path = Files.File(DeviceIdFile.DefaultFileName);
 
         var first = new DeviceIdFile(path).ReadOrCreate();
         var second = new DeviceIdFile(path).ReadOrCreate();
@@ -27,7 +24,7 @@ public sealed class DeviceIdFileTests : IDisposable
     [InlineData("0123456789ABCDEF0123456789ABCDEF")]
     public void A_damaged_id_is_replaced_by_a_lasting_new_one(string damaged)
     {
-        var path = _directory.File(DeviceIdFile.DefaultFileName);
+        var path = Files.File(DeviceIdFile.DefaultFileName);
         File.WriteAllText(path, damaged);
 
         var replaced = new DeviceIdFile(path).ReadOrCreate();

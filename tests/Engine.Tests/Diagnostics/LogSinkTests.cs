@@ -3,16 +3,13 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Diagnostics;
 
-public sealed class LogSinkTests : IDisposable
+public sealed class LogSinkTests : TemporaryDirectoryTest
 {
-    private readonly TemporaryDirectory _directory = new();
-
-    public void Dispose() => _directory.Dispose();
 
     [Fact]
     public void The_file_sink_appends_lines_at_or_above_its_level()
     {
-        var path = _directory.File("logs/client.log");
+        var path = Files.File("logs/client.log");
         using (var sink = new FileLogSink(path, LogLevel.Warning))
         {
             sink.Write(LogLevel.Info, "hidden");
@@ -33,8 +30,8 @@ public sealed class LogSinkTests : IDisposable
     public void The_file_sink_never_throws_when_it_cannot_write()
     {
         // A file where the folder should be.
-        File.WriteAllText(_directory.File("blocked"), "");
-        using var sink = new FileLogSink(_directory.File("blocked/client.log"));
+        File.WriteAllText(Files.File("blocked"), "");
+        using var sink = new FileLogSink(Files.File("blocked/client.log"));
 
         sink.Write(LogLevel.Error, "lost");
 

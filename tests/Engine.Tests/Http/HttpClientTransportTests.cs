@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Engine.Http;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Http;
 
@@ -31,23 +32,28 @@ public sealed class HttpClientTransportTests
     [Fact]
     public async Task A_server_that_never_answers_ends_as_a_timeout()
     {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        try
-        {
-            var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-            using var transport = new HttpClientTransport(TimeSpan.FromMilliseconds(300));
+        using var server = new SilentServer();
+        using var transport = new HttpClientTransport(TimeSpan.FromMilliseconds(300));
 
-            var request = await Finished(transport.PostForm($"http://127.0.0.1:{port}/ver21/user/load.php", "a=1"u8.ToArray()));
+        var request = await Finished(transport.PostForm(server.Address + "/ver21/user/load.php", "a=1"u8.ToArray()));
 
-            Assert.Equal(HttpErrorKind.Timeout, request.Error);
-            Assert.Equal(0, request.StatusCode);
-            Assert.Equal("", request.Text);
-        }
-        finally
-        {
-            listener.Stop();
-        }
+        Assert.Equal(HttpErrorKind.Timeout, request.Error);
+        Assert.Equal(0, request.StatusCode);
+        Assert.Equal("", request.Text);
+    }
+
+    [Fact]
+    public async Task Disposing_the_transport_ends_requests_in_flight_and_later_ones_as_network_errors()
+    {
+        using var server = new SilentServer();
+        var transport = new HttpClientTransport(TimeSpan.FromMinutes(5));
+        var inFlight = transport.Get(server.Address + "/a");
+
+        transport.Dispose();
+        var afterwards = transport.Get(server.Address + "/b");
+
+        Assert.Equal(HttpErrorKind.Network, (await Finished(inFlight)).Error);
+        Assert.Equal(HttpErrorKind.Network, (await Finished(afterwards)).Error);
     }
 
     [Fact]

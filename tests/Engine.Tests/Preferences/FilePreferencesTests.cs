@@ -4,14 +4,11 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Preferences;
 
-public sealed class FilePreferencesTests : IDisposable
+public sealed class FilePreferencesTests : TemporaryDirectoryTest
 {
-    private readonly TemporaryDirectory _directory = new();
     private readonly string _path;
 
-    public FilePreferencesTests() => _path = _directory.File(FilePreferenceStorage.DefaultFileName);
-
-    public void Dispose() => _directory.Dispose();
+    public FilePreferencesTests() => _path = Files.File(FilePreferenceStorage.DefaultFileName);
 
     private PreferenceStore Open() => new(new FilePreferenceStorage(_path));
 
@@ -71,7 +68,7 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void Delete_all_wipes_preferences_but_not_the_device_id_beside_them()
     {
-        var deviceIds = new DeviceIdFile(_directory.File(DeviceIdFile.DefaultFileName));
+        var deviceIds = new DeviceIdFile(Files.File(DeviceIdFile.DefaultFileName));
         var id = deviceIds.ReadOrCreate();
         var preferences = Open();
         preferences.SetInt("TUITORIAL_MENU_HELP", 1);

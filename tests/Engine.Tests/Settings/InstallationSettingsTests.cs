@@ -3,16 +3,13 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Settings;
 
-public sealed class InstallationSettingsTests : IDisposable
+public sealed class InstallationSettingsTests : TemporaryDirectoryTest
 {
-    private readonly TemporaryDirectory _directory = new();
     private readonly Dictionary<string, string?> _environment = new();
-
-    public void Dispose() => _directory.Dispose();
 
     private InstallationSettings Load(string fileText)
     {
-        var path = _directory.File(InstallationSettings.DefaultFileName);
+        var path = Files.File(InstallationSettings.DefaultFileName);
         File.WriteAllText(path, fileText);
         return InstallationSettings.Load(path, "APP_", name => _environment.GetValueOrDefault(name));
     }
@@ -67,7 +64,7 @@ public sealed class InstallationSettingsTests : IDisposable
     {
         _environment["APP_LOG_LEVEL"] = "Debug";
 
-        var settings = InstallationSettings.Load(_directory.File("absent.conf"), "APP_", name => _environment.GetValueOrDefault(name));
+        var settings = InstallationSettings.Load(Files.File("absent.conf"), "APP_", name => _environment.GetValueOrDefault(name));
 
         Assert.Equal("Debug", settings.GetString("log-level", "Info"));
     }
