@@ -1,0 +1,4 @@
+namespace Engine.Device;
+
+/// <summary>The window's drawable size in pixels.</summary>
+public readonly record struct ScreenSize(int Width, int Height);
