@@ -47,4 +47,17 @@ public static class ContentText
         var index = row.Int(cell);
         if (index != position) throw row.Fault($"index {index} does not match its position {position}");
     }
+
+    /// <summary>Builds one row per line, each line's index column (cell 0) checked against its position.</summary>
+    public static List<T> IndexedRows<T>(IEnumerable<ContentRow> rows, Func<ContentRow, T> create)
+    {
+        var list = new List<T>();
+        foreach (var row in rows)
+        {
+            var item = create(row);
+            RequireIndex(row, 0, list.Count);
+            list.Add(item);
+        }
+        return list;
+    }
 }

@@ -91,14 +91,7 @@ public sealed class DataBox
     /// <summary>Lines of zero or one character are skipped.</summary>
     public static void Load(string text)
     {
-        var list = new List<DataBox>();
-        foreach (var row in ContentText.RowsSkippingShort(text, FileKind))
-        {
-            var box = new DataBox(row);
-            ContentText.RequireIndex(row, 0, list.Count);
-            list.Add(box);
-        }
-        _list = list;
+        _list = ContentText.IndexedRows(ContentText.RowsSkippingShort(text, FileKind), row => new DataBox(row));
     }
 
     /// <summary>Count table: line i + 1 holds the experience and the coin of a box won at challenge level i.</summary>

@@ -58,13 +58,6 @@ public sealed class DataPackage
     public static void Load(string text)
     {
         Engine.Diagnostics.Log.Info(text);
-        var list = new List<DataPackage>();
-        foreach (var row in ContentText.RowsSkippingShort(text, FileKind))
-        {
-            var package = new DataPackage(row);
-            ContentText.RequireIndex(row, 0, list.Count);
-            list.Add(package);
-        }
-        _list = list;
+        _list = ContentText.IndexedRows(ContentText.RowsSkippingShort(text, FileKind), row => new DataPackage(row));
     }
 }

@@ -35,13 +35,6 @@ public sealed class DataPet
 
     public static void Load(string text)
     {
-        var list = new List<DataPet>();
-        foreach (var row in ContentText.RowsUntilEmpty(text, FileKind))
-        {
-            var pet = new DataPet(row);
-            ContentText.RequireIndex(row, 0, list.Count);
-            list.Add(pet);
-        }
-        _list = list;
+        _list = ContentText.IndexedRows(ContentText.RowsUntilEmpty(text, FileKind), row => new DataPet(row));
     }
 }

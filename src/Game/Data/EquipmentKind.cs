@@ -54,13 +54,7 @@ public abstract class EquipmentKind<T> where T : EquipmentKind<T>
     /// <summary>Replaces the table from a file that ends at its first empty line; needs at least two kinds.</summary>
     protected static void Fill(string text, string file, Func<ContentRow, T> create)
     {
-        var list = new List<T>();
-        foreach (var row in ContentText.RowsUntilEmpty(text, file))
-        {
-            var kind = create(row);
-            ContentText.RequireIndex(row, 0, list.Count);
-            list.Add(kind);
-        }
+        var list = ContentText.IndexedRows(ContentText.RowsUntilEmpty(text, file), create);
         // A Z-grade item needs a second kind different from its first.
         if (list.Count < 2) throw new ContentFormatException(file, 0, $"needs at least two kinds, found {list.Count}");
         _list = list;
