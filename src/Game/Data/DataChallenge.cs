@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Game.Data;
+
+/// <summary>One challenge level; the statics hold the level table (entry i = level i) and the best level.</summary>
+public sealed class DataChallenge
+{
+    public const string FileKind = "challenge/all";
+    public const int CellCount = 11;
+    public const int BoxKindCount = 6;
+
+    /// <summary>The highest level that can be chosen or reached.</summary>
+    public const int CHALLENGE_MAX_LEVEL = 300;
+
+    private static DataChallenge[] array = Array.Empty<DataChallenge>();
+    private static int bestLevel;
+
+    public readonly int index;
+    public readonly BigInteger blockHp;
+    public readonly int bossType;
+
+    /// <summary>Boss hit points as a whole multiple of <see cref="blockHp"/>.</summary>
+    public readonly int bossHpRate;
+
+    public readonly int boxLimit;
+
+    /// <summary>Seconds between drops of each of six box kinds; 0 = not dropped.</summary>
+    public readonly int[] boxNum;
+
+    private DataChallenge(ContentRow row)
+    {
+        row.RequireCells(CellCount);
+        index = row.Int(0);
+        blockHp = row.Big(1);
+        bossType = row.Int(2);
+        bossHpRate = row.Int(3);
+        boxLimit = row.Int(4);
+        boxNum = row.Ints(5, BoxKindCount);
+    }
+
+    /// <summary>Number of levels; also the divisor of every option range.</summary>
+    public static int Count => array.Length;
+
+    /// <summary>Held to 0..300.</summary>
+    public static int BestLevel
+    {
+        get => bestLevel;
+        set => bestLevel = Math.Clamp(value, 0, CHALLENGE_MAX_LEVEL);
+    }
+
+    /// <summary>The level that prices and labels boxes bought in the shop.</summary>
+    public static int BuyBoxLevel => Math.Min(BestLevel, CHALLENGE_MAX_LEVEL);
+
+    /// <summary>The boss's hit points: exact, as the rate is a whole number.</summary>
+    public BigInteger bossHp => blockHp * bossHpRate;
+
+    public static DataChallenge GetAt(int level) => array[level];
+
+    public static BigInteger BlockHp(int level) => array[level].blockHp;
+
+    public static void Load(string text) =>
+        array = ContentText.CountRows(text, FileKind).Select(r => new DataChallenge(r)).ToArray();
+}
