@@ -54,7 +54,4 @@ public sealed class Localizer
     public string GetNumText(long num) => NumText.GetNumText(num, currentLanguage);
 
     public string GetNumText(BigInteger num) => NumText.GetNumText(num, currentLanguage);
-
-    /// <summary>The language's name as it fills form fields and names per-language files.</summary>
-    public string LanguageName => currentLanguage.ToString();
 }

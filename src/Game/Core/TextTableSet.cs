@@ -13,6 +13,8 @@ public sealed class TextTableSet
         ClientLanguage.ChineseTraditional,
     ];
 
+    private static readonly TextTable None = TextTable.Parse("");
+
     private readonly Dictionary<ClientLanguage, TextTable> _tables = new();
 
     public int Count => _tables.Count;
@@ -28,7 +30,7 @@ public sealed class TextTableSet
             table = found;
             return true;
         }
-        table = TextTable.Parse("");
+        table = None;
         return false;
     }
 }

@@ -9,25 +9,22 @@ public class RollUpTests
     private static List<CounterStep> RunCoin(CoinRollUp counter, long target, bool isLoading = false)
     {
         counter.Start(target, isLoading);
-        var steps = new List<CounterStep>();
-        while (steps.Count < 1000)
-        {
-            var step = counter.Step(Frame);
-            steps.Add(step);
-            if (step.Finished) return steps;
-        }
-        throw new InvalidOperationException("The counter never finished.");
+        return RunToEnd(() => counter.Step(Frame));
     }
 
     private static List<CounterStep> RunCount(CountRollUp counter, int target, bool isLoading = false)
     {
         counter.Start(target, isLoading);
+        return RunToEnd(counter.Step);
+    }
+
+    private static List<CounterStep> RunToEnd(Func<CounterStep> step)
+    {
         var steps = new List<CounterStep>();
         while (steps.Count < 1000)
         {
-            var step = counter.Step();
-            steps.Add(step);
-            if (step.Finished) return steps;
+            steps.Add(step());
+            if (steps[^1].Finished) return steps;
         }
         throw new InvalidOperationException("The counter never finished.");
     }
