@@ -57,7 +57,7 @@ public sealed class CoinRollUp
         if (_previous == _target) return Finish();
         if (Math.Abs(_target - View) <= CloseEnough || _steps >= MaxHalvingSteps) return Finish();
         _previous = View;
-        // The sum is rounded to single precision as the header always did; Int128 keeps it from wrapping.
+        // The sum is rounded to single precision on purpose (it caps the steps of huge gaps); Int128 keeps it from wrapping.
         float sum = Math.Clamp((float)((Int128)View + _target), 0f, (float)Balances.coinMaxValue);
         View = Math.Min((long)sum, Balances.coinMaxValue) / 2;
         return Advance();

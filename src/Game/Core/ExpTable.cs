@@ -85,7 +85,7 @@ public sealed class ExpTable
         return clamped / 10000f;
     }
 
-    // The search as the header always ran it, with its guards against a table that does not rise.
+    // Binary search with guards against a table that does not rise strictly.
     private int Search(BigInteger e)
     {
         int n = _expBig.Length;
