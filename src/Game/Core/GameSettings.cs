@@ -1,0 +1,20 @@
+namespace Game.Core;
+
+/// <summary>
+/// Values that belong to an installation rather than to the game. The defaults play against the embedded
+/// local server; a settings file or the environment may replace them.
+/// </summary>
+public sealed record GameSettings
+{
+    /// <summary>Host (and port) of the content server; null means the embedded local server.</summary>
+    public string? ContentHost { get; init; }
+
+    /// <summary>The 21-character checksum salt the game server holds as well.</summary>
+    public string ChecksumSalt { get; init; } = "TEST-SALT-0123456789x";
+
+    /// <summary>A request with no reply by then takes the network-error path.</summary>
+    public float RequestTimeoutSeconds { get; init; } = 15f;
+
+    /// <summary>The store package id behind the review and update links.</summary>
+    public string StorePackageId { get; init; } = "com.fistbreaker.game";
+}

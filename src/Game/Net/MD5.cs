@@ -1,0 +1,13 @@
+using System.Text;
+
+namespace Game.Net;
+
+/// <summary>The request checksum's digest: MD5 of the UTF-8 bytes, as 32 lowercase hexadecimal digits.</summary>
+public static class MD5
+{
+    public static string Get(string strToEncrypt)
+    {
+        byte[] digest = System.Security.Cryptography.MD5.HashData(Encoding.UTF8.GetBytes(strToEncrypt));
+        return Convert.ToHexStringLower(digest);
+    }
+}
