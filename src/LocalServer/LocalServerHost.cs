@@ -5,8 +5,6 @@ using LocalServer.Hosting;
 using LocalServer.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -54,8 +52,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("LocalServer");
         var pipeline = new GameRequestPipeline(database, options, logger);
         GameRoutes.Map(app, pipeline, GameEndpoints.Create(options), options.Clock);
-        string? hostAndPort = null;
-        ContentRoutes.Map(app, contentRoot, () => hostAndPort!);
+        ContentRoutes.Map(app, contentRoot, () => BoundAddress.Of(app.Services).Authority);
         try
         {
             await app.StartAsync(cancellationToken).ConfigureAwait(false);
@@ -66,10 +63,7 @@ public sealed class LocalServerHost : IAsyncDisposable
             database.Dispose();
             throw;
         }
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        var baseAddress = new Uri(address.TrimEnd('/') + "/");
-        hostAndPort = baseAddress.Authority;
-        return new LocalServerHost(app, database, options.Clock, baseAddress);
+        return new LocalServerHost(app, database, options.Clock, BoundAddress.Of(app.Services));
     }
 
     /// <summary>Sets the ban code the member load reports for a device's member (0 lets it play); false when there is no such member.</summary>

@@ -105,4 +105,16 @@ public sealed class MemberSessionTests : IDisposable
         var load = await _server.PostAsync(new LoadEndpoint(), _server.Form(Device, 3).Add("clientVersion", "1").Signed(PipelineFixture.Salt));
         Assert.Equal("1234", load.GetProperty("coin").GetString());
     }
+
+    [Fact]
+    public async Task NeitherTokenNorSaltReachesTheLog()
+    {
+        var token = await _server.SignInAsync(Device);
+        await _server.PostAsync(_writer, _server.MemberForm(Device, token, 10).Add("nickname", "Ari").Signed(PipelineFixture.Salt));
+        await _server.PostAsync(_writer, _server.MemberForm(Device, token, 10).Add("nickname", "Ari").Signed(PipelineFixture.Salt));
+        await _server.PostAsync(new InterruptedWriter(), _server.MemberForm(Device, token, 11).Signed(PipelineFixture.Salt));
+
+        Assert.NotEmpty(_server.Log.Lines);
+        Assert.DoesNotContain(_server.Log.Lines, line => line.Contains(token, StringComparison.Ordinal) || line.Contains(PipelineFixture.Salt, StringComparison.Ordinal));
+    }
 }

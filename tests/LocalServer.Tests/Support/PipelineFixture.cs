@@ -2,7 +2,6 @@ using System.Text.Json;
 using LocalServer.Game;
 using LocalServer.Game.Endpoints;
 using LocalServer.Storage;
-using Microsoft.Extensions.Logging.Abstractions;
 
 namespace LocalServer.Tests.Support;
 
@@ -18,12 +17,14 @@ public sealed class PipelineFixture : IDisposable
     {
         Options = new LocalServerOptions { ChecksumSalt = Salt, Clock = Clock, Limits = limits ?? new RequestLimits() };
         _database = ServerDatabase.Open(_folder.Path);
-        Pipeline = new GameRequestPipeline(_database, Options, NullLogger.Instance);
+        Pipeline = new GameRequestPipeline(_database, Options, Log);
     }
 
     public ManualClock Clock { get; } = new(new DateTimeOffset(2024, 1, 2, 3, 4, 5, TimeSpan.Zero));
 
     public LocalServerOptions Options { get; }
+
+    public RecordingLogger Log { get; } = new();
 
     public GameRequestPipeline Pipeline { get; private set; }
 
@@ -63,7 +64,7 @@ public sealed class PipelineFixture : IDisposable
     {
         _database.Dispose();
         _database = ServerDatabase.Open(_folder.Path);
-        Pipeline = new GameRequestPipeline(_database, Options, NullLogger.Instance);
+        Pipeline = new GameRequestPipeline(_database, Options, Log);
     }
 
     public void Dispose()
