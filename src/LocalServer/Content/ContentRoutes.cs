@@ -30,11 +30,14 @@ public static class ContentRoutes
                     return Results.NotFound();
                 }
                 return folder == "base"
-                    ? Results.Text(File.ReadAllText(file, Encoding.UTF8).Replace(HostPlaceholder, ownHostAndPort(), StringComparison.Ordinal), "text/plain; charset=utf-8")
+                    ? Results.Text(RenderServerList(file, ownHostAndPort()), "text/plain; charset=utf-8")
                     : Results.File(file, ContentType(file));
             });
         }
     }
+
+    private static string RenderServerList(string file, string hostAndPort) =>
+        File.ReadAllText(file, Encoding.UTF8).Replace(HostPlaceholder, hostAndPort, StringComparison.Ordinal);
 
     private static string ContentType(string file) =>
         file.EndsWith(".json", StringComparison.OrdinalIgnoreCase) ? "application/json; charset=utf-8" : "text/plain; charset=utf-8";

@@ -21,7 +21,7 @@ public sealed class GameReply
 
     public int ResultCode { get; }
 
-    public bool IsSuccess => ResultCode is ResultCodes.Success or 201;
+    public bool IsSuccess => ResultCode is ResultCodes.Success or ResultCodes.SuccessToo;
 
     public static GameReply WithCode(int resultCode) => new(resultCode, codeAsText: false);
 

@@ -4,6 +4,7 @@ namespace LocalServer.Protocol;
 public static class ResultCodes
 {
     public const int Success = 200;
+    public const int SuccessToo = 201;
     public const int NoMember = 204;
     public const int Malformed = 400;
     public const int TooLarge = 413;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage;
@@ -51,8 +52,9 @@ public static class MemberTable
     private static string SqlType(MemberField field) => field.Kind == MemberFieldKind.Text ? "TEXT" : "INTEGER";
 
     // Defaults come from the schema's own constants, never from a request.
-    private static string SqlDefault(MemberField field) =>
-        field.Default is string text ? "'" + text.Replace("'", "''", StringComparison.Ordinal) + "'" : Convert.ToString(field.Default, System.Globalization.CultureInfo.InvariantCulture)!;
+    private static string SqlDefault(MemberField field) => field.Default is string text
+        ? "'" + text.Replace("'", "''", StringComparison.Ordinal) + "'"
+        : Convert.ToString(field.Default, CultureInfo.InvariantCulture)!;
 
     private static void Execute(SqliteConnection connection, string sql)
     {

@@ -19,7 +19,8 @@ public sealed class MemberSessionTests : IDisposable
         await _server.SignInAsync("device-b");
 
         // Device b's id beside a's token: the token decides whose record changes.
-        var reply = await _server.PostAsync(_writer, _server.MemberForm("device-b", tokenA, 10).Add("nickname", "Ari").Signed(PipelineFixture.Salt));
+        var form = _server.MemberForm("device-b", tokenA, 10).Add("nickname", "Ari").Signed(PipelineFixture.Salt);
+        var reply = await _server.PostAsync(_writer, form);
 
         Assert.Equal(ResultCodes.Success, reply.GetProperty("resultCode").GetInt32());
         Assert.Equal("Ari", (await _server.FindAsync(Device))!.GetText("nickname"));
@@ -39,16 +40,17 @@ public sealed class MemberSessionTests : IDisposable
         await _server.PostAsync(_writer, _server.MemberForm(Device, token, 2000).Add("nickname", "Kept").Signed(PipelineFixture.Salt));
         var before = await _server.FindAsync(Device);
 
+        var salt = fault == "bad checksum" ? "another-salt-of-21-ch" : PipelineFixture.Salt;
         var form = fault switch
         {
-            "unknown token" => _server.MemberForm(Device, "not-a-token", 2001).Add("nickname", "Lost").Signed(PipelineFixture.Salt),
-            "replayed count" => _server.MemberForm(Device, token, 2000).Add("nickname", "Lost").Signed(PipelineFixture.Salt),
-            "count older than the window" => _server.MemberForm(Device, token, 2000 - _server.Options.Limits.ReplayWindow).Add("nickname", "Lost").Signed(PipelineFixture.Salt),
-            "bad checksum" => _server.MemberForm(Device, token, 2001).Add("nickname", "Lost").Signed("another-salt-of-21-ch"),
-            "stale timestamp" => ClientForm.Common(Device, _server.Clock.Now.AddDays(-2), 2001).Add("TOKEN", token).Add("nickname", "Lost").Signed(PipelineFixture.Salt),
-            _ => _server.Form(Device).Add("TOKEN", token).Add("nickname", "Lost").Signed(PipelineFixture.Salt),
+            "unknown token" => _server.MemberForm(Device, "not-a-token", 2001),
+            "replayed count" => _server.MemberForm(Device, token, 2000),
+            "count older than the window" => _server.MemberForm(Device, token, 2000 - _server.Options.Limits.ReplayWindow),
+            "stale timestamp" => ClientForm.Common(Device, _server.Clock.Now.AddDays(-2), 2001).Add("TOKEN", token),
+            "missing count" => _server.Form(Device).Add("TOKEN", token),
+            _ => _server.MemberForm(Device, token, 2001),
         };
-        var reply = await _server.PostAsync(_writer, form);
+        var reply = await _server.PostAsync(_writer, form.Add("nickname", "Lost").Signed(salt));
 
         Assert.Equal(code, reply.GetProperty("resultCode").GetInt32());
         var after = await _server.FindAsync(Device);
@@ -65,7 +67,8 @@ public sealed class MemberSessionTests : IDisposable
         var codes = new List<int>();
         foreach (var count in counts)
         {
-            var reply = await _server.PostAsync(_writer, _server.MemberForm(Device, token, count).Add("nickname", $"n{count}").Signed(PipelineFixture.Salt));
+            var form = _server.MemberForm(Device, token, count).Add("nickname", $"n{count}").Signed(PipelineFixture.Salt);
+            var reply = await _server.PostAsync(_writer, form);
             codes.Add(reply.GetProperty("resultCode").GetInt32());
         }
 
@@ -115,6 +118,7 @@ public sealed class MemberSessionTests : IDisposable
         await _server.PostAsync(new InterruptedWriter(), _server.MemberForm(Device, token, 11).Signed(PipelineFixture.Salt));
 
         Assert.NotEmpty(_server.Log.Lines);
-        Assert.DoesNotContain(_server.Log.Lines, line => line.Contains(token, StringComparison.Ordinal) || line.Contains(PipelineFixture.Salt, StringComparison.Ordinal));
+        Assert.DoesNotContain(_server.Log.Lines, line => line.Contains(token, StringComparison.Ordinal));
+        Assert.DoesNotContain(_server.Log.Lines, line => line.Contains(PipelineFixture.Salt, StringComparison.Ordinal));
     }
 }
