@@ -1,0 +1,15 @@
+using LocalServer.Game.Endpoints;
+
+namespace LocalServer.Game;
+
+/// <summary>Every game endpoint the server answers; a new endpoint is one more line here.</summary>
+public static class GameEndpoints
+{
+    public static IReadOnlyList<IGameEndpoint> Create(LocalServerOptions options) =>
+    [
+        new ProbeEndpoint(),
+        new VersionEndpoint(options),
+        new LoadEndpoint(),
+        new JoinEndpoint(),
+    ];
+}

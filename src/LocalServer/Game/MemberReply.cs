@@ -1,0 +1,38 @@
+using System.Globalization;
+using LocalServer.Protocol;
+using LocalServer.Storage;
+
+namespace LocalServer.Game;
+
+/// <summary>Writes the whole member record in the client's field names and JSON types.</summary>
+public static class MemberReply
+{
+    public static GameReply Build(MemberRecord member, string token, int memberCount, TimeProvider clock)
+    {
+        var now = clock.GetUtcNow();
+        var reply = GameReply.WithCode(ResultCodes.Success);
+        foreach (var field in MemberSchema.Fields)
+        {
+            _ = field.Kind switch
+            {
+                MemberFieldKind.Int => reply.Add(field.Name, member.GetInt(field.Name)),
+                MemberFieldKind.Deadline => reply.Add(field.Name, SecondsLeft(member.GetDeadline(field.Name), now)),
+                _ => reply.Add(field.Name, member.GetText(field.Name)),
+            };
+        }
+        var today = clock.GetLocalNow();
+        return reply
+            .Add("update_count", member.UpdateCount)
+            .Add("error_msg", "")
+            .Add("token", token)
+            .Add("mb_no", checked((int)member.MemberNo))
+            .Add("ban_code", member.BanCode)
+            .Add("member_count", memberCount)
+            .Add("current_time", ServerClockText.Now(clock))
+            .Add("can_daily_reward", member.DailyRewardDate != today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>-1 stays "none"; a passed deadline is 0 seconds left.</summary>
+    private static int SecondsLeft(long deadlineUnixSeconds, DateTimeOffset now) =>
+        deadlineUnixSeconds < 0 ? -1 : (int)Math.Clamp(deadlineUnixSeconds - now.ToUnixTimeSeconds(), 0, int.MaxValue);
+}

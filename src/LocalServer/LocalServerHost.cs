@@ -1,0 +1,90 @@
+using System.Net;
+using LocalServer.Content;
+using LocalServer.Game;
+using LocalServer.Hosting;
+using LocalServer.Storage;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace LocalServer;
+
+/// <summary>
+/// A running local server on loopback: content under "/base/" and "/ver23/", the game server under "/ver21/".
+/// Start it with <see cref="StartAsync"/>; disposing stops it and closes the database.
+/// </summary>
+public sealed class LocalServerHost : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+    private readonly ServerDatabase _database;
+    private readonly TimeProvider _clock;
+
+    private LocalServerHost(WebApplication app, ServerDatabase database, TimeProvider clock, Uri baseAddress)
+    {
+        _app = app;
+        _database = database;
+        _clock = clock;
+        BaseAddress = baseAddress;
+    }
+
+    /// <summary>"http://127.0.0.1:port/": the content root.</summary>
+    public Uri BaseAddress { get; }
+
+    /// <summary>"127.0.0.1:port": what the server lists carry as the load balancer.</summary>
+    public string HostAndPort => BaseAddress.Authority;
+
+    /// <summary>The game server's base, "http://127.0.0.1:port/ver21/".</summary>
+    public Uri GameBaseAddress => new(BaseAddress, GameRoutes.Prefix);
+
+    public static async Task<LocalServerHost> StartAsync(LocalServerOptions options, CancellationToken cancellationToken = default)
+    {
+        var database = ServerDatabase.Open(options.DataDirectory ?? DefaultFolders.Data());
+        var contentRoot = options.ContentDirectory ?? DefaultFolders.Content();
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.SetMinimumLevel(options.MinimumLogLevel).AddFilter("Microsoft", LogLevel.Warning);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, options.Port);
+            kestrel.Limits.MaxRequestBodySize = options.Limits.MaxBodyBytes + 1;
+        });
+        var app = builder.Build();
+        var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("LocalServer");
+        var pipeline = new GameRequestPipeline(database, options, logger);
+        GameRoutes.Map(app, pipeline, GameEndpoints.Create(options), options.Clock);
+        ContentRoutes.Map(app, contentRoot, () => BoundAddress.Of(app.Services).Authority);
+        try
+        {
+            await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        }
+        catch
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            database.Dispose();
+            throw;
+        }
+        return new LocalServerHost(app, database, options.Clock, BoundAddress.Of(app.Services));
+    }
+
+    /// <summary>Sets the ban code the member load reports for a device's member (0 lets it play); false when there is no such member.</summary>
+    public Task<bool> SetBanCodeAsync(string serverId, string deviceId, int banCode) =>
+        _database.RunAsync(transaction =>
+        {
+            var members = new MemberStore(transaction, _clock);
+            var member = members.FindByDevice(serverId, deviceId);
+            if (member is null)
+            {
+                return false;
+            }
+            members.SetBanCode(member.MemberNo, banCode);
+            transaction.Commit();
+            return true;
+        });
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync().ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+        _database.Dispose();
+    }
+}

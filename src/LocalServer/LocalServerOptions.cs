@@ -1,0 +1,37 @@
+using Microsoft.Extensions.Logging;
+
+namespace LocalServer;
+
+/// <summary>Settings of one local server run. Everything has a default that plays against the bundled content.</summary>
+public sealed class LocalServerOptions
+{
+    /// <summary>Development salt shared with the client's default settings; exactly 21 printable ASCII characters.</summary>
+    public const string DefaultChecksumSalt = "FistBreakerLocalSalt1";
+
+    /// <summary>Loopback port to listen on; 0 picks a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Folder of the database; null uses the user's local data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Folder served as the content server; null finds the repository's content folder.</summary>
+    public string? ContentDirectory { get; init; }
+
+    public string ChecksumSalt { get; init; } = DefaultChecksumSalt;
+
+    /// <summary>Clients below this version are told to update before they may play.</summary>
+    public string MinimumClientVersion { get; init; } = "0";
+
+    /// <summary>Clients below this version are told an update exists.</summary>
+    public string LatestClientVersion { get; init; } = "0";
+
+    public bool Maintenance { get; init; }
+
+    public string MaintenanceMessage { get; init; } = "The server is under maintenance.";
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public RequestLimits Limits { get; init; } = new();
+
+    public LogLevel MinimumLogLevel { get; init; } = LogLevel.Warning;
+}

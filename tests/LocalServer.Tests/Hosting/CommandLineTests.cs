@@ -1,0 +1,43 @@
+using LocalServer.Hosting;
+
+namespace LocalServer.Tests.Hosting;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void OptionsAndTheSaltVariableAreRead()
+    {
+        var options = CommandLine.Parse(
+            ["--port", "5100", "--data", "/tmp/d", "--content", "/tmp/c", "--min-version", "1.1", "--maintenance", "Soon back"],
+            name => name == CommandLine.SaltVariable ? "from-the-environment!" : null);
+
+        Assert.Equal(5100, options.Port);
+        Assert.Equal("/tmp/d", options.DataDirectory);
+        Assert.Equal("/tmp/c", options.ContentDirectory);
+        Assert.Equal("1.1", options.MinimumClientVersion);
+        Assert.True(options.Maintenance);
+        Assert.Equal("Soon back", options.MaintenanceMessage);
+        Assert.Equal("from-the-environment!", options.ChecksumSalt);
+    }
+
+    [Fact]
+    public void DefaultsPlayAgainstTheBundledContent()
+    {
+        var options = CommandLine.Parse([], _ => null);
+
+        Assert.Equal(0, options.Port);
+        Assert.Null(options.DataDirectory);
+        Assert.False(options.Maintenance);
+        Assert.Equal(LocalServerOptions.DefaultChecksumSalt, options.ChecksumSalt);
+        Assert.Equal(21, options.ChecksumSalt.Length);
+    }
+
+    [Theory]
+    [InlineData("--port")]
+    [InlineData("--salt", "x")]
+    [InlineData("port", "1")]
+    public void BadArgumentsAreRefused(params string[] args)
+    {
+        Assert.Throws<ArgumentException>(() => CommandLine.Parse(args, _ => null));
+    }
+}
