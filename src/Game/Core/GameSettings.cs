@@ -10,7 +10,7 @@ public sealed record GameSettings
     public string? ContentHost { get; init; }
 
     /// <summary>The 21-character checksum salt the game server holds as well.</summary>
-    public string ChecksumSalt { get; init; } = "TEST-SALT-0123456789x";
+    public string ChecksumSalt { get; init; } = "FistBreakerLocalSalt1";
 
     /// <summary>A request with no reply by then takes the network-error path.</summary>
     public float RequestTimeoutSeconds { get; init; } = 15f;
