@@ -14,31 +14,20 @@ public static class StandardSounds
     public const string BattleMusic = "battle";
     public const string LobbyMusic = "lobby";
 
+    private static readonly (string Name, Tone[] Tones)[] OneShots =
+    [
+        (Click, [new(0f, 0.04f, 1800f, 1200f, Waveform.Square, 0.25f)]),
+        (Cancel, [new(0f, 0.08f, 440f, 440f, Waveform.Square, 0.25f), new(0.09f, 0.12f, 330f, 300f, Waveform.Square, 0.25f)]),
+        (Coin, [new(0f, 0.05f, 1976f, 1976f, Waveform.Square, 0.2f), new(0.05f, 0.15f, 2637f, 2637f, Waveform.Square, 0.2f)]),
+        (Hit, [new(0f, 0.09f, 220f, 60f, Waveform.Sine, 0.7f), new(0f, 0.05f, 0f, 0f, Waveform.Noise, 0.3f)]),
+        (Break, [new(0f, 0.25f, 0f, 0f, Waveform.Noise, 0.45f), new(0f, 0.18f, 160f, 40f, Waveform.Triangle, 0.5f)]),
+        (LevelUp, Arpeggio([523.25f, 659.25f, 783.99f, 1046.5f], 0.1f, Waveform.Triangle, 0.35f)),
+    ];
+
     public static SoundRegistry CreateRegistry()
     {
         var registry = new SoundRegistry();
-        registry.Set(Click, new SoundRecipe([new Tone(0f, 0.04f, 1800f, 1200f, Waveform.Square, 0.25f)]));
-        registry.Set(Cancel, new SoundRecipe(
-        [
-            new Tone(0f, 0.08f, 440f, 440f, Waveform.Square, 0.25f),
-            new Tone(0.09f, 0.12f, 330f, 300f, Waveform.Square, 0.25f),
-        ]));
-        registry.Set(Coin, new SoundRecipe(
-        [
-            new Tone(0f, 0.05f, 1976f, 1976f, Waveform.Square, 0.2f),
-            new Tone(0.05f, 0.15f, 2637f, 2637f, Waveform.Square, 0.2f),
-        ]));
-        registry.Set(Hit, new SoundRecipe(
-        [
-            new Tone(0f, 0.09f, 220f, 60f, Waveform.Sine, 0.7f),
-            new Tone(0f, 0.05f, 0f, 0f, Waveform.Noise, 0.3f),
-        ]));
-        registry.Set(Break, new SoundRecipe(
-        [
-            new Tone(0f, 0.25f, 0f, 0f, Waveform.Noise, 0.45f),
-            new Tone(0f, 0.18f, 160f, 40f, Waveform.Triangle, 0.5f),
-        ]));
-        registry.Set(LevelUp, new SoundRecipe(Arpeggio([523.25f, 659.25f, 783.99f, 1046.5f], 0.1f, Waveform.Triangle, 0.35f)));
+        foreach (var (name, tones) in OneShots) registry.Set(name, new SoundRecipe(tones));
         registry.Set(BattleMusic, Loop(BattleLine(), 0.125f, 8 * 0.125f * 4));
         registry.Set(LobbyMusic, Loop(LobbyLine(), 0.25f, 8 * 0.25f * 2));
         return registry;
