@@ -7,7 +7,38 @@ namespace Desktop.Rendering;
 /// <summary>Emits a sprite's textured geometry into raylib's batch, each corner mapped by the command's transform.</summary>
 public static class SpriteGeometry
 {
+    /// <summary>
+    /// The whole quad. A transform without shear goes through raylib's own textured quad in one native call (a
+    /// mirror becomes a flipped source); anything else is emitted corner by corner.
+    /// </summary>
     public static void Quad(Texture2D texture, in DrawCommand command)
+    {
+        var transform = command.Transform;
+        var xAxis = new Vector2(transform.M11, transform.M12);
+        var yAxis = new Vector2(transform.M21, transform.M22);
+        var determinant = xAxis.X * yAxis.Y - xAxis.Y * yAxis.X;
+        if (MathF.Abs(Vector2.Dot(xAxis, yAxis)) > 1e-4f * (xAxis.LengthSquared() + yAxis.LengthSquared()) || determinant == 0f)
+        {
+            Corners(texture, command);
+            return;
+        }
+        var source = command.Source;
+        var origin = transform.Translation;
+        if (determinant < 0f)
+        {
+            // Mirrored: draw from the far edge back along the flipped x axis, sampling the source right to left.
+            origin += xAxis * source.Width;
+            xAxis = -xAxis;
+            source = source with { Width = -source.Width };
+        }
+        var degrees = MathF.Atan2(xAxis.Y, xAxis.X) * (180f / MathF.PI);
+        var size = new Vector2(MathF.Abs(source.Width) * xAxis.Length(), source.Height * yAxis.Length());
+        var tint = command.Tint;
+        Raylib.DrawTexturePro(texture, new Rectangle(source.X, source.Y, source.Width, source.Height),
+            new Rectangle(origin, size), Vector2.Zero, degrees, new Raylib_cs.Color(tint.R, tint.G, tint.B, tint.A));
+    }
+
+    private static void Corners(Texture2D texture, in DrawCommand command)
     {
         var size = command.Source.Size;
         Begin(texture, DrawMode.Quads, command.Tint);
