@@ -2,5 +2,5 @@ namespace Bench;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args) => args is ["desktop"] ? Desktop.SpriteBench.Run() : 0;
 }
