@@ -1,10 +1,10 @@
 using Desktop.Hosting;
-using Desktop.Logging;
 using Desktop.Sample;
 using Desktop.Settings;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
+using Engine.Settings;
 
 namespace Desktop;
 
@@ -12,6 +12,9 @@ internal static class Program
 {
     /// <summary>The game's boot; until the game plugs in here, the engine sample scene is shown.</summary>
     private static readonly GameStart? Game = null;
+
+    private const string ApplicationFolder = "fist-breaker";
+    private const string SettingsPrefix = "FISTBREAKER_";
 
     private static int Main(string[] args)
     {
@@ -27,12 +30,15 @@ internal static class Program
             return 2;
         }
 
+        var folders = UserFolders.ForApplication(ApplicationFolder);
+        var settings = InstallationSettings.Load(
+            Path.Combine(folders.ConfigDirectory, InstallationSettings.DefaultFileName), SettingsPrefix);
         Log.AddSink(new ConsoleLogSink());
-        using var fileLog = FileLogSink.TryOpen(Path.Combine(UserFolders.Data, "logs"));
-        if (fileLog is not null) Log.AddSink(fileLog);
+        using var fileLog = new FileLogSink(Path.Combine(folders.DataDirectory, "logs", FileLogSink.DefaultFileName));
+        Log.AddSink(fileLog);
 
         var world = new World();
-        using var host = DesktopHost.Open(world, DesktopSettings.Load());
+        using var host = DesktopHost.Open(world, DesktopSettings.From(settings));
         if (Game is null || commandLine.Sample) world.AddSystem(new SampleScene(world.Services.Get<DrawList>()));
         else Game(world);
         var screenshot = commandLine.ScreenshotPath is { } path ? new ScreenshotRequest(path, commandLine.ScreenshotAfterSeconds) : null;

@@ -80,7 +80,7 @@ public sealed class FontLibrary : IDisposable
         var path = FontLocator.Find(configuredFile);
         if (path is null)
         {
-            Log.Warning($"Font '{FontLocator.Family}' not found (install fonts-noto-cjk or set FISTBREAKER_FONT); using raylib's default font, which has no CJK.");
+            Log.Warning($"Font '{FontLocator.Family}' not found (install fonts-noto-cjk or set FISTBREAKER_FONT_FILE); using raylib's default font, which has no CJK.");
             return null;
         }
         try
