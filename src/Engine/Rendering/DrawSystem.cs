@@ -26,8 +26,15 @@ public sealed class DrawSystem(DrawList drawList) : IFrameSystem
         ComponentSet<SpriteRenderer>.Of(world).CopyTo(_renderers);
         _cameras.Sort(CameraOrder.Comparison);
         _renderers.Sort(SpriteOrder.Comparison);
-        if (_cameras.Count > 0) DrawList.ClearColor = _cameras[0].BackgroundColor;
-        foreach (var camera in _cameras) AddSprites(camera.WorldToCanvas);
+        var clearSet = false;
+        foreach (var camera in _cameras)
+        {
+            // Destroyed this frame: still in the set until the frame's end, but no longer drawn.
+            if (!camera.IsActiveAndEnabled) continue;
+            if (!clearSet) DrawList.ClearColor = camera.BackgroundColor;
+            clearSet = true;
+            AddSprites(camera.WorldToCanvas);
+        }
         DrawListContributors.Of(world).ContributeTo(DrawList);
         // Drop references so hidden objects are not kept alive by the buffers.
         _cameras.Clear();
@@ -39,7 +46,7 @@ public sealed class DrawSystem(DrawList drawList) : IFrameSystem
         foreach (var renderer in _renderers)
         {
             var sprite = renderer.Sprite;
-            if (sprite is null) continue;
+            if (sprite is null || !renderer.IsActiveAndEnabled) continue;
             DrawList.Add(new DrawCommand
             {
                 Kind = DrawKind.Sprite,
