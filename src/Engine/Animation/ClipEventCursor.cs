@@ -33,13 +33,18 @@ internal sealed class ClipEventCursor
             {
                 var at = pass * length + events[i].Time;
                 if (at > to) break;
-                if (at < from || (at == from && !includeFrom)) continue;
+                if (!IsDue(events[i].Time == 0f && pass > 0, at, from, to, includeFrom)) continue;
                 Send(animator, events[i]);
                 if (animator.Entries != entry || !animator.IsActiveAndEnabled) return false;
             }
         }
         return true;
     }
+
+    // A later pass's start is the same instant as the previous pass's end: it belongs to the new pass, which
+    // begins only when playing goes on past that instant (not when a transition leaves exactly there).
+    private static bool IsDue(bool startsLaterPass, double at, double from, double to, bool includeFrom) =>
+        startsLaterPass ? at >= from && at < to : (at > from && at <= to) || (includeFrom && at == from);
 
     private static void Send(Animator animator, AnimationEvent animationEvent)
     {
