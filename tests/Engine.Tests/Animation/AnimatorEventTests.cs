@@ -11,6 +11,10 @@ public class AnimatorEventTests
         return clip;
     }
 
+    private static AnimationClip ActThenEnd() => new AnimationClip("clip", 1f)
+        .Add(AnimationEvent.Call(0.2f, "Act"))
+        .Add(AnimationEvent.Call(0.4f, "End"));
+
     [Fact]
     public void Events_fire_once_each_in_order_when_one_frame_spans_several()
     {
@@ -64,10 +68,7 @@ public class AnimatorEventTests
     [Fact]
     public void Playing_a_state_from_a_handler_drops_the_rest_of_the_old_step()
     {
-        var clip = new AnimationClip("clip", 1f)
-            .Add(AnimationEvent.Call(0.2f, "Act"))
-            .Add(AnimationEvent.Call(0.4f, "End"));
-        var fixture = AnimatorFixture.Playing(clip);
+        var fixture = AnimatorFixture.Playing(ActThenEnd());
         var replayed = false;
         fixture.Recorder.OnAct = () =>
         {
@@ -85,10 +86,7 @@ public class AnimatorEventTests
     [Fact]
     public void Hiding_the_object_from_a_handler_stops_its_events()
     {
-        var clip = new AnimationClip("clip", 1f)
-            .Add(AnimationEvent.Call(0.2f, "Act"))
-            .Add(AnimationEvent.Call(0.4f, "End"));
-        var fixture = AnimatorFixture.Playing(clip);
+        var fixture = AnimatorFixture.Playing(ActThenEnd());
         fixture.Recorder.OnAct = () => fixture.Object.SetActive(false);
         fixture.RunFrame(0.5f);
         Assert.Equal(["Act"], fixture.Journal);
