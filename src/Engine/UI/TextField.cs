@@ -58,7 +58,7 @@ public sealed class TextField : UiBehaviour, IPointerClickHandler
     protected internal override void OnUpdate()
     {
         if (IsFocused) Edit(World.Services.Get<InputState>());
-        else if (_wasFocused) OnEndEdit.Invoke(_text);
+        if (_wasFocused && !IsFocused) OnEndEdit.Invoke(_text);
         _wasFocused = IsFocused;
     }
 
