@@ -33,15 +33,15 @@ public sealed class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler
         if (IsInteractable) OnClick.Invoke();
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
-    protected internal override void OnHidden() => _fingersDown = 0;
+    protected override void OnHidden() => _fingersDown = 0;
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (TargetGraphic is null) return;
         TargetGraphic.StateTint = !IsInteractable ? DisabledTint : IsPressed ? PressedTint : Color.White;

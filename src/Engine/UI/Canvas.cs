@@ -35,7 +35,7 @@ public sealed class Canvas : UiBehaviour
         }
     }
 
-    protected internal override void OnShown() => World.Services.Get<CanvasRegistry>().Add(this);
+    protected override void OnShown() => World.Services.Get<CanvasRegistry>().Add(this);
 
-    protected internal override void OnHidden() => World.Services.Get<CanvasRegistry>().Remove(this);
+    protected override void OnHidden() => World.Services.Get<CanvasRegistry>().Remove(this);
 }

@@ -84,13 +84,13 @@ public sealed class ScrollView : UiBehaviour, IBeginDragHandler, IDragHandler, I
         DragEnded.Invoke();
     }
 
-    protected internal override void OnHidden()
+    protected override void OnHidden()
     {
         IsDragging = false;
         Velocity = Vector2.Zero;
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (Content is null) return;
         var seconds = Time.UnscaledDeltaTime;

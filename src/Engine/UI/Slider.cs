@@ -40,7 +40,7 @@ public sealed class Slider : UiBehaviour, IPointerDownHandler, IDragHandler
 
     public void OnDrag(PointerEvent pointer) => SetFromPointer(pointer);
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         var at = NormalizedValue;
         if (FillRect is not null) FillRect.AnchorMax = FillRect.AnchorMax with { X = at };

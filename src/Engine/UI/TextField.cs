@@ -50,19 +50,19 @@ public sealed class TextField : UiBehaviour, IPointerClickHandler
         if (Interactable && FadingGroup.AllowsInteraction(GameObject)) Focus.Focus(this);
     }
 
-    protected internal override void OnHidden()
+    protected override void OnHidden()
     {
         if (IsFocused) Focus.Focus(null);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (IsFocused) Edit(World.Services.Get<InputState>());
         if (_wasFocused && !IsFocused) OnEndEdit.Invoke(_text);
         _wasFocused = IsFocused;
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (TextLabel is not null) TextLabel.Text = _text;
         if (Placeholder is not null) Placeholder.Enabled = _text.Length == 0;

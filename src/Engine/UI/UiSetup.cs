@@ -29,19 +29,11 @@ public static class UiSetup
         var layout = new UiLayoutSystem(screen, canvases, display);
         world.Services.Set(layout);
         world.AddSystem(layout);
-        ContributorsOf(world).Add(new UiDrawContributor(display, screen, textMeasurer));
+        DrawListContributors.Of(world).Add(new UiDrawContributor(display, screen, textMeasurer));
         world.Services.Set(screen);
         return screen;
     }
 
-    /// <summary>The world's draw list contributors, registered on first use.</summary>
-    public static List<IDrawListContributor> ContributorsOf(World world)
-    {
-        if (world.Services.TryGet<List<IDrawListContributor>>(out var contributors)) return contributors;
-        contributors = new List<IDrawListContributor>();
-        world.Services.Set(contributors);
-        return contributors;
-    }
 
     /// <summary>A new UI object with its rectangle, under a parent when given.</summary>
     public static RectTransform CreateElement(World world, string name, Transform? parent = null) =>

@@ -33,7 +33,7 @@ public class AnchorTests
         Assert.Equal(Round(new Rect(cornerCanvasX, cornerCanvasY, 100, 50)), Round(corner.CanvasBounds));
         Assert.Equal(Round(new Rect(10, 20, canvasWidth - 40, canvasHeight - 60)), Round(stretched.CanvasBounds));
         var drawList = new DrawList { CanvasSize = ui.Screen.Size };
-        UiSetup.ContributorsOf(ui.World).Single().Contribute(drawList);
+        DrawListContributors.Of(ui.World).ContributeTo(drawList);
         var topLeft = Vector2.Transform(Vector2.Zero, drawList.Commands[0].Transform);
         Assert.Equal(cornerPixelX, topLeft.X, 2);
         Assert.Equal(cornerPixelY, topLeft.Y, 2);

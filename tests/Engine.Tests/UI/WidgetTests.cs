@@ -46,7 +46,7 @@ public class WidgetTests
         ui.Host.RunFrames(1);
 
         var drawList = new DrawList();
-        UiSetup.ContributorsOf(ui.World).Single().Contribute(drawList);
+        DrawListContributors.Of(ui.World).ContributeTo(drawList);
 
         Assert.InRange(image.FillAmount, 0f, 1f);
         if (drawnWidth == 0f)
@@ -106,7 +106,7 @@ public class WidgetTests
         ui.Host.RunFrames(1);
 
         var drawList = new DrawList();
-        UiSetup.ContributorsOf(ui.World).Single().Contribute(drawList);
+        DrawListContributors.Of(ui.World).ContributeTo(drawList);
         var runs = drawList.Commands.ToArray().Select(c => (c.Text ?? "", c.Tint, c.FontSize)).ToArray();
 
         Assert.Equal(new[]
