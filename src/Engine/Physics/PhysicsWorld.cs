@@ -39,7 +39,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
     public Vector2 Gravity
     {
         get => Solver.Gravity.ToNumerics();
-        set => Solver.Gravity = value.ToAether();
+        set
+        {
+            Solver.Gravity = value.ToAether();
+            foreach (var body in _bodies) body.Wake();
+        }
     }
 
     public LayerCollisionMatrix Layers { get; } = new();

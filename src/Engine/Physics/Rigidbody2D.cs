@@ -231,10 +231,18 @@ public sealed class Rigidbody2D : Component
         body.ResetMassData();
     }
 
+    internal void Wake()
+    {
+        if (_bodyType == RigidbodyType2D.Dynamic) Body!.Awake = true;
+    }
+
     private void ApplyGravityMode()
     {
         // The solver knows only gravity on or off; scales other than 0 and 1 add the rest as a force each step.
-        if (Body is not null) Body.IgnoreGravity = _gravityScale == 0f;
+        if (Body is null) return;
+        Body.IgnoreGravity = _gravityScale == 0f;
+        // A body that fell asleep weightless must feel its new gravity.
+        Wake();
     }
 
     private void ForgetTriggers()
