@@ -57,6 +57,9 @@ public abstract class Collider2D : Component
     /// <summary>True when the collider takes part and its body is simulated.</summary>
     internal bool IsSimulated => Fixture is { Body.Enabled: true } && IsActiveAndEnabled;
 
+    // Held while in the world: the per-step pass reads them for every collider.
+    private Transform _transform = null!;
+    private GameObject _owner = null!;
     private int _builtLayer;
     private Vector2 _builtScale;
     private Matrix3x2 _followedPose;
@@ -86,6 +89,8 @@ public abstract class Collider2D : Component
     {
         PhysicsWorld = physics;
         Id = id;
+        _transform = Transform;
+        _owner = GameObject;
         var body = GetComponent<Rigidbody2D>();
         AttachTo(body is { IsInWorld: true } ? body : null);
     }
@@ -115,7 +120,7 @@ public abstract class Collider2D : Component
     /// <summary>Catches up with the transform: scale and layer changes rebuild; a static collider follows its pose.</summary>
     internal void Sync()
     {
-        if (Transform.LossyScale != _builtScale || GameObject.Layer != _builtLayer)
+        if (_transform.LossyScale != _builtScale || _owner.Layer != _builtLayer)
         {
             Rebuild();
             return;

@@ -89,14 +89,19 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     void IFixedStepSystem.Step(World world, float stepSeconds)
     {
-        PruneRetired();
-        SyncColliders();
         var gravity = Gravity;
-        foreach (var body in _bodies)
+        for (var i = _bodies.Count - 1; i >= 0; i--)
         {
+            var body = _bodies[i];
+            if (IsRetired(body))
+            {
+                RemoveBody(body);
+                continue;
+            }
             body.PullTransform();
             body.ApplyExtraGravity(gravity);
         }
+        SyncColliders();
         Solver.Step(stepSeconds);
         foreach (var body in _bodies) body.PushTransform();
         Triggers.DetectAndDeliver();
@@ -138,26 +143,21 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (collider.IsTrigger) Triggers.Add(collider);
     }
 
-    /// <summary>Objects destroyed during the frame leave at once, before their hidden hooks at the end of it.</summary>
-    private void PruneRetired()
-    {
-        for (var i = _bodies.Count - 1; i >= 0; i--)
-        {
-            if (!_bodies[i].IsActiveAndEnabled) RemoveBody(_bodies[i]);
-        }
-        for (var i = _colliders.Count - 1; i >= 0; i--)
-        {
-            if (!_colliders[i].IsActiveAndEnabled) RemoveCollider(_colliders[i]);
-        }
-    }
+    /// <summary>
+    /// Objects destroyed during the frame leave at the next step, before their hidden hooks at the end of the frame;
+    /// hiding and disabling already took them out through those hooks.
+    /// </summary>
+    private static bool IsRetired(Component component) => !component.IsAlive || !component.GameObject.IsAlive;
 
     private void SyncColliders()
     {
         var refilter = _refilterAll;
         _refilterAll = false;
-        foreach (var collider in _colliders)
+        for (var i = _colliders.Count - 1; i >= 0; i--)
         {
-            if (refilter) collider.Rebuild();
+            var collider = _colliders[i];
+            if (IsRetired(collider)) RemoveCollider(collider);
+            else if (refilter) collider.Rebuild();
             else collider.Sync();
         }
     }

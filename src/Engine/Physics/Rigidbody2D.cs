@@ -23,6 +23,9 @@ public sealed class Rigidbody2D : Component
     private Vector2 _writtenPosition;
     private float _writtenRotation;
 
+    // Held while in the world: the per-step passes read it for every body.
+    private Transform _transform = null!;
+
     public RigidbodyType2D BodyType
     {
         get => _bodyType;
@@ -153,6 +156,7 @@ public sealed class Rigidbody2D : Component
     internal void Join(PhysicsWorld physics)
     {
         PhysicsWorld = physics;
+        _transform = Transform;
         var body = physics.Solver.CreateBody(Transform.Position.ToAether(), Transform.Rotation / AetherVectors.DegreesPerRadian, ToSolver(_bodyType));
         body.Tag = this;
         body.FixedRotation = _freezeRotation;
@@ -192,8 +196,8 @@ public sealed class Rigidbody2D : Component
     /// <summary>Before a step: a transform moved by code since the last write moves the body (and wakes it).</summary>
     internal void PullTransform()
     {
-        if (Transform.LocalPosition == _writtenPosition && Transform.LocalRotation == _writtenRotation) return;
-        Body!.SetTransform(Transform.Position.ToAether(), Transform.Rotation / AetherVectors.DegreesPerRadian);
+        if (_transform.LocalPosition == _writtenPosition && _transform.LocalRotation == _writtenRotation) return;
+        Body!.SetTransform(_transform.Position.ToAether(), _transform.Rotation / AetherVectors.DegreesPerRadian);
         if (_bodyType != RigidbodyType2D.Static) Body.Awake = true;
         RecordWrittenPose();
     }
@@ -211,8 +215,8 @@ public sealed class Rigidbody2D : Component
     {
         var body = Body!;
         if (!body.Awake || _bodyType == RigidbodyType2D.Static) return;
-        Transform.Position = body.Position.ToNumerics();
-        Transform.Rotation = body.Rotation * AetherVectors.DegreesPerRadian;
+        _transform.Position = body.Position.ToNumerics();
+        _transform.Rotation = body.Rotation * AetherVectors.DegreesPerRadian;
         RecordWrittenPose();
     }
 
@@ -255,8 +259,8 @@ public sealed class Rigidbody2D : Component
 
     private void RecordWrittenPose()
     {
-        _writtenPosition = Transform.LocalPosition;
-        _writtenRotation = Transform.LocalRotation;
+        _writtenPosition = _transform.LocalPosition;
+        _writtenRotation = _transform.LocalRotation;
     }
 
     private static BodyType ToSolver(RigidbodyType2D type) => type switch
