@@ -9,6 +9,7 @@ namespace Engine.Physics;
 public sealed class BoxCollider2D : Collider2D
 {
     private const float Density = 1f;
+    private const float MinimumExtent = 1e-3f;
 
     private Vector2 _size = Vector2.One;
 
@@ -24,8 +25,6 @@ public sealed class BoxCollider2D : Collider2D
             ShapeChanged();
         }
     }
-
-    private const float MinimumExtent = 1e-3f;
 
     internal override Shape BuildShape(Vector2 scale)
     {
