@@ -7,6 +7,11 @@ internal static class Program
     {
         ["drawlist"] = Rendering.DrawListBenchmark.Run,
         ["desktop"] = Desktop.SpriteBench.Run,
+        ["physics"] = () =>
+        {
+            Physics.PhysicsStepBenchmark.Run();
+            return 0;
+        },
     };
 
     private static int Main(string[] args)
