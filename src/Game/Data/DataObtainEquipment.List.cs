@@ -1,5 +1,3 @@
-using Engine.Diagnostics;
-
 namespace Game.Data;
 
 public abstract partial class DataObtainEquipment<TSelf, TKind>
@@ -55,24 +53,13 @@ public abstract partial class DataObtainEquipment<TSelf, TKind>
 
     /// <summary>
     /// Replaces the list from the member record, each row through the load check. An empty text keeps the deck
-    /// indexes as they were. A row that cannot be read is left out with a warning rather than failing the login.
+    /// indexes as they were.
     /// </summary>
     public static void Load(string text, IReadOnlyList<int> usedIndex, Random random)
     {
-        var items = new List<TSelf>();
-        Owned.Replace(items);
+        Owned.Replace(new List<TSelf>());
         if (text.Length == 0) return;
-        foreach (var (line, number) in OwnedList<TSelf>.Lines(text))
-        {
-            try
-            {
-                items.Add(CheckAbility(TSelf.FromRow(new ContentRow(TSelf.ListName, number, line)), random));
-            }
-            catch (ContentFormatException e)
-            {
-                Log.Warning($"Owned item left out: {e.Message}");
-            }
-        }
+        Owned.Replace(OwnedList<TSelf>.ReadRows(text, TSelf.ListName, row => CheckAbility(TSelf.FromRow(row), random)));
         Owned.SetUseIndexes(usedIndex);
     }
 

@@ -66,9 +66,26 @@ public sealed class OwnedList<T> where T : class
     }
 
     /// <summary>
-    /// The non-empty lines of a list text with their 1-based line numbers. Blank lines are passed over rather than
-    /// ending the list, so one stray blank line cannot drop every item behind it.
+    /// The items of a list text, one per non-empty line. Blank lines are passed over rather than ending the list,
+    /// so one stray blank line cannot drop every item behind it; a row that cannot be read is left out with a
+    /// warning rather than failing the whole login.
     /// </summary>
-    public static IEnumerable<(string Line, int Number)> Lines(string text) =>
-        text.Split('\n').Select((line, i) => (line, i + 1)).Where(l => l.line.Length > 0);
+    public static List<T> ReadRows(string text, string listName, Func<ContentRow, T> read)
+    {
+        var items = new List<T>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Length == 0) continue;
+            try
+            {
+                items.Add(read(new ContentRow(listName, i + 1, lines[i])));
+            }
+            catch (ContentFormatException e)
+            {
+                Engine.Diagnostics.Log.Warning($"Owned item left out: {e.Message}");
+            }
+        }
+        return items;
+    }
 }
