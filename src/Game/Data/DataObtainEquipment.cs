@@ -107,8 +107,9 @@ public abstract partial class DataObtainEquipment<TSelf, TKind>
         _distinctValue = Grow(_distinctValue);
         foreach (var slot in new[] { OptionSlot.Damage, OptionSlot.CriRate, OptionSlot.CriDamage, OptionSlot.CoinRate, OptionSlot.ExpRate, OptionSlot.MoveSpeed })
             _options[(int)slot] = Grow(_options[(int)slot]);
-        _options[(int)OptionSlot.CriRate] = Math.Min(_options[(int)OptionSlot.CriRate], OptionRoll.CriRateLimit);
-        _options[(int)OptionSlot.MoveSpeed] = Math.Min(_options[(int)OptionSlot.MoveSpeed], OptionRoll.MoveSpeedLimit);
+        // The limit applies to a present option only: an absent crit rate (1.0) must not turn into 0.5.
+        if (CriRate != OptionRoll.Absent) _options[(int)OptionSlot.CriRate] = Math.Min(CriRate, OptionRoll.CriRateLimit);
+        _options[(int)OptionSlot.MoveSpeed] = Math.Min(MoveSpeed, OptionRoll.MoveSpeedLimit);
     }
 
     /// <summary>The player's re-roll: new options by the grade at the rolled level, upgrades lost.</summary>
