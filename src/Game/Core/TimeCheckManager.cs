@@ -22,7 +22,12 @@ public sealed class TimeCheckManager : SingletonComponent<TimeCheckManager>
     private IDevice? _device;
     private Routine? _resync;
 
-    /// <param name="serverBaseUrl">The chosen server's base address, read when a resync is sent.</param>
+    /// <summary>Resyncs against the chosen server.</summary>
+    public TimeCheckManager() : this(static () => Const.URL_BASE)
+    {
+    }
+
+    /// <param name="serverBaseUrl">The server's base address, read when a resync is sent.</param>
     public TimeCheckManager(Func<string> serverBaseUrl) => _serverBaseUrl = serverBaseUrl;
 
     /// <summary>The device's local clock when the manager was created.</summary>
