@@ -1,6 +1,23 @@
 namespace Bench;
 
+/// <summary>Runs one benchmark by name: <c>dotnet run -c Release --project bench/Bench -- NAME</c>.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private static readonly Dictionary<string, Func<int>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["drawlist"] = Rendering.DrawListBenchmark.Run,
+        ["desktop"] = Desktop.SpriteBench.Run,
+        ["physics"] = () =>
+        {
+            Physics.PhysicsStepBenchmark.Run();
+            return 0;
+        },
+    };
+
+    private static int Main(string[] args)
+    {
+        if (args.Length == 1 && Benchmarks.TryGetValue(args[0], out var run)) return run();
+        Console.Error.WriteLine($"Usage: Bench <{string.Join("|", Benchmarks.Keys)}>");
+        return 2;
+    }
 }

@@ -56,12 +56,22 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
-    protected internal virtual void OnCreated() { }
-    protected internal virtual void OnShown() { }
-    protected internal virtual void OnStart() { }
-    protected internal virtual void OnFixedUpdate() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnLateUpdate() { }
-    protected internal virtual void OnHidden() { }
-    protected internal virtual void OnDestroyed() { }
+    // The world runs the hooks through these, so subclasses override plain protected members.
+    internal void RunCreated() => OnCreated();
+    internal void RunShown() => OnShown();
+    internal void RunStart() => OnStart();
+    internal void RunFixedUpdate() => OnFixedUpdate();
+    internal void RunUpdate() => OnUpdate();
+    internal void RunLateUpdate() => OnLateUpdate();
+    internal void RunHidden() => OnHidden();
+    internal void RunDestroyed() => OnDestroyed();
+
+    protected virtual void OnCreated() { }
+    protected virtual void OnShown() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnFixedUpdate() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnLateUpdate() { }
+    protected virtual void OnHidden() { }
+    protected virtual void OnDestroyed() { }
 }

@@ -104,7 +104,7 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
-    public void SetAsLastSibling() => MoveSibling(_children.Count);
+    public void SetAsLastSibling() => MoveSibling(int.MaxValue);
 
     public void SetAsFirstSibling() => MoveSibling(0);
 

@@ -111,9 +111,9 @@ public sealed class World
             RunSystems(FramePhase.Input);
             CommitAddedComponents();
             RunFixedSteps();
-            ForEachShownStarted(static c => c.OnUpdate());
+            ForEachShownStarted(static c => c.RunUpdate());
             _routines.Tick(Time);
-            ForEachShownStarted(static c => c.OnLateUpdate());
+            ForEachShownStarted(static c => c.RunLateUpdate());
             RunSystems(FramePhase.Animation);
             RunSystems(FramePhase.Layout);
             RunSystems(FramePhase.Draw);
@@ -204,11 +204,11 @@ public sealed class World
         component.IsShown = shouldShow;
         if (shouldShow)
         {
-            component.OnShown();
+            component.RunShown();
             return;
         }
         if (!component.GameObject.ActiveInHierarchy) _routines.StopOwnedBy(component);
-        component.OnHidden();
+        component.RunHidden();
     }
 
     internal void RefreshShownTree(GameObject root)
@@ -223,7 +223,7 @@ public sealed class World
     {
         if (!component.IsAlive) return;
         component.IsCreated = true;
-        component.OnCreated();
+        component.RunCreated();
         component.World.RefreshShown(component);
     }
 
@@ -235,7 +235,7 @@ public sealed class World
         {
             if (!component.IsAlive) continue;
             component.IsCreated = true;
-            component.OnCreated();
+            component.RunCreated();
         }
         foreach (var component in queued)
         {
@@ -253,7 +253,7 @@ public sealed class World
             var component = _awaitingStart[i];
             if (!component.IsAlive || component.IsStarted || !component.IsActiveAndEnabled) continue;
             component.IsStarted = true;
-            component.OnStart();
+            component.RunStart();
         }
         _awaitingStart.RemoveAll(static c => !c.IsAlive || c.IsStarted);
     }
@@ -263,7 +263,7 @@ public sealed class World
         var steps = _fixedStepClock.StepsFor(Time.DeltaTime);
         for (var step = 0; step < steps; step++)
         {
-            ForEachShownStarted(static c => c.OnFixedUpdate());
+            ForEachShownStarted(static c => c.RunFixedUpdate());
             foreach (var system in _fixedStepSystems) system.Step(this, FrameTime.FixedStepSeconds);
         }
     }
@@ -322,10 +322,10 @@ public sealed class World
         if (component.IsShown)
         {
             component.IsShown = false;
-            component.OnHidden();
+            component.RunHidden();
         }
         component.IsAlive = false;
         _routines.StopOwnedBy(component);
-        if (component.IsCreated) component.OnDestroyed();
+        if (component.IsCreated) component.RunDestroyed();
     }
 }

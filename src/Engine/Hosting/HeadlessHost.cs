@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 
 namespace Engine.Hosting;
 
@@ -27,4 +29,47 @@ public sealed class HeadlessHost : IHost
         }
         return condition();
     }
+
+    /// <summary>The raw input the scripted helpers write; the world's input system reads it at the next frame.</summary>
+    public RawInput Input => InputSetup.RawInputOf(World);
+
+    /// <summary>Puts a finger down (or moves it there when already down); finger 0 is also the mouse.</summary>
+    public void TouchDown(int fingerId, Vector2 screenPoint)
+    {
+        var pointers = Input.Pointers;
+        var index = pointers.FindIndex(p => p.Id == fingerId);
+        if (index >= 0) pointers[index] = new RawPointer(fingerId, screenPoint);
+        else pointers.Add(new RawPointer(fingerId, screenPoint));
+        if (fingerId != 0) return;
+        Input.MousePosition = screenPoint;
+        Input.MouseLeftDown = true;
+    }
+
+    public void TouchMove(int fingerId, Vector2 screenPoint)
+    {
+        if (!Input.Pointers.Exists(p => p.Id == fingerId)) throw new InvalidOperationException($"Finger {fingerId} is not down.");
+        TouchDown(fingerId, screenPoint);
+    }
+
+    public void TouchUp(int fingerId)
+    {
+        Input.Pointers.RemoveAll(p => p.Id == fingerId);
+        if (fingerId == 0) Input.MouseLeftDown = false;
+    }
+
+    /// <summary>Lifts every finger without a release, as when the window loses focus.</summary>
+    public void CancelTouches()
+    {
+        Input.Pointers.Clear();
+        Input.MouseLeftDown = false;
+        Input.Cancelled = true;
+    }
+
+    public void KeyDown(Key key) => Input.KeysDown.Add(key);
+
+    public void KeyUp(Key key) => Input.KeysDown.Remove(key);
+
+    public void PressBack() => Input.BackPressed = true;
+
+    public void TypeText(string text) => Input.TypedText.Append(text);
 }

@@ -9,6 +9,9 @@ public static class Const
     /// <summary>Code of the last network error, shown by the network-error scene.</summary>
     public static string ErrorCode { get; set; } = "0";
 
+    /// <summary>The chosen server's base address; the path alone is requested before a choice.</summary>
+    public static string URL_BASE => Boot.ServerManager.Instance?._URL_BASE ?? "";
+
     /// <summary>A game server's base address from its load-balancer address in the server list.</summary>
     public static string ServerBaseUrl(string loadBalancerAddress) => "http://" + loadBalancerAddress + URL_SERVER_VERSIONCODE;
 

@@ -8,9 +8,6 @@ public abstract class EquipmentKind<T> where T : EquipmentKind<T>
 {
     public const int BaseCellCount = 6;
 
-    /// <summary>Undoes one upgrade level's 1.05 growth of the distinct value (kept at the value saved items rely on).</summary>
-    private const float UpgradeUndo = 0.9523f;
-
     public readonly int index;
     public readonly string name;
     public readonly string info;
@@ -33,11 +30,15 @@ public abstract class EquipmentKind<T> where T : EquipmentKind<T>
         if (minDistinctValue == maxDistinctValue) throw row.Fault("the distinct-value range is empty (min equals max)");
     }
 
-    /// <summary>The challenge level (0..300) a distinct value at upgrade level <paramref name="level"/> was rolled at.</summary>
-    protected int LevelOf(float distinctValue, int level)
+    /// <summary>
+    /// The challenge level (0..300) a distinct value at upgrade level <paramref name="level"/> was rolled at.
+    /// Each level is undone by dividing by the upgrade factor itself: multiplying by an approximate inverse drifts
+    /// several levels low on upgraded items and made the load check re-roll them.
+    /// </summary>
+    public int LevelOf(float distinctValue, int level)
     {
         var v = distinctValue;
-        for (var i = 0; i < level; i++) v *= UpgradeUndo;
+        for (var i = 0; i < level; i++) v /= OptionRoll.DELTA_VALUE;
         var r = (v - minDistinctValue) / (maxDistinctValue - minDistinctValue) * 300f;
         return Math.Clamp((int)r, 0, 300);
     }

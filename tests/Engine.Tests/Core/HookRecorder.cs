@@ -15,12 +15,12 @@ internal class HookRecorder : Component
         OnHook?.Invoke(this, hook);
     }
 
-    protected internal override void OnCreated() => Record("created");
-    protected internal override void OnShown() => Record("shown");
-    protected internal override void OnStart() => Record("start");
-    protected internal override void OnFixedUpdate() => Record("fixed");
-    protected internal override void OnUpdate() => Record("update");
-    protected internal override void OnLateUpdate() => Record("late");
-    protected internal override void OnHidden() => Record("hidden");
-    protected internal override void OnDestroyed() => Record("destroyed");
+    protected override void OnCreated() => Record("created");
+    protected override void OnShown() => Record("shown");
+    protected override void OnStart() => Record("start");
+    protected override void OnFixedUpdate() => Record("fixed");
+    protected override void OnUpdate() => Record("update");
+    protected override void OnLateUpdate() => Record("late");
+    protected override void OnHidden() => Record("hidden");
+    protected override void OnDestroyed() => Record("destroyed");
 }

@@ -8,7 +8,7 @@ public class SingletonAndNoticeTests
     private sealed class Manager : SingletonComponent<Manager>
     {
         public int CreatedCount;
-        protected internal override void OnCreated() => CreatedCount++;
+        protected override void OnCreated() => CreatedCount++;
     }
 
     private sealed class Listener : Component

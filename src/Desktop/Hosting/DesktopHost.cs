@@ -1,0 +1,130 @@
+using System.Numerics;
+using Desktop.Audio;
+using Desktop.Fonts;
+using Desktop.Input;
+using Desktop.Rendering;
+using Desktop.Settings;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// The desktop window driving a world: reads input, steps logic at a fixed 60 frames a second whatever the
+/// render rate, draws the world's draw list letterboxed and feeds the music. Opening it installs the services
+/// the world's systems reach through <see cref="World.Services"/>, keeping any already registered.
+/// </summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    public const string Title = "Fist Breaker";
+
+    private readonly LogicClock _clock = new();
+    private readonly InputReader _input = new();
+    private readonly RawInput _rawInput;
+    private readonly DrawList _drawList;
+    private readonly FontLibrary _fonts;
+    private readonly DrawListRenderer _renderer;
+    private readonly CanvasTarget _canvas;
+    private readonly RaylibAudioOutput _audio;
+    private double _logicSeconds;
+
+    private DesktopHost(World world, DesktopSettings settings)
+    {
+        World = world;
+        _rawInput = ServiceOrNew(world, () => new RawInput());
+        _drawList = ServiceOrNew(world, () => new DrawList());
+        _fonts = FontLibrary.Open(settings.FontFile, ServiceOrNew(world, () => new GlyphSet()));
+        world.Services.Set<ITextMeasurer>(new FontTextMeasurer(_fonts));
+        _renderer = new DrawListRenderer(_fonts);
+        _canvas = new CanvasTarget(_drawList.CanvasSize);
+        _audio = new RaylibAudioOutput(ServiceOrNew(world, StandardSounds.CreateRegistry));
+        world.Services.Set<IAudioOutput>(_audio);
+    }
+
+    public World World { get; }
+
+    /// <summary>Opens the window; the caller has checked <see cref="DisplayCheck.HasDisplay"/>.</summary>
+    public static DesktopHost Open(World world, DesktopSettings settings)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refreshRate > 0 ? refreshRate : LogicClock.FramesPerSecond);
+        return new DesktopHost(world, settings);
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.RunFrame(LogicClock.FrameSeconds);
+            _rawInput.EndFrame();
+            _logicSeconds += LogicClock.FrameSeconds;
+        }
+    }
+
+    /// <summary>Runs until the window is closed, or until the screenshot is written; returns the exit code.</summary>
+    public int Run(ScreenshotRequest? screenshot)
+    {
+        while (!Raylib.WindowShouldClose())
+        {
+            var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _input.Read(_rawInput, _canvas.LetterboxFor(windowSize));
+            RunFrames(_clock.FramesDue(Raylib.GetFrameTime()));
+            _audio.Update();
+            _canvas.Resize(_drawList.CanvasSize);
+            _canvas.Begin();
+            _renderer.Render(_drawList);
+            _canvas.End();
+            Raylib.BeginDrawing();
+            _canvas.Present(windowSize);
+            if (screenshot is not null && _logicSeconds >= screenshot.AfterSeconds)
+            {
+                var written = WriteScreenshot(screenshot.Path);
+                Raylib.EndDrawing();
+                return written ? 0 : 1;
+            }
+            Raylib.EndDrawing();
+        }
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _renderer.Dispose();
+        _fonts.Dispose();
+        _canvas.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static T ServiceOrNew<T>(World world, Func<T> create) where T : class
+    {
+        if (world.Services.TryGet<T>(out var existing)) return existing;
+        var created = create();
+        world.Services.Set(created);
+        return created;
+    }
+
+    private static bool WriteScreenshot(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        // The window's batch is drawn only at EndDrawing; the capture must see it now.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var written = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (written) Log.Info($"Screenshot written to {path}");
+        else Log.Error($"Screenshot could not be written to {path}");
+        return written;
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// A shape on an object, solid or a trigger. It rides the <see cref="Rigidbody2D"/> of its own object when there is one;
+/// without one it is static and follows its transform. It takes part only while shown; the object's layer picks
+/// what it meets through <see cref="PhysicsWorld.Layers"/>. Sizes are in world units before the object's scale.
+/// </summary>
+public abstract class Collider2D : Component, ISwitchable
+{
+    private const float DefaultFriction = 0.4f;
+
+    private Vector2 _offset;
+    private bool _isTrigger;
+    private AetherBody? _ownBody;
+
+    /// <summary>The body that carries this collider: the object's rigid body, or none for a static collider.</summary>
+    public Rigidbody2D? AttachedRigidbody { get; private set; }
+
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            ShapeChanged();
+            PhysicsWorld?.TriggerChanged(this);
+        }
+    }
+
+    /// <summary>Centre of the shape relative to the object, in the object's local units.</summary>
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            if (_offset == value) return;
+            _offset = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>Animation clips switch colliders through their enabled flag.</summary>
+    bool ISwitchable.SwitchedOn
+    {
+        get => Enabled;
+        set => Enabled = value;
+    }
+
+    /// <summary>True while the collider is part of the simulation.</summary>
+    public bool IsInWorld => PhysicsWorld is not null;
+
+    internal PhysicsWorld? PhysicsWorld { get; private set; }
+    internal Fixture? Fixture { get; private set; }
+    internal int Id { get; private set; }
+    internal bool IsStatic => AttachedRigidbody is null;
+
+    /// <summary>True when the collider takes part and its body is simulated.</summary>
+    internal bool IsSimulated => Fixture is { Body.Enabled: true } && IsActiveAndEnabled;
+
+    // Held while in the world: the per-step pass reads them for every collider.
+    private Transform _transform = null!;
+    private GameObject _owner = null!;
+    private int _builtLayer;
+    private Vector2 _builtScale;
+    private Matrix3x2 _followedPose;
+
+    /// <summary>Whether the world point lies inside the shape (only while the collider takes part).</summary>
+    public bool OverlapPoint(Vector2 point)
+    {
+        if (Fixture is null) return false;
+        var solverPoint = point.ToAether();
+        return Fixture.TestPoint(ref solverPoint);
+    }
+
+    /// <summary>Builds the solver shape for the given object scale, offset included.</summary>
+    internal abstract Shape BuildShape(Vector2 scale);
+
+    protected override void OnShown() => PhysicsWorld.Of(World).AddCollider(this);
+
+    protected override void OnHidden() => PhysicsWorld?.RemoveCollider(this);
+
+    /// <summary>A size, offset or kind changed: rebuilt at once while in the world.</summary>
+    protected void ShapeChanged()
+    {
+        if (PhysicsWorld is not null) Rebuild();
+    }
+
+    internal void Join(PhysicsWorld physics, int id)
+    {
+        PhysicsWorld = physics;
+        Id = id;
+        _transform = Transform;
+        _owner = GameObject;
+        var body = GetComponent<Rigidbody2D>();
+        AttachTo(body is { IsInWorld: true } ? body : null);
+    }
+
+    internal void Leave()
+    {
+        Detach();
+        RemoveOwnBody();
+        PhysicsWorld!.Triggers.Forget(this);
+        PhysicsWorld = null;
+    }
+
+    /// <summary>Moves the fixture to the object's rigid body (or back to a static body of its own when null).</summary>
+    internal void AttachTo(Rigidbody2D? body)
+    {
+        Detach();
+        if (body is not null) RemoveOwnBody();
+        AttachedRigidbody = body;
+        var host = body?.Body ?? OwnBodyInWorld();
+        Fixture = CreateFixture();
+        host.Add(Fixture);
+        // Triggers are found by the tracker's own overlap pass; the solver need not pair them at all.
+        if (_isTrigger) Fixture.CollidesWith = Category.None;
+        body?.RefreshMass();
+    }
+
+    /// <summary>Catches up with the transform: scale and layer changes rebuild; a static collider follows its pose.</summary>
+    internal void Sync()
+    {
+        if (_transform.LossyScale != _builtScale || _owner.Layer != _builtLayer)
+        {
+            Rebuild();
+            return;
+        }
+        if (IsStatic) FollowTransform();
+    }
+
+    internal void Rebuild() => AttachTo(AttachedRigidbody);
+
+    internal void Detach()
+    {
+        if (Fixture is null) return;
+        Fixture.Body?.Remove(Fixture);
+        Fixture = null;
+        AttachedRigidbody?.RefreshMass();
+        AttachedRigidbody = null;
+    }
+
+    private void RemoveOwnBody()
+    {
+        if (_ownBody?.World is { } solver) solver.Remove(_ownBody);
+    }
+
+    private Fixture CreateFixture()
+    {
+        _builtScale = Transform.LossyScale;
+        _builtLayer = GameObject.Layer;
+        var fixture = new Fixture(BuildShape(_builtScale)) { IsSensor = _isTrigger, Friction = DefaultFriction, Tag = this };
+        return fixture;
+    }
+
+    private AetherBody OwnBodyInWorld()
+    {
+        var solver = PhysicsWorld!.Solver;
+        if (_ownBody is null)
+        {
+            _ownBody = solver.CreateBody(bodyType: BodyType.Static);
+            _ownBody.Tag = this;
+        }
+        else if (_ownBody.World is null)
+        {
+            solver.Add(_ownBody);
+        }
+        _followedPose = default;
+        FollowTransform();
+        return _ownBody;
+    }
+
+    private void FollowTransform()
+    {
+        var pose = Transform.LocalToWorld;
+        if (pose == _followedPose) return;
+        _followedPose = pose;
+        _ownBody!.SetTransform(Transform.Position.ToAether(), Transform.Rotation / AetherVectors.DegreesPerRadian);
+    }
+}

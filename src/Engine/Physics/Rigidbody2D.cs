@@ -1,0 +1,272 @@
+using System.Numerics;
+using Engine.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Puts its object under the solver. Units: metres, seconds, degrees for angles. While shown the body writes its pose
+/// to the transform after each physics step, and a transform moved by code (a teleport) moves the body. Hiding the
+/// object takes the body out and zeroes its velocities; showing it puts it back at rest at its transform.
+/// </summary>
+public sealed class Rigidbody2D : Component
+{
+    private readonly List<Collider2D> _colliders = new();
+    private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
+    private bool _simulated = true;
+    private bool _freezeRotation;
+    private float _mass = 1f;
+    private float _linearDrag;
+    private float _angularDrag = 0.05f;
+    private float _gravityScale = 1f;
+    private Vector2 _writtenPosition;
+    private float _writtenRotation;
+
+    // Held while in the world: the per-step passes read it for every body.
+    private Transform _transform = null!;
+
+    public RigidbodyType2D BodyType
+    {
+        get => _bodyType;
+        set
+        {
+            if (_bodyType == value) return;
+            _bodyType = value;
+            if (Body is null) return;
+            Body.BodyType = ToSolver(value);
+            ApplyGravityMode();
+            RefreshMass();
+        }
+    }
+
+    /// <summary>Off: the body and its colliders stop taking part (no contacts, no triggers) but keep their state.</summary>
+    public bool Simulated
+    {
+        get => _simulated;
+        set
+        {
+            if (_simulated == value) return;
+            _simulated = value;
+            if (Body is null) return;
+            Body.Enabled = value;
+            if (!value) ForgetTriggers();
+        }
+    }
+
+    public bool FreezeRotation
+    {
+        get => _freezeRotation;
+        set
+        {
+            _freezeRotation = value;
+            if (Body is not null) Body.FixedRotation = value;
+        }
+    }
+
+    /// <summary>Mass in kilograms, spread evenly over the colliders; at least a tiny positive value.</summary>
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            _mass = MathF.Max(value, 1e-4f);
+            RefreshMass();
+        }
+    }
+
+    /// <summary>Linear damping per second.</summary>
+    public float LinearDrag
+    {
+        get => _linearDrag;
+        set
+        {
+            _linearDrag = MathF.Max(value, 0f);
+            if (Body is not null) Body.LinearDamping = _linearDrag;
+        }
+    }
+
+    /// <summary>Angular damping per second.</summary>
+    public float AngularDrag
+    {
+        get => _angularDrag;
+        set
+        {
+            _angularDrag = MathF.Max(value, 0f);
+            if (Body is not null) Body.AngularDamping = _angularDrag;
+        }
+    }
+
+    /// <summary>Multiplies the world's gravity for this body (0: none).</summary>
+    public float GravityScale
+    {
+        get => _gravityScale;
+        set
+        {
+            _gravityScale = value;
+            ApplyGravityMode();
+        }
+    }
+
+    /// <summary>Units per second; zero while the body is out of the world, and ignored then.</summary>
+    public Vector2 Velocity
+    {
+        get => Body?.LinearVelocity.ToNumerics() ?? Vector2.Zero;
+        set
+        {
+            if (Body is not null) Body.LinearVelocity = value.ToAether();
+        }
+    }
+
+    /// <summary>Degrees per second, counter-clockwise.</summary>
+    public float AngularVelocity
+    {
+        get => (Body?.AngularVelocity ?? 0f) * AetherVectors.DegreesPerRadian;
+        set
+        {
+            if (Body is not null) Body.AngularVelocity = value / AetherVectors.DegreesPerRadian;
+        }
+    }
+
+    public bool IsInWorld => Body is not null;
+
+    internal AetherBody? Body { get; private set; }
+    internal PhysicsWorld? PhysicsWorld { get; private set; }
+
+    /// <summary>Adds a force (spread over the next physics step) or an impulse at the centre of mass; ignored out of the world.</summary>
+    public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (Body is null) return;
+        if (mode == ForceMode2D.Impulse) Body.ApplyLinearImpulse(force.ToAether());
+        else Body.ApplyForce(force.ToAether());
+    }
+
+    /// <summary>Adds a torque (newton-metres over the next step) or an angular impulse; ignored out of the world.</summary>
+    public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (Body is null) return;
+        if (mode == ForceMode2D.Impulse) Body.ApplyAngularImpulse(torque);
+        else Body.ApplyTorque(torque);
+    }
+
+    protected override void OnShown() => PhysicsWorld.Of(World).AddBody(this);
+
+    protected override void OnHidden() => PhysicsWorld?.RemoveBody(this);
+
+    internal void Join(PhysicsWorld physics)
+    {
+        PhysicsWorld = physics;
+        _transform = Transform;
+        var body = physics.Solver.CreateBody(Transform.Position.ToAether(), Transform.Rotation / AetherVectors.DegreesPerRadian, ToSolver(_bodyType));
+        body.Tag = this;
+        body.FixedRotation = _freezeRotation;
+        body.LinearDamping = _linearDrag;
+        body.AngularDamping = _angularDrag;
+        body.Enabled = _simulated;
+        Body = body;
+        RecordWrittenPose();
+        ApplyGravityMode();
+        _colliders.Clear();
+        GameObject.GetComponents(_colliders);
+        foreach (var collider in _colliders)
+        {
+            if (collider.IsInWorld) collider.AttachTo(this);
+        }
+        RefreshMass();
+    }
+
+    internal void Leave()
+    {
+        var body = Body!;
+        ForgetTriggers();
+        Body = null;
+        _colliders.Clear();
+        GameObject.GetComponents(_colliders);
+        foreach (var collider in _colliders)
+        {
+            if (!ReferenceEquals(collider.AttachedRigidbody, this)) continue;
+            // Colliders of an object that stays shown fall back to static ones; the others leave on their own.
+            if (collider.IsActiveAndEnabled) collider.AttachTo(null);
+            else collider.Detach();
+        }
+        body.World?.Remove(body);
+        PhysicsWorld = null;
+    }
+
+    /// <summary>Before a step: a transform moved by code since the last write moves the body (and wakes it).</summary>
+    internal void PullTransform()
+    {
+        if (_transform.LocalPosition == _writtenPosition && _transform.LocalRotation == _writtenRotation) return;
+        Body!.SetTransform(_transform.Position.ToAether(), _transform.Rotation / AetherVectors.DegreesPerRadian);
+        if (_bodyType != RigidbodyType2D.Static) Body.Awake = true;
+        RecordWrittenPose();
+    }
+
+    /// <summary>Before a step: the part of gravity the solver does not apply itself.</summary>
+    internal void ApplyExtraGravity(Vector2 gravity)
+    {
+        var body = Body!;
+        if (_gravityScale is 0f or 1f || !body.Awake || _bodyType != RigidbodyType2D.Dynamic) return;
+        body.ApplyForce((gravity * ((_gravityScale - 1f) * body.Mass)).ToAether());
+    }
+
+    /// <summary>After a step: a moving body writes its pose to the transform.</summary>
+    internal void PushTransform()
+    {
+        var body = Body!;
+        if (!body.Awake || _bodyType == RigidbodyType2D.Static) return;
+        _transform.Position = body.Position.ToNumerics();
+        _transform.Rotation = body.Rotation * AetherVectors.DegreesPerRadian;
+        RecordWrittenPose();
+    }
+
+    /// <summary>Spreads the mass over the colliders by area, so rotation inertia follows their shapes.</summary>
+    internal void RefreshMass()
+    {
+        if (Body is not { BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic } body) return;
+        var area = 0f;
+        foreach (var fixture in body.FixtureList) area += fixture.Shape.MassData.Area;
+        if (area <= 0f)
+        {
+            body.Mass = _mass;
+            return;
+        }
+        foreach (var fixture in body.FixtureList) fixture.Shape.Density = _mass / area;
+        body.ResetMassData();
+    }
+
+    internal void Wake()
+    {
+        if (_bodyType == RigidbodyType2D.Dynamic) Body!.Awake = true;
+    }
+
+    private void ApplyGravityMode()
+    {
+        // The solver knows only gravity on or off; scales other than 0 and 1 add the rest as a force each step.
+        if (Body is null) return;
+        Body.IgnoreGravity = _gravityScale == 0f;
+        // A body that fell asleep weightless must feel its new gravity.
+        Wake();
+    }
+
+    private void ForgetTriggers()
+    {
+        foreach (var fixture in Body!.FixtureList)
+        {
+            if (fixture.Tag is Collider2D collider) PhysicsWorld!.Triggers.Forget(collider);
+        }
+    }
+
+    private void RecordWrittenPose()
+    {
+        _writtenPosition = _transform.LocalPosition;
+        _writtenRotation = _transform.LocalRotation;
+    }
+
+    private static BodyType ToSolver(RigidbodyType2D type) => type switch
+    {
+        RigidbodyType2D.Kinematic => nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic,
+        RigidbodyType2D.Static => nkast.Aether.Physics2D.Dynamics.BodyType.Static,
+        _ => nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic,
+    };
+}

@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>A dragging finger lifted or was cancelled.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEvent pointer);
+}

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>A finger's event as handlers see it. Canvas positions are in canvas units, y up from the lower-left.</summary>
+public sealed record PointerEvent(int FingerId, Vector2 ScreenPosition, Vector2 CanvasPosition, Vector2 PressCanvasPosition, Vector2 CanvasDelta);

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.UI;
+
+/// <summary>
+/// At layout: resolves every shown rectangle under the root canvases (layout groups first place their children),
+/// then rebuilds the display list of the visible canvases in drawing order.
+/// </summary>
+public sealed class UiLayoutSystem : IFrameSystem
+{
+    private readonly UiScreen _screen;
+    private readonly CanvasRegistry _canvases;
+    private readonly UiDisplayList _display;
+
+    public UiLayoutSystem(UiScreen screen, CanvasRegistry canvases, UiDisplayList display)
+    {
+        _screen = screen;
+        _canvases = canvases;
+        _display = display;
+    }
+
+    public FramePhase Phase => FramePhase.Layout;
+
+    public void Run(World world) => LayOut();
+
+    /// <summary>Lays out at once, for code that needs rectangles before the frame's layout.</summary>
+    public void LayOut()
+    {
+        _canvases.Sort();
+        var canvasSize = _screen.CanvasSize;
+        foreach (var canvas in _canvases.InDrawOrder)
+        {
+            if (!canvas.IsRoot) continue;
+            canvas.Rect.ResolveAsRoot(canvasSize);
+            LayOutChildren(canvas.GameObject, canvas.Rect.Size, canvas.Rect.LocalToCanvas);
+        }
+        _display.Clear();
+        foreach (var canvas in _canvases.InDrawOrder)
+        {
+            if (canvas.IsVisible) Collect(canvas.GameObject, canvas, UiBranchState.Above(canvas.GameObject));
+        }
+    }
+
+    private static void LayOut(GameObject node, Vector2 parentSize, Matrix3x2 parentToCanvas)
+    {
+        var rect = node.GetComponent<RectTransform>();
+        if (rect is null)
+        {
+            LayOutChildren(node, parentSize, parentToCanvas);
+            return;
+        }
+        var group = node.GetComponent<LayoutGroup>();
+        if (group is { IsActiveAndEnabled: false }) group = null;
+        group?.FitToContent(parentSize);
+        rect.Resolve(parentSize, parentToCanvas);
+        group?.ArrangeChildren();
+        LayOutChildren(node, rect.Size, rect.LocalToCanvas);
+    }
+
+    private static void LayOutChildren(GameObject node, Vector2 size, Matrix3x2 toCanvas)
+    {
+        foreach (var child in node.Transform.Children)
+        {
+            if (child.GameObject.ActiveInHierarchy) LayOut(child.GameObject, size, toCanvas);
+        }
+    }
+
+    private void Collect(GameObject node, Canvas canvas, UiBranchState state)
+    {
+        state = state.WithGroup(node);
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+                _display.Add(new UiDisplayEntry(graphic, canvas, state.Alpha, state.Clip, state.BlocksPointer));
+        }
+        state = state.WithMask(node);
+        foreach (var child in node.Transform.Children)
+        {
+            var childObject = child.GameObject;
+            // A nested canvas draws in its own turn.
+            if (childObject.ActiveInHierarchy && childObject.GetComponent<Canvas>() is null) Collect(childObject, canvas, state);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Engine.Core;
+using Engine.Device;
+using Game.Boot;
+using Game.Core;
+
+namespace Game.Net;
+
+/// <summary>Gathers what a request form carries from the run's services and managers, at the moment it is built.</summary>
+public static class FormContextFactory
+{
+    /// <summary>For a request of the signed-in player: the request counter rises with the form.</summary>
+    public static FormContext ForPlayer(World world) => Build(world, GameManager.Instance?.Counter);
+
+    /// <summary>For the title's requests, made before there is a player: no request counter.</summary>
+    public static FormContext ForTitle(World world) => Build(world, null);
+
+    private static FormContext Build(World world, UpdateCounter? counter) => new(
+        LocalizeManager.currentLanguage,
+        ServerManager.Instance?.currentServerId ?? "",
+        world.Services.Get<IDevice>().UniqueId,
+        world.Services.Get<TimeProvider>().GetUtcNow().UtcDateTime,
+        world.Services.Get<GameSettings>().ChecksumSalt,
+        counter);
+}

@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Device;
+using Engine.Routines;
+using Game.Boot;
+using Game.Core;
+using Game.Data;
+using Game.Lobby.Growth;
+
+namespace Game.Net;
+
+public sealed partial class NetworkingManager
+{
+    public const int CODE_OK = 200;
+    public const int CODE_OK_CREATED = 201;
+    public const int CODE_REFUSED = 18101101;
+    public const int CODE_TRANSFER_UNKNOWN = 898;
+    public const int CODE_TRANSFER_PASSWORD = 899;
+
+    private static readonly string[] ErrorDots = [".", "..", "...", ""];
+
+    /// <summary>Raised on the account-transfer refusals, for the settings page to empty its inputs.</summary>
+    public static event Action? TransferInputsRefused;
+
+    /// <summary>Releases the turn, then reads the reply and acts on its result code.</summary>
+    public void RequestProcess(string result, bool isDic, Action<string>? action)
+    {
+        RequestProcess();
+        if (!TryReadCode(result, isDic, out var code)) return;
+        if (code is CODE_OK or CODE_OK_CREATED)
+        {
+            action?.Invoke(result);
+            return;
+        }
+        switch (code)
+        {
+            case CODE_REFUSED:
+                break;
+            case CODE_TRANSFER_UNKNOWN:
+                RefuseTransfer(TextId.TransferMemberUnknown);
+                break;
+            case CODE_TRANSFER_PASSWORD:
+                RefuseTransfer(TextId.TransferPasswordWrong);
+                break;
+            default:
+                NetworkError(code.ToString(CultureInfo.InvariantCulture), MessageFor(code));
+                break;
+        }
+    }
+
+    /// <summary>Records the code and, after five seconds of the error pop-up, tears the run down into the error scene.</summary>
+    public void NetworkError(string errorCode, string msg)
+    {
+        Const.ErrorCode = errorCode;
+        StartRoutine(IeNetworkError(msg));
+    }
+
+    private bool TryReadCode(string result, bool isDic, out int code)
+    {
+        code = 0;
+        if (isDic)
+        {
+            if (!ReplyJson.TryReadDictionary(result, out var values) || !values.TryGetValue("resultCode", out var value))
+            {
+                NetworkError("406", "");
+                return false;
+            }
+            if (!int.TryParse(ReplyJson.TextOf(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out code))
+            {
+                NetworkError("0", "");
+                return false;
+            }
+            return true;
+        }
+        if (!ReplyJson.TryRead<JsonIntegratedReturn>(result, out var record))
+        {
+            NetworkError("406", "");
+            return false;
+        }
+        code = record.resultCode;
+        if (code is CODE_OK or CODE_OK_CREATED) ApplyBalances(record);
+        if (code == CODE_REFUSED) GameManager.Instance?.Alert(record.error ?? "");
+        return true;
+    }
+
+    private static void ApplyBalances(JsonIntegratedReturn reply)
+    {
+        var player = GameManager.Instance;
+        if (player is null) return;
+        if (reply.REMAIN_COIN != -1)
+            player.Coin = reply.REMAIN_COIN >= Balances.coinMaxValue ? Balances.coinMaxValue : (long)reply.REMAIN_COIN;
+        if (reply.REMAIN_CASH != -1) player.Cash = reply.REMAIN_CASH;
+        if (reply.REMAIN_EXP != "-1" && BigNumber.TryParse(reply.REMAIN_EXP, out var exp)) player.Exp = exp;
+        if (reply.REMAIN_MASKTOKEN != -1) player.TrollToken = reply.REMAIN_MASKTOKEN;
+        if (reply.story_rank != -1) player.StoryRank = reply.story_rank;
+        if (reply.challenge_rank != -1) player.ChallengeRank = reply.challenge_rank;
+        if (reply.max_deck_index != -1) DeckManager.maxDeckIndex = reply.max_deck_index;
+    }
+
+    private static void RefuseTransfer(int textId)
+    {
+        TransferInputsRefused?.Invoke();
+        GameManager.Instance?.Alert(LocalizeManager.GetString(textId));
+    }
+
+    private static string MessageFor(int code) => code switch
+    {
+        501 => LocalizeManager.GetString(TextId.RequestRefusedMessage),
+        896 or 897 => LocalizeManager.GetString(TextId.LoginExpiredMessage),
+        18101901 or 19052100 => LocalizeManager.GetString(TextId.ServerErrorMessage),
+        _ => "",
+    };
+
+    private IEnumerator IeNetworkError(string msg)
+    {
+        loadingAlert.SetActive(false);
+        errorAlert.SetActive(true);
+        var wait = Wait.Seconds(0.5f);
+        for (var i = 0; i < 10; i++)
+        {
+            errorAlertLoading = ErrorDots[i % ErrorDots.Length];
+            yield return wait;
+        }
+        errorAlert.SetActive(false);
+        TearDown();
+    }
+
+    /// <summary>Ends the run's state: every object but this manager goes, and the error scene opens.</summary>
+    private void TearDown()
+    {
+        foreach (var candidate in World.Objects.ToArray())
+        {
+            if (candidate.Transform.Parent is null && !ReferenceEquals(candidate, GameObject)) candidate.Destroy();
+        }
+        DataRune.ResetIndexCount();
+        TornDown?.Invoke();
+        if (World.Services.TryGet<IDevice>(out var device)) device.CollectGarbage();
+        requestCount = 0;
+        isRequesting = false;
+        processOrder = requestOrder;
+        World.Scenes.Load(SceneNames.NetworkingError);
+        StopAllRoutines();
+    }
+
+    /// <summary>Raised by the teardown, for the class-wide lists (runes) that live outside any object.</summary>
+    public static event Action? TornDown;
+}

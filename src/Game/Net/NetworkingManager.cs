@@ -1,0 +1,102 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Device;
+using Engine.Diagnostics;
+using Engine.Http;
+using Engine.Routines;
+using Game.Boot;
+using Game.Core;
+
+namespace Game.Net;
+
+/// <summary>
+/// Sends every game request after start-up strictly one at a time, in the order they were made, and turns each
+/// reply into balances, a callback, an alert or the network-error path. Lives for the whole run, so requests
+/// queued as a scene ends are still sent.
+/// </summary>
+public sealed partial class NetworkingManager : SingletonComponent<NetworkingManager>
+{
+    public const int limitRequestCount = 3;
+
+    /// <summary>Tickets taken and not yet released: waiting requests plus the one in flight.</summary>
+    public int requestCount { get; private set; }
+    public bool isRequesting { get; private set; }
+    public int requestOrder { get; private set; }
+    public int processOrder { get; private set; }
+
+    /// <summary>The loading overlay, shown while the queue is deep.</summary>
+    public GameObject loadingAlert { get; private set; } = null!;
+
+    /// <summary>The network-error pop-up; <see cref="errorAlertLoading"/> is its cycling dots.</summary>
+    public GameObject errorAlert { get; private set; } = null!;
+
+    public string errorAlertLoading { get; private set; } = "";
+
+    public bool IsLoadingShown => loadingAlert.ActiveSelf;
+
+    protected override void OnCreated()
+    {
+        GameObject.KeepAcrossScenes = true;
+        loadingAlert = World.CreateObject("LoadingAlert", Transform);
+        loadingAlert.SetActive(false);
+        errorAlert = World.CreateObject("ErrorAlert", Transform);
+        errorAlert.SetActive(false);
+    }
+
+    /// <summary>Makes a queued request; its ticket is taken inside this call.</summary>
+    public Routine Send(QueuedRequest request)
+    {
+        if (request.ShowLoading) loadingAlert.SetActive(true);
+        return StartRoutine(IeQueued(request));
+    }
+
+    /// <summary>The first step of every queued request: takes a ticket and ends when its turn has come.</summary>
+    public IEnumerator WatingOtherRequest()
+    {
+        var myOrder = requestOrder;
+        requestCount++;
+        requestOrder++;
+        yield return Wait.Until(() => !isRequesting && processOrder == myOrder);
+        if (requestCount >= limitRequestCount) loadingAlert.SetActive(true);
+        isRequesting = true;
+        processOrder++;
+    }
+
+    /// <summary>A checksummed form with the common fields and the token, for a request whose turn has come.</summary>
+    public NETForm CreateForm()
+    {
+        var form = new NETForm(FormContextFactory.ForPlayer(World));
+        form.AddFieldWithChecksum(Const.TOKEN, GameManager.Instance?.Token ?? "");
+        return form;
+    }
+
+    /// <summary>Posts the form to the chosen server and waits for the transfer to end, whatever its outcome.</summary>
+    public IEnumerator IeSend(string path, NETForm form, ReplyText reply)
+    {
+        form.AddChecksum();
+        var request = World.Services.Get<IHttpTransport>().PostForm(Const.URL_BASE + path, form.ToBody());
+        yield return Wait.Until(() => request.IsDone);
+        if (request.Error != HttpErrorKind.None) Log.Warning($"Request {path} ended with {request.Error}.");
+        reply.Text = request.Error == HttpErrorKind.None ? request.Text ?? "" : "";
+        reply.IsDone = true;
+    }
+
+    /// <summary>Releases the turn.</summary>
+    public void RequestProcess()
+    {
+        isRequesting = false;
+        requestCount--;
+        if (requestCount < limitRequestCount) loadingAlert.SetActive(false);
+    }
+
+    private IEnumerator IeQueued(QueuedRequest request)
+    {
+        yield return WatingOtherRequest();
+        request.AtTurn?.Invoke();
+        var form = CreateForm();
+        request.OwnFields(form);
+        var reply = new ReplyText();
+        yield return IeSend(request.Path, form, reply);
+        RequestProcess(reply.Text, request.IsDictionary, request.OnSuccess);
+    }
+}

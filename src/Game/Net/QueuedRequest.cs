@@ -1,0 +1,20 @@
+namespace Game.Net;
+
+/// <summary>
+/// One queued request as data: the path under the server's base address, the local changes applied at its
+/// turn, its own form fields in order, how its reply is read, and what runs on success (200 or 201).
+/// </summary>
+public sealed record QueuedRequest(string Path, Action<NETForm> OwnFields)
+{
+    /// <summary>Applied when the turn comes, after every earlier reply has been handled.</summary>
+    public Action? AtTurn { get; init; }
+
+    /// <summary>Read the reply as a dictionary rather than as the common record.</summary>
+    public bool IsDictionary { get; init; }
+
+    /// <summary>Takes the reply text; runs only on success.</summary>
+    public Action<string>? OnSuccess { get; init; }
+
+    /// <summary>Show the loading overlay as the request is made.</summary>
+    public bool ShowLoading { get; init; }
+}

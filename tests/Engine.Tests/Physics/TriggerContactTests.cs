@@ -1,0 +1,144 @@
+using System.Numerics;
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+public class TriggerContactTests
+{
+    private readonly PhysicsScene _scene = new();
+
+    public TriggerContactTests() => _scene.Physics.Gravity = Vector2.Zero;
+
+    public enum TargetKind
+    {
+        DynamicBody,
+        KinematicBody,
+        StaticCollider,
+    }
+
+    /// <summary>A 1x1 sensor moving right at 5 units/s from x = -3, across a 1x1 target at the origin.</summary>
+    private (TriggerRecorder Sensor, TriggerRecorder Target) CrossTarget(TargetKind kind)
+    {
+        var sensor = _scene.Body("sensor", new Vector2(-3f, 0f), Vector2.One, RigidbodyType2D.Kinematic, trigger: true);
+        sensor.Velocity = new Vector2(5f, 0f);
+        var target = kind == TargetKind.StaticCollider
+            ? (Engine.Core.Component)_scene.Wall("target", Vector2.Zero, Vector2.One)
+            : _scene.Body("target", Vector2.Zero, Vector2.One, kind == TargetKind.DynamicBody ? RigidbodyType2D.Dynamic : RigidbodyType2D.Kinematic);
+        return (_scene.Record(sensor), _scene.Record(target));
+    }
+
+    [Theory]
+    [InlineData(TargetKind.DynamicBody)]
+    [InlineData(TargetKind.KinematicBody)]
+    [InlineData(TargetKind.StaticCollider)]
+    public void A_sensor_crossing_a_target_enters_once_stays_while_overlapping_and_exits_once(TargetKind kind)
+    {
+        var (sensor, target) = CrossTarget(kind);
+        _scene.RunSteps(80);
+
+
+        var sensorSide = sensor.Collapsed();
+        Assert.Equal(3, sensorSide.Count);
+        Assert.Equal("sensor.enter:target", sensorSide[0]);
+        Assert.Equal("sensor.exit:target", sensorSide[2]);
+        // Overlapping while the centres are under 1 unit apart: about 2 units at 0.1 unit a step.
+        var stays = int.Parse(sensorSide[1]["stay*".Length..]);
+        Assert.InRange(stays, 18, 21);
+        Assert.Equal(sensorSide.Select(e => e.Replace("sensor.", "target.").Replace(":target", ":sensor")), target.Collapsed());
+    }
+
+    [Fact]
+    public void Contacts_found_in_a_step_are_delivered_after_it_and_the_solid_target_is_not_pushed()
+    {
+        var (sensor, _) = CrossTarget(TargetKind.DynamicBody);
+        var target = _scene.World.FindByName("target")!.GetComponent<Rigidbody2D>()!;
+        _scene.RunSteps(30);
+        Assert.Equal("sensor.enter:target", sensor.Journal[0]);
+        Assert.Equal(Vector2.Zero, target.Velocity);
+        Assert.Equal(Vector2.Zero, target.Transform.Position);
+    }
+
+    [Fact]
+    public void Two_static_colliders_never_meet()
+    {
+        var sensor = _scene.Record(_scene.Wall("sensor", Vector2.Zero, Vector2.One, trigger: true));
+        _scene.Wall("wall", new Vector2(0.2f, 0f), Vector2.One);
+        _scene.RunSteps(5);
+        Assert.Empty(sensor.Journal);
+    }
+
+    [Fact]
+    public void Destroying_an_object_inside_its_own_enter_handler_is_safe_and_sends_no_exit()
+    {
+        var sensorBody = _scene.Body("sensor", Vector2.Zero, new Vector2(4f, 1f), RigidbodyType2D.Kinematic, trigger: true);
+        var sensor = _scene.Record(sensorBody);
+        var journal = new List<string>();
+        var boxes = Enumerable.Range(0, 3)
+            .Select(i => _scene.Record(_scene.Body($"box{i}", new Vector2(i - 1f, 0f), new Vector2(0.5f, 0.5f)), journal))
+            .ToList();
+        foreach (var box in boxes) box.OnEnter = _ => box.GameObject.Destroy();
+
+        _scene.RunSteps(10);
+
+        Assert.Equal(new[] { "box0.enter:sensor", "box1.enter:sensor", "box2.enter:sensor" }, journal.Order());
+        Assert.Equal(new[] { "sensor.enter:box0", "sensor.enter:box1", "sensor.enter:box2" }, sensor.Journal.Order());
+        Assert.All(boxes, b => Assert.False(b.GameObject.IsAlive));
+        Assert.Equal(1, _scene.Physics.BodyCount);
+    }
+
+    [Fact]
+    public void A_sensor_destroying_itself_on_its_first_enter_hears_no_other_contact()
+    {
+        var sensor = _scene.Record(_scene.Body("sensor", Vector2.Zero, new Vector2(4f, 1f), RigidbodyType2D.Kinematic, trigger: true));
+        sensor.OnEnter = _ => sensor.GameObject.Destroy();
+        _scene.Body("left", new Vector2(-1f, 0f), new Vector2(0.5f, 0.5f));
+        _scene.Body("right", new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
+
+        _scene.RunSteps(10);
+
+        Assert.Equal("sensor.enter", Assert.Single(sensor.Journal).Split(':')[0]);
+        Assert.Null(_scene.Physics.OverlapPoint(Vector2.Zero));
+    }
+
+    [Fact]
+    public void Hiding_sends_no_exit_and_showing_again_overlapping_starts_a_fresh_contact()
+    {
+        var sensor = _scene.Record(_scene.Wall("sensor", Vector2.Zero, Vector2.One, trigger: true));
+        var box = _scene.Body("box", Vector2.Zero, new Vector2(0.5f, 0.5f));
+        _scene.RunSteps(5);
+        box.GameObject.SetActive(false);
+        _scene.RunSteps(5);
+        Assert.Equal(new[] { "sensor.enter:box", "stay*4" }, sensor.Collapsed());
+
+        box.GameObject.SetActive(true);
+        _scene.RunSteps(5);
+        Assert.Equal(new[] { "sensor.enter:box", "stay*4", "sensor.enter:box", "stay*4" }, sensor.Collapsed());
+    }
+
+    [Fact]
+    public void An_object_moved_away_while_hidden_comes_back_with_no_stale_contact()
+    {
+        var sensor = _scene.Record(_scene.Wall("sensor", Vector2.Zero, Vector2.One, trigger: true));
+        var box = _scene.Body("box", Vector2.Zero, new Vector2(0.5f, 0.5f));
+        _scene.RunSteps(5);
+        box.GameObject.SetActive(false);
+        box.Transform.Position = new Vector2(5f, 0f);
+        box.GameObject.SetActive(true);
+        _scene.RunSteps(5);
+        Assert.Equal(new[] { "sensor.enter:box", "stay*4" }, sensor.Collapsed());
+    }
+
+    [Fact]
+    public void A_disabled_trigger_stops_silently_and_re_enters_when_enabled()
+    {
+        var sensorCollider = _scene.Wall("sensor", Vector2.Zero, Vector2.One, trigger: true);
+        var sensor = _scene.Record(sensorCollider);
+        _scene.Body("box", Vector2.Zero, new Vector2(0.5f, 0.5f));
+        _scene.RunSteps(5);
+        sensorCollider.Enabled = false;
+        _scene.RunSteps(5);
+        sensorCollider.Enabled = true;
+        _scene.RunSteps(5);
+        Assert.Equal(new[] { "sensor.enter:box", "stay*4", "sensor.enter:box", "stay*4" }, sensor.Collapsed());
+    }
+}

@@ -1,0 +1,188 @@
+using Game.Data;
+
+namespace Game.Tests.Data;
+
+[Collection(StaticTablesCollection.Name)]
+public sealed class OwnedEquipmentTests : IDisposable
+{
+    // Narrow distinct ranges: the case in which an upgraded item used to map back several levels low.
+    private const string Masks = "0\tOak\ti0\tadogen\t1.5\t2\n1\tStone\ti1\t\t1.5\t2\n2\tStorm\ti2\tlaser\t1.5\t2\n";
+    private const string Capes = "0\tDmg\ti\t\t1.5\t2\t0\n1\tExp\ti\t\t1.5\t2\t4\n2\tMove\ti\t\t1.5\t2\t5\n3\tCrit\ti\t\t1.5\t2\t2\n4\tMaskSkill\ti\t\t1.5\t2\t6\n5\tBoth\ti\t\t1.5\t2\t9\n";
+
+    // Real rows with no recorded challenge level, so the load check leaves them as they are.
+    private const string PlainMask = "0\t0\t0\t10000\t1\t1.75\t1\t1\t1\t1\t1\t-1\t-1\t";
+    private const string ZMask = "2\t4\t5\t32000000\t3.5\t1.9\t0.3\t12.25\t1\t1.157625\t1.4\t-1\t1\t";
+
+    private static readonly int[] NoDecks = { -1, -1, -1 };
+
+    public OwnedEquipmentTests()
+    {
+        DataMask.Load(Masks);
+        DataCape.Load(Capes);
+        DataChallenge.Load("300\n" + string.Concat(Enumerable.Range(0, 300).Select(i => $"{i}\t100\t0\t10\t15\t6\t0\t0\t0\t0\t0\n")));
+    }
+
+    public void Dispose()
+    {
+        DataObtainMask.Unload();
+        DataObtainCape.Unload();
+    }
+
+    [Fact]
+    public void AListTextReadsBackToTheSameText()
+    {
+        var text = PlainMask + "\n" + ZMask + "\n";
+        DataObtainMask.Load(text, NoDecks, new Random(1));
+        Assert.Equal(text, DataObtainMask.SaveData);
+        var z = DataObtainMask.Get(1)!;
+        Assert.True(z.isZMask);
+        Assert.Equal(1, z.DataForZ!.index);
+        Assert.Equal(1.157625f, z.ExpRate);
+        Assert.False(DataObtainMask.isChangedMaskOption);
+    }
+
+    [Theory]
+    [InlineData("0\t1\t0\t50000\t2\t1.6\t1\t1\t1", 1f, 1f, 0)]
+    [InlineData("0\t1\t0\t50000\t2\t1.6\t1\t1\t1\t3\t1.5", 3f, 1.5f, -1)]
+    [InlineData("0\t3\t0\t1000000\t2\t1.6\t1\t1\t1\t3\t1.5\t40\t7\t", 3f, 1.5f, 40)]
+    public void ShortRowsReadTheirMissingPartsAsAbsent(string row, float expRate, float moveSpeed, int challengeLevel)
+    {
+        var mask = new DataObtainMask(row);
+        Assert.Equal(expRate, mask.ExpRate);
+        Assert.Equal(moveSpeed, mask.MoveSpeed);
+        Assert.Equal(challengeLevel, mask.ChallengeLevel);
+        Assert.Equal(-1, mask.IndexForZ);
+    }
+
+    [Theory]
+    [InlineData(PlainMask + "\n\n" + ZMask + "\n", 2)]
+    [InlineData(PlainMask + "\n0\t0\tx\n" + ZMask + "\n", 2)]
+    [InlineData(PlainMask + "\n9\t0\t0\t10000\t1\t1.75\t1\t1\t1\t1\t1\t-1\t-1\t\n" + ZMask, 2)]
+    public void BlankAndUnreadableLinesDropOnlyThemselves(string text, int count)
+    {
+        DataObtainMask.Load(text, NoDecks, new Random(1));
+        Assert.Equal(count, DataObtainMask.Count);
+        Assert.Equal(ZMask + "\n", DataObtainMask.Get(count - 1) + "\n");
+    }
+
+    [Fact]
+    public void RemovingAnItemMendsTheDecksAndAnEmptyTextKeepsThem()
+    {
+        var rows = string.Concat(Enumerable.Repeat(PlainMask + "\n", 6));
+        DataObtainMask.Load(rows, new[] { 2, 0, 5 }, new Random(1));
+        DataObtainMask.RemoveAt(2);
+        Assert.Equal(new[] { -1, 0, 4 }, DataObtainMask.UseIndexArray);
+        Assert.Null(DataObtainMask.UsedMask(0));
+        DataObtainMask.Load("", NoDecks, new Random(1));
+        Assert.Equal(new[] { -1, 0, 4 }, DataObtainMask.UseIndexArray);
+        Assert.Null(DataObtainMask.UsedMask(2));
+    }
+
+    [Fact]
+    public void UpgradesDoubleThePriceAndHoldCritRateAndMoveSpeedAtTheirLimits()
+    {
+        var mask = new DataObtainMask("0\t2\t0\t200000\t1\t1.6\t0.49\t1\t1\t1\t3.9\t-1\t-1\t");
+        mask.Upgrade();
+        Assert.Equal((0.5f, 4f, 1f), (mask.CriRate, mask.MoveSpeed, mask.Damage));
+        mask.Upgrade();
+        Assert.Equal(0.5f, mask.CriRate);
+        var plain = new DataObtainMask(PlainMask);
+        for (var i = 0; i < 3; i++) plain.Upgrade();
+        Assert.Equal(80000, plain.NeedCoin);
+        Assert.All(Enum.GetValues<OptionSlot>(), slot => Assert.Equal(1f, plain.Option(slot)));
+        Assert.False(new DataObtainMask("0\t0\t21\t10000\t1\t1.75\t1\t1\t1\t1\t1\t-1\t-1\t").isMaxLevel);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(4, 3)]
+    public void ANewItemKeepsOneOptionPerGradeUpToThreeEachInItsWindow(int grade, int options)
+    {
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var mask = DataObtainMask.AddByMaskGrade(grade, 150, new Random(seed));
+            var present = Enum.GetValues<OptionSlot>().Where(s => mask.Option(s) != 1f).ToList();
+            Assert.Equal(options, present.Count);
+            Assert.All(present, slot => Assert.InRange(mask.Option(slot), 0.2f, 24.2f));
+            Assert.Equal(grade == 4, mask.IndexForZ is >= 0 && mask.IndexForZ != mask.Index);
+        }
+    }
+
+    [Fact]
+    public void ASecondKindDrawWithOneKindFailsInsteadOfHanging() =>
+        Assert.Throws<InvalidOperationException>(() => OptionRange.GetRandomOptionForZ(1, 0, new Random(1)));
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    [InlineData(150)]
+    [InlineData(299)]
+    public void AnUpgradedItemSavedAndLoadedComesBackUnchanged(int level)
+    {
+        var random = new Random(level);
+        for (var upgrades = 0; upgrades <= 40; upgrades++)
+        {
+            DataObtainMask.Load("", NoDecks, random);
+            var mask = DataObtainMask.AddByMaskGrade(4, level, random);
+            for (var i = 0; i < upgrades; i++) mask.Upgrade();
+            var saved = DataObtainMask.SaveData;
+            DataObtainMask.Load(saved, NoDecks, random);
+            Assert.Equal(saved, DataObtainMask.SaveData);
+            Assert.False(DataObtainMask.isChangedMaskOption, $"re-rolled at level {level} after {upgrades} upgrades");
+        }
+    }
+
+    [Fact]
+    public void ARowThatNoLongerFitsItsLevelIsReRolledThereWithItsUpgradesAndOptions()
+    {
+        DataObtainMask.Load("1\t2\t4\t800000\t2\t1.5\t1\t3\t1\t1\t1\t100\t-1\t\n", NoDecks, new Random(3));
+        var mask = DataObtainMask.Get(0)!;
+        Assert.True(DataObtainMask.isChangedMaskOption);
+        Assert.Equal((4, 200000L * 16), (mask.Level, mask.NeedCoin));
+        Assert.Equal(new[] { OptionSlot.Damage, OptionSlot.CriDamage }, Enum.GetValues<OptionSlot>().Where(s => mask.Option(s) != 1f));
+        Assert.InRange(mask.ValueLevel, 99, 101);
+        Assert.Equal(100, mask.ChallengeLevel);
+    }
+
+    [Fact]
+    public void ARowWithoutALevelIsNeverReRolledAtLoadAndItsReRollUsesTheValueLevel()
+    {
+        DataObtainMask.Load("1\t3\t4\t16000000\t2\t1.5\t1\t3\t1\t1\t1\t-1\t-1\t\n", NoDecks, new Random(3));
+        var mask = DataObtainMask.Get(0)!;
+        Assert.Equal(1.5f, mask.DistinctValue);
+        mask.Reset(new Random(4));
+        Assert.Equal((0, 1000000L, -1), (mask.Level, mask.NeedCoin, mask.ChallengeLevel));
+        Assert.Equal(3, Enum.GetValues<OptionSlot>().Count(s => mask.Option(s) != 1f));
+        Assert.InRange(mask.Damage, 1.5f, 2.5f);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { OptionSlot.ExpRate })]
+    [InlineData(4, new OptionSlot[0])]
+    [InlineData(5, new[] { OptionSlot.Damage, OptionSlot.CriDamage })]
+    public void ANewCapeKeepsTheOptionsItsAttributeNames(int kind, OptionSlot[] slots)
+    {
+        for (var seed = 0; seed < 200; seed++)
+        {
+            var cape = DataObtainCape.AddByCapeGrade2(3, 100, new Random(seed));
+            if (cape.Index != kind) continue;
+            Assert.Equal(slots, Enum.GetValues<OptionSlot>().Where(s => cape.Option(s) != 1f));
+            Assert.Equal((1000000L, 40, -1), (cape.NeedCoin, cape.MaxLevel, cape.IndexForZ));
+            return;
+        }
+        Assert.Fail("the kind was never drawn");
+    }
+
+    [Fact]
+    public void TheMoveSpeedCapeIsFullOnceItsSpeedReachesTheLimit()
+    {
+        var cape = new DataObtainCape("2\t3\t1\t2000000\t1\t1.6\t1\t1\t1\t1\t3.9\t-1\t-1\t");
+        Assert.False(cape.isMaxLevel);
+        cape.Upgrade();
+        Assert.True(cape.isMaxLevel);
+        Assert.False(new DataObtainCape("3\t3\t39\t2000000\t1\t1.6\t1\t1\t1\t1\t1\t-1\t-1\t").isMaxLevel);
+    }
+}
