@@ -88,10 +88,7 @@ public static class ProgressEndpoints
     {
         var values = save.Values;
         save.Wallet.SpendCash(values.Int("needCash"));
-        save.Wallet.AddCash(values.Int("rewardCash"));
-        save.Wallet.AddCoin(values.Long("rewardCoin"));
-        save.Wallet.AddExp(values.BigNumber("rewardExp"));
-        save.Wallet.AddToken(values.Int("rewardToken"));
+        AddRewards(save);
         var slot = values.Int("boxIndex");
         if (slot != BoxSlots.Outside)
         {
