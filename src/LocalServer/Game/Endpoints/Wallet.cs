@@ -25,10 +25,10 @@ public static class Wallet
     }
 
     /// <summary>A success reply carrying the member's current balances, so the client's local figures are corrected.</summary>
-    public static GameReply Balances(GameRequest request)
+    public static GameReply Balances(GameRequest request, int resultCode = ResultCodes.Success)
     {
         var member = request.Members.FindByNumber(request.Member.MemberNo)!;
-        return GameReply.WithCode(ResultCodes.Success)
+        return GameReply.WithCode(resultCode)
             .Add("REMAIN_COIN", long.Parse(member.GetText("coin"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture))
             .Add("REMAIN_CASH", member.GetInt("cash"))
             .Add("REMAIN_MASKTOKEN", member.GetInt("maskToken"))
