@@ -13,13 +13,9 @@ public sealed class ClanFireEndpoint : IGameEndpoint
     public GameReply Handle(GameRequest request)
     {
         var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.ClanOf(request, clans) is not { } clan)
+        if (ClanMembership.RefuseUnlessMaster(request, clans, out var clan) is { } refusal)
         {
-            return ClanRefusals.NoClan;
-        }
-        if (!ClanMembership.IsMaster(request))
-        {
-            return ClanRefusals.NotMaster;
+            return refusal;
         }
         var target = request.Form.RequireInt("mb_no");
         if (target == request.Member.MemberNo || clans.Members(clan.ClanId).All(member => member.MemberNo != target))

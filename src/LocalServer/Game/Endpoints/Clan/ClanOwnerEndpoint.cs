@@ -13,13 +13,9 @@ public sealed class ClanOwnerEndpoint : IGameEndpoint
     public GameReply Handle(GameRequest request)
     {
         var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.ClanOf(request, clans) is not { } clan)
+        if (ClanMembership.RefuseUnlessMaster(request, clans, out var clan) is { } refusal)
         {
-            return ClanRefusals.NoClan;
-        }
-        if (!ClanMembership.IsMaster(request))
-        {
-            return ClanRefusals.NotMaster;
+            return refusal;
         }
         var target = request.Form.RequireInt("to_mb_no");
         if (clans.Members(clan.ClanId).FirstOrDefault(member => member.MemberNo == target && target != request.Member.MemberNo) is not { } heir)

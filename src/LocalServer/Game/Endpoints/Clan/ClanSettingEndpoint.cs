@@ -13,13 +13,9 @@ public sealed class ClanSettingEndpoint : IGameEndpoint
     public GameReply Handle(GameRequest request)
     {
         var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.ClanOf(request, clans) is not { } clan)
+        if (ClanMembership.RefuseUnlessMaster(request, clans, out var clan) is { } refusal)
         {
-            return ClanRefusals.NoClan;
-        }
-        if (!ClanMembership.IsMaster(request))
-        {
-            return ClanRefusals.NotMaster;
+            return refusal;
         }
         if (!ClanText.TryClean(request.Form.Find("message"), ClanRules.MessageMaxLength, allowEmpty: true, out var message))
         {
