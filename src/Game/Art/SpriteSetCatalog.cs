@@ -1,6 +1,11 @@
 using Engine.Rendering;
 using Game.Art.Boxes;
+using Game.Art.Foes;
 using Game.Art.Glyphs;
+using Game.Art.Hero;
+using Game.Art.Items;
+using Game.Art.Lobby;
+using Game.Art.Ui;
 
 namespace Game.Art;
 
@@ -27,5 +32,32 @@ public static class SpriteSetCatalog
             }
             yield return ($"{colour}NumberSprites", () => partNames.SelectMany(get).ToArray());
         }
+
+        yield return (SpriteSetNames.heroSprites, HeroPainter.Paint);
+        yield return (SpriteSetNames.maskPack, EquipmentPainter.PaintMasks);
+        yield return (SpriteSetNames.glovePack, EquipmentPainter.PaintGloves);
+        yield return (SpriteSetNames.capePack, EquipmentPainter.PaintCapes);
+        yield return (SpriteSetNames.petPack, PetPainter.Paint);
+        yield return (SpriteSetNames.runePack, RunePainter.Paint);
+        yield return (SpriteSetNames.skillPack, () => SkillIconPainter.Paint(reinforced: false));
+        yield return (SpriteSetNames.reinforceSkillPack, () => SkillIconPainter.Paint(reinforced: true));
+
+        yield return (SpriteSetNames.challengeBossSprites, BossPainter.PaintChallenge);
+        yield return (SpriteSetNames.clanBossSprites, BossPainter.PaintClan);
+
+        yield return (SpriteSetNames.boxPack, ChestPainter.PaintBoxPack);
+        yield return (SpriteSetNames.boxSlotSprites, ChestPainter.PaintSlots);
+        yield return (SpriteSetNames.clanMarkSprites, ClanMarkPainter.Paint);
+        yield return (SpriteSetNames.shopPackageSprites, () => PackagePainter.Paint(SpriteSetNames.shopPackageSprites));
+        yield return (SpriteSetNames.packagepack, () => get(SpriteSetNames.shopPackageSprites).ToArray());
+        yield return (SpriteSetNames.BackgroundImgs, BackgroundPainter.Paint);
+        yield return (SpriteSetNames.coinSprites, CurrencyPainter.PaintCoinSpin);
+        yield return (SpriteSetNames.currencySprites, CurrencyPainter.PaintIcons);
+
+        yield return (SpriteSetNames.uiPanelSprites, UiPainter.PaintPanels);
+        yield return (SpriteSetNames.uiButtonSprites, UiPainter.PaintButtons);
+        yield return (SpriteSetNames.uiGaugeSprites, UiPainter.PaintGauge);
+        yield return (SpriteSetNames.joystickSprites, UiPainter.PaintJoystick);
+        yield return (SpriteSetNames.lockSprites, UiPainter.PaintLock);
     }
 }
