@@ -31,7 +31,7 @@ public static class BoxPainter
         }
         var inset = line * 2f;
         var crackInk = style.Face.R + style.Face.G + style.Face.B < 240 ? ArtPalette.Steel : ArtPalette.Ink;
-        CrackPainter.Paint(p, inset, inset, w - 2 * inset, h - 2 * inset, stage, style.Seed, crackInk);
+        CrackPainter.Paint(p, inset, inset, w - 2 * inset, h - 2 * inset, stage, style.Seed, crackInk, style.Shape == BoxShape.Crate);
     }
 
     private static void PaintCrate(ImagePainter p, BoxDecor decor, Color face, float line)

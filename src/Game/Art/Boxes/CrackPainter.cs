@@ -12,7 +12,7 @@ public static class CrackPainter
 {
     private static readonly int[] CracksPerStage = { 0, 2, 4, 7 };
 
-    public static void Paint(ImagePainter p, float x, float y, float w, float h, int stage, int seed, Color ink)
+    public static void Paint(ImagePainter p, float x, float y, float w, float h, int stage, int seed, Color ink, bool chipCorners)
     {
         var random = new Random(seed);
         var centre = new Vector2(x + w / 2f, y + h / 2f);
@@ -27,7 +27,7 @@ public static class CrackPainter
                 p.DrawLine(path[i - 1], path[i], taper, ink);
             }
         }
-        if (stage == CracksPerStage.Length - 1) PaintChips(p, random, x, y, w, h, ink);
+        if (chipCorners && stage == CracksPerStage.Length - 1) PaintChips(p, random, x, y, w, h, ink);
     }
 
     /// <summary>A jagged line from a point on the rim inward toward the centre.</summary>
@@ -47,7 +47,7 @@ public static class CrackPainter
         return path;
     }
 
-    /// <summary>Knocked-out corners on the last stage, so it reads as nearly broken even when small.</summary>
+    /// <summary>Knocked-out corners on the last stage of a crate, so it reads as nearly broken even when small.</summary>
     private static void PaintChips(ImagePainter p, Random random, float x, float y, float w, float h, Color ink)
     {
         var size = w * 0.18f;
