@@ -32,10 +32,11 @@ public static class Art
     // A clenched fist: four knuckles over a palm with the thumb across it.
     private static void PaintFist(ImagePainter p)
     {
-        p.FillRoundedRect(22, 30, 84, 70, 18, Palette.Accent);
-        for (var i = 0; i < 4; i++) p.FillRoundedRect(22 + i * 21, 84, 20, 30, 9, Palette.Accent);
-        p.FillRoundedRect(14, 44, 64, 22, 10, Palette.AccentDark);
-        p.FillRoundedRect(36, 10, 56, 24, 6, Palette.Danger);
-        p.OutlineRoundedRect(22, 30, 84, 70, 18, 3, Palette.AccentDark);
+        // Rows run down the image: knuckles at the top, the cuff at the bottom.
+        p.FillRoundedRect(22, 28, 84, 70, 18, Palette.Accent);
+        for (var i = 0; i < 4; i++) p.FillRoundedRect(22 + i * 21, 14, 20, 30, 9, Palette.Accent);
+        p.FillRoundedRect(14, 62, 64, 22, 10, Palette.AccentDark);
+        p.FillRoundedRect(36, 94, 56, 24, 6, Palette.Danger);
+        p.OutlineRoundedRect(22, 28, 84, 70, 18, 3, Palette.AccentDark);
     }
 }
