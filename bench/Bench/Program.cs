@@ -7,6 +7,7 @@ internal static class Program
     {
         ["drawlist"] = Rendering.DrawListBenchmark.Run,
         ["desktop"] = Desktop.SpriteBench.Run,
+        ["boot"] = Boot.StartToLobbyBenchmark.Run,
     };
 
     private static int Main(string[] args)
