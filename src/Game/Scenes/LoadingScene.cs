@@ -10,9 +10,7 @@ public static class LoadingScene
 {
     public static void Build(World world)
     {
-        var root = Ui.Canvas(world, "LoadingCanvas", 0);
-        Ui.Fill(root, "Backdrop", Engine.Rendering.Color.White, Art.Backdrop);
-        Ui.Image(Ui.Box(root, "Fist", 560, 380, 160, 160), Engine.Rendering.Color.White, Art.Fist);
+        var root = Ui.Screen(world, "LoadingCanvas", 560, 380, 160);
         Ui.Text(root, "Title", 340, 300, 600, 60, LocalizeManager.GetString(TextId.LoadingTitle), 36, TextAnchor.MiddleCenter, Palette.Muted);
         var manager = root.GameObject.AddComponent<LoadingManager2>();
         manager.loadingText = Ui.Text(root, "Progress", 340, 220, 600, 70, "", 48, TextAnchor.MiddleCenter, Palette.Accent);

@@ -8,9 +8,7 @@ public static class MessageScene
 {
     public static RectTransform Build(World world, string name, string title, string message, out Label messageLabel)
     {
-        var root = Ui.Canvas(world, name + "Canvas", 0);
-        Ui.Fill(root, "Backdrop", Engine.Rendering.Color.White, Art.Backdrop);
-        Ui.Image(Ui.Box(root, "Fist", 580, 470, 120, 120), Engine.Rendering.Color.White, Art.Fist);
+        var root = Ui.Screen(world, name + "Canvas", 580, 470, 120);
         var box = Ui.Panel(root, "Box", 240, 180, 800, 260);
         Ui.Text(box, "Title", 30, 170, 740, 70, title, 40, TextAnchor.MiddleCenter, Palette.Accent);
         messageLabel = Ui.Text(box, "Message", 30, 30, 740, 130, message, 30);

@@ -12,9 +12,7 @@ public static class NewMenuScene
 
     public static void Build(World world)
     {
-        var root = Ui.Canvas(world, "NewMenuCanvas", 0);
-        Ui.Fill(root, "Backdrop", Engine.Rendering.Color.White, Art.Backdrop);
-        Ui.Image(Ui.Box(root, "Fist", 540, 200, 200, 200), Engine.Rendering.Color.White, Art.Fist);
+        var root = Ui.Screen(world, "NewMenuCanvas", 540, 200, 200);
 
         var headerCanvas = Ui.Canvas(world, "HeaderCanvas", 1);
         var bar = Ui.Box(headerCanvas, "Bar", 0, Ui.Height - HeaderHeight, Ui.Width, HeaderHeight);

@@ -13,9 +13,7 @@ public static class TitleScene
 
     public static void Build(World world)
     {
-        var root = Ui.Canvas(world, "TitleCanvas", 0);
-        Ui.Fill(root, "Backdrop", Engine.Rendering.Color.White, Art.Backdrop);
-        Ui.Image(Ui.Box(root, "Fist", 560, 430, 160, 160), Engine.Rendering.Color.White, Art.Fist);
+        var root = Ui.Screen(world, "TitleCanvas", 560, 430, 160);
         Ui.Text(root, "Name", 340, 350, 600, 80, "FIST BREAKER", 64, TextAnchor.MiddleCenter, Palette.Accent);
 
         var company = root.GameObject.AddComponent<CompanyPanel>();

@@ -22,6 +22,15 @@ public static class Ui
         return rect;
     }
 
+    /// <summary>A screen's base canvas: the backdrop with the fist emblem at the given square.</summary>
+    public static RectTransform Screen(World world, string name, float fistX, float fistY, float fistSize)
+    {
+        var root = Canvas(world, name, 0);
+        Fill(root, "Backdrop", Color.White, Art.Backdrop);
+        Image(Box(root, "Fist", fistX, fistY, fistSize, fistSize), Color.White, Art.Fist);
+        return root;
+    }
+
     public static RectTransform Box(Component parent, string name, float x, float y, float width, float height)
     {
         var rect = UiSetup.CreateElement(parent.World, name, parent.Transform);
