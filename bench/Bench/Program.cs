@@ -12,6 +12,7 @@ internal static class Program
             Physics.PhysicsStepBenchmark.Run();
             return 0;
         },
+        ["boot"] = Boot.StartToLobbyBenchmark.Run,
     };
 
     private static int Main(string[] args)
