@@ -1,5 +1,6 @@
 using Game.Core;
 using Game.Data;
+using Game.Lobby.Growth;
 
 namespace Game.Boot;
 
@@ -36,14 +37,14 @@ public static class DownloadPlan
             10 => [Data(Const.URL_DATA_OBTAINBOX, DataBox.LoadCoinAndExpArray, "61%")],
             11 => [Data(Const.URL_DATA_EXP, text => GameManager.ExpTable = ExpTable.LoadExp(text), "62%")],
             12 => [Data(Const.URL_DATA_CHALLENGE, DataChallenge.Load, "66%")],
-            13 => [new(type, ContentPaths.Json(L(Const.URL_DATA_RUNE)), text => StartupContent.dataRuneList = DataRune.ParseList(text), "72%", "404_13")],
+            13 => [new(type, ContentPaths.Json(L(Const.URL_DATA_RUNE)), RuneManager.LoadData, "72%", "404_13")],
             14 => [Data(L(Const.URL_DATA_TIP), text => StartupContent.tips = DataTip.Parse(text), "76%")],
             15 => [Data(Const.URL_DATA_QUEST, text => StartupContent.questDataText = text, "80%")],
             16 => [Data(L(Const.URL_DATA_GLOVE), DataGlove.Load, "81%")],
             17 => [],
             18 => [Data(L(Const.URL_DATA_CAPE), DataCape.Load, "83%")],
             19 => [Data(Const.URL_DATA_BOX_ITEM_RATE, ItemRateFromBox.Load, "84%")],
-            20 => [Data(DataRuneMaker.FileKind, text => StartupContent.runeMaker = DataRuneMaker.Parse(text), "85%")],
+            20 => [Data(DataRuneMaker.FileKind, text => RuneManager.runeMaker = DataRuneMaker.Parse(text), "85%")],
             21 => [Data(DataRunePrice.FileKind, text => StartupContent.runePrice = DataRunePrice.Parse(text), "86%")],
             22 => [Data(Const.URL_DATA_DAILY_CHECK_REWARD, text => StartupContent.dailyCheckText = text, "88%")],
             23 => [Data(Const.URL_DATA_MONEYPOWER_RATE, DataMoneyPower.Load, "90%")],

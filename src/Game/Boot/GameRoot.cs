@@ -6,6 +6,7 @@ using Engine.Randomness;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
+using Game.Lobby.Growth;
 using Game.Net;
 using Game.Scenes;
 
@@ -36,8 +37,9 @@ public static class GameRoot
         CreateRunLong<ServerManager>(world);
         Overlays.Dress(CreateRunLong<NetworkingManager>(world));
         CreateRunLong<ScreenCheaker>(world);
-        NetworkingManager.TornDown -= StartupContent.ClearRunes;
-        NetworkingManager.TornDown += StartupContent.ClearRunes;
+        CreateRunLong<TimeCheckManager>(world);
+        NetworkingManager.TornDown -= RuneManager.Clear;
+        NetworkingManager.TornDown += RuneManager.Clear;
         world.Scenes.Load(SceneNames.Title);
     }
 

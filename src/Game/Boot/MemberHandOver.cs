@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.Core;
 using Game.Data;
+using Engine.Randomness;
 using Game.Lobby.Growth;
 
 namespace Game.Boot;
@@ -40,6 +41,12 @@ public static class MemberHandOver
         DataPoint.CriDamageLevel = json.point_cri_damage_level;
         DataPoint.CriRateLevel = json.point_cri_rate_level;
         ApplyMapProgress(json);
+        RuneManager.LoadObtainData(json.obtain_rune_data);
+        ApplyOwnedItems(json, player.World.Services.Get<RandomSource>().Generator);
+        ApplyPackageDeadlines(json);
+        if (TimeCheckManager.Instance is { } clock) clock.timeCheckStart = true;
+        DataObtainBox.LoadMember(json.obtain_box_data);
+        for (var slot = 0; slot < DataObtainBox.SlotCount; slot++) DataObtainBox.SetBoxRemainSecond(slot, json.BoxStartAt[slot]);
         MemberLoaded?.Invoke(json);
         if (json.message.Length > 0) player.Alert(json.message);
         player.ban_code = json.ban_code;
@@ -54,6 +61,21 @@ public static class MemberHandOver
         && old > current;
 
     private static string ExpDigits(JsonMember json) => json.exp_string.Length == 0 ? "0" : json.exp_string;
+
+    private static void ApplyOwnedItems(JsonMember json, Random random)
+    {
+        DataObtainMask.Load(json.obtain_mask_data, json.MaskUsed, random);
+        DataObtainGlove.Load(json.obtain_glove_data, json.GloveUsed, random);
+        DataObtainCape.Load(json.obtain_cape_data, json.CapeUsed, random);
+        DataObtainPet.Load(json.obtain_pet_data, json.PetUsed);
+    }
+
+    private static void ApplyPackageDeadlines(JsonMember json)
+    {
+        var remaining = json.PackageBuyAt;
+        for (var startId = 1; startId <= DataPackage.MaxStartAtId; startId++) DataPackage.SetRemainPackageSeconds(startId, remaining[startId - 1]);
+        DataObtainBox.SetLocked6Slot(remaining[DataPackage.SlotPackageStartId - 1] == -1);
+    }
 
     private static void ApplyMapProgress(JsonMember json)
     {

@@ -8,10 +8,6 @@ namespace Game.Boot;
 /// </summary>
 public static class StartupContent
 {
-    public static List<DataRune> dataRuneList { get; set; } = new();
-
-    public static DataRuneMaker? runeMaker { get; set; }
-
     public static DataRunePrice runePrice { get; set; } = DataRunePrice.Default;
 
     public static List<string> tips { get; set; } = new();
@@ -21,6 +17,4 @@ public static class StartupContent
 
     /// <summary>The check-in reward table's text, for the check-in panel to parse.</summary>
     public static string dailyCheckText { get; set; } = "";
-
-    public static void ClearRunes() => dataRuneList = new List<DataRune>();
 }

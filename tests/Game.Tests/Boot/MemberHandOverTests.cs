@@ -1,7 +1,9 @@
 using Engine.Hosting;
 using Engine.Preferences;
+using Engine.Randomness;
 using Game.Boot;
 using Game.Core;
+using Game.Data;
 using Game.Lobby.Growth;
 using Game.Net;
 using Game.Tests.Data;
@@ -17,10 +19,22 @@ public sealed class MemberHandOverTests : IDisposable
     public MemberHandOverTests()
     {
         _host.World.Services.Set(new PreferenceStore(new MemoryPreferenceStorage()));
+        _host.World.Services.Set(new RandomSource(7));
         _player = _host.World.CreateObject("GameManager").AddComponent<GameManager>();
     }
 
     public void Dispose() => _host.World.DestroyAll();
+
+    [Fact]
+    public void Package_timers_are_deadlines_from_loading_and_the_slot_package_unlocks_the_sixth_slot()
+    {
+        Assert.True(ReplyJson.TryRead<JsonMember>(
+            "{\"token\":\"t\",\"box_start_at_1\":600,\"package_buy_at_4\":300,\"package_buy_at_7\":50}", out var json));
+        MemberHandOver.Apply(json, _player);
+        Assert.True(DataPackage.isOnCoinBoost);
+        Assert.False(DataPackage.isOnExpBoost);
+        Assert.False(DataObtainBox.IsLocked6thSlot);
+    }
 
     [Fact]
     public void AbsentKeysGiveTheRecordsDefaults()
