@@ -68,30 +68,32 @@ public sealed class ObjectPoolManager : SingletonComponent<ObjectPoolManager>
 
     private ObjectPool<PoolableObject> StackPool(Prefab template, int batch)
     {
-        var holder = Holder(template);
         ObjectPool<PoolableObject>? pool = null;
-        pool = new ObjectPool<PoolableObject>(batch, () =>
-        {
-            var copy = MakeCopy(template, holder);
-            copy.Create(pool!);
-            return copy;
-        });
+        var make = Maker(template, copy => copy.Create(pool!));
+        pool = new ObjectPool<PoolableObject>(batch, () => make());
         pool.Allocate();
         return pool;
     }
 
     private ObjectIndexPool<PoolableObject> RingPool(Prefab template, int count)
     {
-        var holder = Holder(template);
         ObjectIndexPool<PoolableObject>? pool = null;
-        pool = new ObjectIndexPool<PoolableObject>(count, () =>
-        {
-            var copy = MakeCopy(template, holder);
-            copy.Create(pool!);
-            return copy;
-        });
+        var make = Maker(template, copy => copy.Create(pool!));
+        pool = new ObjectIndexPool<PoolableObject>(count, () => make());
         pool.Allocate();
         return pool;
+    }
+
+    // The item maker: a copy under the template's holder, told its pool (which hides it).
+    private Func<PoolableObject> Maker(Prefab template, Action<PoolableObject> tellPool)
+    {
+        var holder = Holder(template);
+        return () =>
+        {
+            var copy = MakeCopy(template, holder);
+            tellPool(copy);
+            return copy;
+        };
     }
 
     private Transform Holder(Prefab template)
