@@ -6,6 +6,7 @@ internal static class Program
     private static readonly Dictionary<string, Func<int>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         ["drawlist"] = Rendering.DrawListBenchmark.Run,
+        ["battle"] = Battle.HitArenaBenchmark.Run,
         ["desktop"] = Desktop.SpriteBench.Run,
         ["physics"] = () =>
         {
