@@ -29,6 +29,13 @@ public static class ArtPalette
     public static readonly Color Shadow = new(0, 0, 0, 70);
     public static readonly Color Glint = new(255, 255, 255, 150);
 
+    // Screens: the backdrop runs from dusk down to night; light text that is not white is mist.
+    public static readonly Color Dusk = new(62, 50, 110);
+    public static readonly Color Night = new(26, 24, 48);
+    public static readonly Color Mist = new(214, 210, 236);
+    /// <summary>Laid over a whole screen under a pop-up.</summary>
+    public static readonly Color Shade = new(0, 0, 0, 170);
+
     /// <summary>Distinct hues for telling kinds apart (masks, pets, runes...), taken round-robin.</summary>
     public static readonly Color[] Hues = { Red, Blue, Green, Gold, Purple, Teal, Orange, Pink, Steel, WoodDark };
 

@@ -59,5 +59,9 @@ public static class SpriteSetCatalog
         yield return (SpriteSetNames.uiGaugeSprites, UiPainter.PaintGauge);
         yield return (SpriteSetNames.joystickSprites, UiPainter.PaintJoystick);
         yield return (SpriteSetNames.lockSprites, UiPainter.PaintLock);
+
+        yield return (SpriteSetNames.screenBackdropSprites, ScreenPainter.PaintBackdrop);
+        yield return (SpriteSetNames.fistEmblemSprites, ScreenPainter.PaintFist);
+        yield return (SpriteSetNames.arrowSprites, ScreenPainter.PaintArrow);
     }
 }

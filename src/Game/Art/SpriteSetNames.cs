@@ -60,4 +60,9 @@ public static class SpriteSetNames
     public const string joystickSprites = "joystickSprites";
     public const string lockSprites = "lockSprites";
     public const string boxSlotSprites = "boxSlotSprites";
+
+    // Start-up screens.
+    public const string screenBackdropSprites = "screenBackdropSprites";
+    public const string fistEmblemSprites = "fistEmblemSprites";
+    public const string arrowSprites = "arrowSprites";
 }

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Device;
 using Engine.Http;
@@ -5,6 +6,8 @@ using Engine.Preferences;
 using Engine.Randomness;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Art;
+using Game.Art.Audio;
 using Game.Core;
 using Game.Lobby.Growth;
 using Game.Net;
@@ -14,7 +17,8 @@ namespace Game.Boot;
 
 /// <summary>
 /// The composition root. Given a world whose host has installed its backends (or none, headless), it installs the
-/// engine's rendering, UI and input, the run's services, every scene, the run-long managers, and opens the title.
+/// engine's rendering, UI and input, the run's services and art, every scene, the run-long managers, and opens
+/// the title. A host's sound registry gets the game's sounds.
 /// </summary>
 public static class GameRoot
 {
@@ -31,6 +35,8 @@ public static class GameRoot
         world.Services.Set(options.Transport);
         world.Services.Set(options.Clock);
         world.Services.Set(new RandomSource(options.RandomSeed));
+        world.Services.Set(new GameArt());
+        if (world.Services.TryGet<SoundRegistry>(out var sounds)) GameSounds.Register(sounds);
         SceneRegistry.RegisterAll(world);
         CreateRunLong<LocalizeManager>(world);
         CreateRunLong<LanguageManager>(world);

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Art;
 using Game.Boot;
 using Game.Core;
 
@@ -8,5 +9,5 @@ namespace Game.Scenes;
 public static class BanScene
 {
     public static void Build(World world) =>
-        MessageScene.Build(world, SceneNames.Ban, "BAN", LocalizeManager.GetString(TextId.BannedAccount), out _);
+        MessageScene.Build(world, SceneNames.Ban, "BAN", LocalizeManager.GetString(TextId.BannedAccount), ArtPalette.RedDark, out _);
 }

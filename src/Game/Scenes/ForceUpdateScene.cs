@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Art;
 using Game.Boot;
 using Game.Core;
 
@@ -10,7 +11,7 @@ public static class ForceUpdateScene
     public static void Build(World world)
     {
         var root = MessageScene.Build(world, SceneNames.ForceUpdate, LocalizeManager.GetString(TextId.UpdateAvailable),
-            LocalizeManager.GetString(TextId.OpeningStore), out _);
+            LocalizeManager.GetString(TextId.OpeningStore), ArtPalette.BlueDark, out _);
         root.GameObject.AddComponent<ForceUpdate>();
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Art;
 using Game.Boot;
 using Game.Core;
 
@@ -11,10 +12,10 @@ public static class LoadingScene
     public static void Build(World world)
     {
         var root = Ui.Screen(world, "LoadingCanvas", 560, 380, 160);
-        Ui.Text(root, "Title", 340, 300, 600, 60, LocalizeManager.GetString(TextId.LoadingTitle), 36, TextAnchor.MiddleCenter, Palette.Muted);
+        Ui.Text(root, "Title", 340, 300, 600, 60, LocalizeManager.GetString(TextId.LoadingTitle), 36, TextAnchor.MiddleCenter, ArtPalette.Mist);
         var manager = root.GameObject.AddComponent<LoadingManager2>();
-        manager.loadingText = Ui.Text(root, "Progress", 340, 220, 600, 70, "", 48, TextAnchor.MiddleCenter, Palette.Accent);
-        manager.versionText = Ui.Text(root, "Version", 1000, 10, 260, 40, "", 22, TextAnchor.MiddleRight, Palette.Muted);
+        manager.loadingText = Ui.Text(root, "Progress", 340, 220, 600, 70, "", 48, TextAnchor.MiddleCenter, ArtPalette.Gold);
+        manager.versionText = Ui.Text(root, "Version", 1000, 10, 260, 40, "", 24, TextAnchor.MiddleRight, ArtPalette.Mist);
         if (GameManager.Instance is not null) return;
         var player = world.CreateObject("GameManager").AddComponent<GameManager>();
         player._alert = Overlays.CreateAlert(world);

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Art;
 using Game.Boot;
 using Game.Core;
 
@@ -9,7 +10,7 @@ public static class NetworkingErrorScene
 {
     public static void Build(World world)
     {
-        var root = MessageScene.Build(world, SceneNames.NetworkingError, "NETWORK ERROR", "", out var label);
+        var root = MessageScene.Build(world, SceneNames.NetworkingError, "NETWORK ERROR", "", ArtPalette.RedDark, out var label);
         root.GameObject.AddComponent<ErrorCodeText>().targetText = label;
     }
 }

@@ -1,5 +1,9 @@
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
+using Game.Art;
+using Game.Art.Lobby;
+using Game.Art.Ui;
 using Game.Core;
 using Game.Lobby.UI;
 
@@ -9,31 +13,33 @@ namespace Game.Scenes;
 public static class NewMenuScene
 {
     private const float HeaderHeight = 90f;
+    private const float CounterWidth = 230f;
 
     public static void Build(World world)
     {
-        var root = Ui.Screen(world, "NewMenuCanvas", 540, 200, 200);
+        Ui.Screen(world, "NewMenuCanvas", 540, 200, 200);
 
         var headerCanvas = Ui.Canvas(world, "HeaderCanvas", 1);
-        var bar = Ui.Box(headerCanvas, "Bar", 0, Ui.Height - HeaderHeight, Ui.Width, HeaderHeight);
-        Ui.Image(bar, Palette.Panel);
+        var bar = Ui.Panel(headerCanvas, "Bar", -4, Ui.Height - HeaderHeight, Ui.Width + 8, HeaderHeight + 4, UiFace.Bar);
         var header = bar.GameObject.AddComponent<LobbyHeader>();
-        var badge = Ui.Panel(bar, "Level", 16, 14, 110, 62, Palette.Accent);
-        header.levelText = Ui.Text(badge, "Text", 0, 0, 110, 62, "", 28, TextAnchor.MiddleCenter, Palette.Night);
-        header.nicknameText = Ui.Text(bar, "Nickname", 140, 40, 300, 40, "", 28, TextAnchor.MiddleLeft);
-        var track = Ui.Panel(bar, "GaugeTrack", 140, 14, 300, 20, Palette.Night);
-        header.expGauge = Ui.Image(Ui.Box(track, "Gauge", 0, 0, 300, 20), Palette.Gauge, Art.RoundedPanel);
+        var badge = Ui.Panel(bar, "Level", 20, 14, 110, 62, UiFace.Badge);
+        header.levelText = Ui.Text(badge, "Text", 0, 0, 110, 62, "", 28, TextAnchor.MiddleCenter, ArtPalette.Ink);
+        header.nicknameText = Ui.Text(bar, "Nickname", 146, 40, 300, 40, "", 28, TextAnchor.MiddleLeft);
+        var track = Ui.Panel(bar, "GaugeTrack", 146, 12, 300, 24, UiFace.Bar);
+        var gauge = Ui.Box(track, "Gauge", 0, 0, 300, 24);
+        header.expGauge = Ui.Face(gauge, UiFace.GaugeFill);
         header.expGauge.FillMethod = FillMethod.Horizontal;
-        header.coinText = Counter(bar, "Coin", 520, Art.Disc, Palette.Coin);
-        header.cashText = Counter(bar, "Cash", 780, Art.Gem, Palette.Diamond);
-        header.trollTokenText = Counter(bar, "TrollToken", 1020, Art.Disc, Palette.Token);
+        var icons = Ui.ArtOf(world).Get(SpriteSetNames.currencySprites);
+        header.coinText = Counter(bar, "Coin", 520, icons[CurrencyPainter.Coin]);
+        header.cashText = Counter(bar, "Cash", 768, icons[CurrencyPainter.Diamond]);
+        header.trollTokenText = Counter(bar, "TrollToken", 1016, icons[CurrencyPainter.TrollToken]);
         if (GameManager.Instance is { } player) player.headerCanvas = headerCanvas.GameObject;
     }
 
-    private static Label Counter(RectTransform bar, string name, float x, Engine.Rendering.Sprite icon, Engine.Rendering.Color color)
+    private static Label Counter(RectTransform bar, string name, float x, Sprite icon)
     {
-        var box = Ui.Panel(bar, name, x, 18, 230, 54, Palette.Night);
-        Ui.Image(Ui.Box(box, "Icon", 10, 11, 32, 32), color, icon);
-        return Ui.Text(box, "Value", 50, 0, 170, 54, "", 28, TextAnchor.MiddleRight);
+        var box = Ui.Panel(bar, name, x, 16, CounterWidth, 58, UiFace.Bar);
+        Ui.Image(Ui.Box(box, "Icon", 8, 7, 44, 44), Color.White, icon);
+        return Ui.Text(box, "Value", 58, 0, CounterWidth - 72, 58, "", 30, TextAnchor.MiddleRight);
     }
 }

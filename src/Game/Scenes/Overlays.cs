@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Art;
 using Game.Core;
 using Game.Net;
 
@@ -15,16 +16,15 @@ public static class Overlays
     public static void Dress(NetworkingManager network)
     {
         var loading = AsCanvas(network.loadingAlert, LoadingOrder);
-        Ui.Image(loading, Palette.Shade);
+        Ui.Image(loading, ArtPalette.Shade);
         var box = Ui.Panel(loading, "Box", 490, 320, 300, 80);
-        Ui.Text(box, "Text", 0, 0, 300, 80, "...", 36, TextAnchor.MiddleCenter, Palette.Accent);
+        Ui.Text(box, "Text", 0, 0, 300, 80, "...", 64, TextAnchor.MiddleCenter, ArtPalette.Ink);
 
         var error = AsCanvas(network.errorAlert, ErrorOrder);
-        Ui.Image(error, Palette.Shade);
+        Ui.Image(error, ArtPalette.Shade);
         var panel = Ui.Panel(error, "Box", 340, 250, 600, 220);
-        Ui.Image(Ui.Box(panel, "Edge", 0, 212, 600, 8), Palette.Danger);
-        Ui.Text(panel, "Title", 20, 110, 560, 80, "NETWORK ERROR", 36, TextAnchor.MiddleCenter, Palette.Danger);
-        var dots = Ui.Text(panel, "Dots", 20, 30, 560, 70, "", 44);
+        Ui.Text(panel, "Title", 20, 110, 560, 80, "NETWORK ERROR", 40, TextAnchor.MiddleCenter, ArtPalette.RedDark);
+        var dots = Ui.Text(panel, "Dots", 20, 30, 560, 80, "", 72, TextAnchor.MiddleCenter, ArtPalette.Ink);
         dots.GameObject.AddComponent<ErrorDots>().label = dots;
     }
 
@@ -33,13 +33,13 @@ public static class Overlays
     {
         var canvas = Ui.Canvas(world, "AlertCanvas", AlertOrder);
         canvas.GameObject.KeepAcrossScenes = true;
-        var root = Ui.MessageBox(canvas, "Alert", "", out var message);
+        var root = Ui.Shade(canvas, "Alert");
+        var box = Ui.Panel(root, "Box", 290, 200, 700, 320);
+        var message = Ui.Text(box, "Message", 40, 110, 620, 180, "", 30, TextAnchor.MiddleCenter, ArtPalette.Ink);
         var popup = root.GameObject.AddComponent<AlertPopup>();
         popup.MessageChanged += text => message.Text = text;
-        var box = root.Transform.Find("Box")!.GameObject.GetComponent<RectTransform>()!;
-        message.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(30, 90);
-        message.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(640, 150);
-        Ui.Button(box, "Ok", 260, 20, 180, 60, "OK", popup.Hide);
+        Ui.Button(box, "Ok", 250, 24, 200, 76, "OK", popup.Hide, size: 32);
+        root.GameObject.SetActive(false);
         return popup;
     }
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Art;
 using Game.Boot;
 using Game.Core;
 
@@ -8,5 +9,5 @@ namespace Game.Scenes;
 public static class ScreenBanScene
 {
     public static void Build(World world) =>
-        MessageScene.Build(world, SceneNames.ScreenBan, "", LocalizeManager.GetString(TextId.TurnToLandscape), out _);
+        MessageScene.Build(world, SceneNames.ScreenBan, "", LocalizeManager.GetString(TextId.TurnToLandscape), ArtPalette.Ink, out _);
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Art;
+using Game.Art.Ui;
 using Game.Boot;
 using Game.Core;
 
@@ -10,14 +12,18 @@ namespace Game.Scenes;
 public static class TitleScene
 {
     private const float RowHeight = 60f;
+    private const float PickerWidth = 520f;
+    private const float PickerMargin = 40f;
+    // The pickers sit at the top corners so their lists open down over the emblem, clear of the bottom edge.
+    private const float PickerY = 520f;
 
     public static void Build(World world)
     {
-        var root = Ui.Screen(world, "TitleCanvas", 560, 430, 160);
-        Ui.Text(root, "Name", 340, 350, 600, 80, "FIST BREAKER", 64, TextAnchor.MiddleCenter, Palette.Accent);
+        var root = Ui.Screen(world, "TitleCanvas", 555, 290, 170);
+        Ui.Text(root, "Name", 290, 190, 700, 90, "FIST BREAKER", 72, TextAnchor.MiddleCenter, ArtPalette.Gold);
 
         var company = root.GameObject.AddComponent<CompanyPanel>();
-        var start = Ui.Button(root, "StartBtn", 490, 60, 300, 84, S(TextId.TapToStart), company.StartGame, size: 34);
+        var start = Ui.Button(root, "StartBtn", 460, 50, 360, 96, S(TextId.TapToStart), company.StartGame, size: 34);
         start.GameObject.SetActive(false);
         company.startBtnObj = start.GameObject;
 
@@ -31,31 +37,31 @@ public static class TitleScene
 
     private static void BuildServerPanel(RectTransform root)
     {
-        var holder = Ui.Box(root, "ServerPanel", 60, 180, 560, 150);
+        var holder = Ui.Box(root, "ServerPanel", PickerMargin, PickerY, PickerWidth, 150);
         var panel = holder.GameObject.AddComponent<ServerPanel>();
         panel.rowHeight = RowHeight;
-        var content = Ui.Box(holder, "Content", 0, 0, 560, 150);
+        var content = Ui.Box(holder, "Content", 0, 0, PickerWidth, 150);
         content.GameObject.SetActive(false);
         panel.parentObj = content.GameObject;
-        Ui.Text(content, "Label", 0, 96, 200, 50, S(TextId.ServerLabel) + ": ", 28, TextAnchor.MiddleLeft, Palette.Muted);
-        panel.nicknameText = Ui.Text(content, "Nickname", 200, 0, 220, 40, "", 26, TextAnchor.MiddleLeft);
-        panel.levelText = Ui.Text(content, "Level", 420, 0, 140, 40, "lv.0", 26, TextAnchor.MiddleLeft, Palette.Accent);
-        var list = Ui.Box(content, "List", 0, 40, 560, RowHeight - 4);
+        Ui.Text(content, "Label", 0, 96, 260, 50, S(TextId.ServerLabel) + ": ", 28, TextAnchor.MiddleLeft, ArtPalette.Mist);
+        panel.nicknameText = Ui.Text(content, "Nickname", 260, 96, 170, 50, "", 26, TextAnchor.MiddleRight);
+        panel.levelText = Ui.Text(content, "Level", 430, 96, PickerWidth - 430, 50, "lv.0", 26, TextAnchor.MiddleRight, ArtPalette.Gold);
+        var list = Ui.Box(content, "List", 0, 40, PickerWidth, RowHeight - 4);
         panel.buttonFactory = data => Entry<ServerChangeBtn>(list, data.serverId, data.Label);
         if (ServerManager.Instance is { } manager) manager.serverPanel = panel;
     }
 
     private static LanguagePanel BuildLanguagePanel(RectTransform root)
     {
-        var holder = Ui.Box(root, "LanguagePanel", 700, 180, 520, 150);
+        var holder = Ui.Box(root, "LanguagePanel", Ui.Width - PickerMargin - PickerWidth, PickerY, PickerWidth, 150);
         var panel = holder.GameObject.AddComponent<LanguagePanel>();
         panel.rowHeight = RowHeight;
-        var content = Ui.Box(holder, "Content", 0, 0, 520, 150);
+        var content = Ui.Box(holder, "Content", 0, 0, PickerWidth, 150);
         content.GameObject.SetActive(false);
         panel.inPanelObj = content.GameObject;
-        panel.localize414 = Ui.Text(content, "Label", 0, 96, 300, 50, S(TextId.LanguageLabel) + ": ", 28, TextAnchor.MiddleLeft, Palette.Muted);
-        panel.localize85 = Ui.Text(content, "Hint", 300, 96, 220, 50, S(TextId.LanguagePanelStart), 24, TextAnchor.MiddleRight, Palette.Muted);
-        var list = Ui.Box(content, "List", 0, 40, 520, RowHeight - 4);
+        panel.localize414 = Ui.Text(content, "Label", 0, 96, 300, 50, S(TextId.LanguageLabel) + ": ", 28, TextAnchor.MiddleLeft, ArtPalette.Mist);
+        panel.localize85 = Ui.Text(content, "Hint", 300, 96, 220, 50, S(TextId.LanguagePanelStart), 24, TextAnchor.MiddleRight, ArtPalette.Mist);
+        var list = Ui.Box(content, "List", 0, 40, PickerWidth, RowHeight - 4);
         foreach (var language in Enum.GetValues<ClientLanguage>())
         {
             var btn = Entry<LanguageChangeBtn>(list, language.ToString(), LanguageNames.Of(language));
@@ -74,16 +80,16 @@ public static class TitleScene
         row.AnchorMin = row.AnchorMax = Vector2.Zero;
         row.Pivot = Vector2.Zero;
         row.SizeDelta = new Vector2(width, list.SizeDelta.Y);
-        Ui.Image(row, Palette.Panel, Art.RoundedPanel);
+        Ui.Face(row, UiFace.Panel);
         var entry = row.GameObject.AddComponent<T>();
         var button = row.GameObject.AddComponent<Button>();
         button.TargetGraphic = row.GetComponent<UiImage>();
         button.OnClick.AddListener(entry.Btn);
         var arrow = Ui.Box(row, "Arrow", 10, 14, 28, 28);
-        Ui.Image(arrow, Palette.Accent, Art.Arrow).RaycastTarget = false;
+        Ui.Image(arrow, Engine.Rendering.Color.White, Ui.Picture(list.World, SpriteSetNames.arrowSprites)).RaycastTarget = false;
         arrow.GameObject.SetActive(false);
         entry.arrowObj = arrow.GameObject;
-        Ui.Text(row, "Caption", 50, 0, width - 60, list.SizeDelta.Y, caption, 28, TextAnchor.MiddleLeft);
+        Ui.Text(row, "Caption", 50, 0, width - 60, list.SizeDelta.Y, caption, 28, TextAnchor.MiddleLeft, ArtPalette.Ink);
         return entry;
     }
 
@@ -94,7 +100,7 @@ public static class TitleScene
         company.serverStatePanelObj = Ui.MessageBox(overlay, "ServerStatePanel", "", out var stateText).GameObject;
         company.serverStateText = stateText;
         company.networkingErrorPanelObj = Ui.MessageBox(overlay, "NetworkingErrorPanel", S(TextId.NetworkErrorPanel), out _).GameObject;
-        var update = Ui.Text(overlay, "NeedUpdateText", 340, 500, 600, 50, S(TextId.UpdateAvailable), 30, TextAnchor.MiddleCenter, Palette.Accent);
+        var update = Ui.Text(overlay, "NeedUpdateText", 340, 500, 600, 50, S(TextId.UpdateAvailable), 30, TextAnchor.MiddleCenter, ArtPalette.Gold);
         update.GameObject.SetActive(false);
         company.needUpdateTextObj = update.GameObject;
         if (ServerManager.Instance is { } manager) manager.networkErrorPanelObj = company.networkingErrorPanelObj;
@@ -104,9 +110,9 @@ public static class TitleScene
     {
         var logo = Ui.Canvas(world, "Logo", 5);
         var fade = logo.GameObject.AddComponent<FadingGroup>();
-        Ui.Fill(logo, "Backdrop", Palette.Night);
-        Ui.Image(Ui.Box(logo, "Fist", 540, 300, 200, 200), Engine.Rendering.Color.White, Art.Fist);
-        Ui.Text(logo, "Studio", 340, 200, 600, 60, "FIST BREAKER", 48, TextAnchor.MiddleCenter, Palette.Accent);
+        Ui.Fill(logo, "Backdrop", ArtPalette.Night);
+        Ui.Emblem(logo, 540, 300, 200);
+        Ui.Text(logo, "Studio", 340, 200, 600, 60, "FIST BREAKER", 48, TextAnchor.MiddleCenter, ArtPalette.Gold);
         logo.GameObject.AddComponent<LogoScene>().anim = fade;
     }
 

@@ -2,17 +2,25 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Art;
+using Game.Art.Ui;
 
 namespace Game.Scenes;
 
 /// <summary>
 /// Builds the start-up screens' widgets. Positions are the lower-left corner in the parent's units (canvas units,
-/// y up), so a screen reads like a layout on the 1280x720 reference canvas.
+/// y up), so a screen reads like a layout on the 1280x720 reference canvas. Pictures come from the run's
+/// <see cref="GameArt"/>, which the composition root installs.
 /// </summary>
 public static class Ui
 {
     public const float Width = 1280f;
     public const float Height = 720f;
+
+    public static GameArt ArtOf(World world) => world.Services.Get<GameArt>();
+
+    /// <summary>The first picture of a painted set.</summary>
+    public static Sprite Picture(World world, string setName) => ArtOf(world).Get(setName)[0];
 
     /// <summary>A root canvas stretched over the screen; higher sort orders draw on top.</summary>
     public static RectTransform Canvas(World world, string name, int sortOrder, Transform? parent = null)
@@ -26,10 +34,13 @@ public static class Ui
     public static RectTransform Screen(World world, string name, float fistX, float fistY, float fistSize)
     {
         var root = Canvas(world, name, 0);
-        Fill(root, "Backdrop", Color.White, Art.Backdrop);
-        Image(Box(root, "Fist", fistX, fistY, fistSize, fistSize), Color.White, Art.Fist);
+        Fill(root, "Backdrop", Color.White, Picture(world, SpriteSetNames.screenBackdropSprites));
+        Emblem(root, fistX, fistY, fistSize);
         return root;
     }
+
+    public static UiImage Emblem(RectTransform parent, float x, float y, float size) =>
+        Image(Box(parent, "Fist", x, y, size, size), Color.White, Picture(parent.World, SpriteSetNames.fistEmblemSprites));
 
     public static RectTransform Box(Component parent, string name, float x, float y, float width, float height)
     {
@@ -57,10 +68,14 @@ public static class Ui
         return image;
     }
 
-    public static RectTransform Panel(Component parent, string name, float x, float y, float width, float height, Color? color = null)
+    /// <summary>A face painted at the rectangle's size, so its corners and outline keep their weight.</summary>
+    public static UiImage Face(RectTransform rect, UiFace face) =>
+        Image(rect, Color.White, ArtOf(rect.World).Face(face, (int)MathF.Round(rect.SizeDelta.X), (int)MathF.Round(rect.SizeDelta.Y)));
+
+    public static RectTransform Panel(Component parent, string name, float x, float y, float width, float height, UiFace face = UiFace.Panel)
     {
         var rect = Box(parent, name, x, y, width, height);
-        Image(rect, color ?? Palette.Panel, Art.RoundedPanel);
+        Face(rect, face);
         return rect;
     }
 
@@ -72,32 +87,39 @@ public static class Ui
         label.Text = text;
         label.FontSize = size;
         label.Alignment = alignment;
-        label.Color = color ?? Palette.Text;
+        label.Color = color ?? ArtPalette.White;
         label.RaycastTarget = false;
         return label;
     }
 
-    /// <summary>A rounded button with a centred caption.</summary>
+    /// <summary>A raised gold button with a dark caption on its face.</summary>
     public static Button Button(Component parent, string name, float x, float y, float width, float height, string caption,
-        Action onClick, Color? color = null, float size = 30f)
+        Action onClick, float size = 30f)
     {
-        var rect = Panel(parent, name, x, y, width, height, color ?? Palette.Accent);
+        var rect = Panel(parent, name, x, y, width, height, UiFace.Button);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = rect.GetComponent<UiImage>();
         button.OnClick.AddListener(onClick);
-        Text(rect, "Caption", 0, 0, width, height, caption, size, TextAnchor.MiddleCenter, Palette.Night);
+        var drop = UiFacePainter.ButtonDrop;
+        Text(rect, "Caption", 0, drop, width, height - drop - 2, caption, size, TextAnchor.MiddleCenter, ArtPalette.Ink);
         return button;
     }
 
-    /// <summary>A full-screen shade with a centred message box; hidden until shown.</summary>
-    public static RectTransform MessageBox(Component parent, string name, string message, out Label label)
+    /// <summary>A full-screen shade over everything under it, catching the pointer.</summary>
+    public static RectTransform Shade(Component parent, string name)
     {
         var root = UiSetup.CreateElement(parent.World, name, parent.Transform);
         root.StretchToParent();
-        Image(root, Palette.Shade);
+        Image(root, ArtPalette.Shade);
+        return root;
+    }
+
+    /// <summary>A shade with a centred message box; hidden until shown.</summary>
+    public static RectTransform MessageBox(Component parent, string name, string message, out Label label)
+    {
+        var root = Shade(parent, name);
         var box = Panel(root, "Box", 290, 230, 700, 260);
-        Image(Box(box, "Edge", 0, 252, 700, 8), Palette.Accent);
-        label = Text(box, "Message", 30, 30, 640, 200, message, 30);
+        label = Text(box, "Message", 40, 30, 620, 200, message, 30, TextAnchor.MiddleCenter, ArtPalette.Ink);
         root.GameObject.SetActive(false);
         return root;
     }

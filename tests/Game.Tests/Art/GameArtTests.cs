@@ -30,6 +30,7 @@ public class GameArtTests
         { SpriteSetNames.coinSprites, 4 }, { SpriteSetNames.currencySprites, 3 },
         { SpriteSetNames.uiPanelSprites, 2 }, { SpriteSetNames.uiButtonSprites, 3 }, { SpriteSetNames.uiGaugeSprites, 2 },
         { SpriteSetNames.joystickSprites, 2 }, { SpriteSetNames.lockSprites, 1 },
+        { SpriteSetNames.screenBackdropSprites, 1 }, { SpriteSetNames.fistEmblemSprites, 1 }, { SpriteSetNames.arrowSprites, 1 },
     };
 
     [Theory]

@@ -4,7 +4,7 @@ using Engine.Rendering.Painting;
 
 namespace Game.Art.Ui;
 
-/// <summary>The screens' flat pieces. Panels and buttons keep their corners within 16 px so they can be stretched by nine slices.</summary>
+/// <summary>The screens' flat pieces as sets of one size; <see cref="UiFacePainter"/> paints the faces at any size.</summary>
 public static class UiPainter
 {
     public const int ButtonNormal = 0;
@@ -16,31 +16,15 @@ public static class UiPainter
     public const int JoystickKnob = 1;
 
     public static Sprite[] PaintPanels() =>
-        SheetPainting.Paint(SpriteSetNames.uiPanelSprites, 2, 96, (p, i) =>
-            p.InkedRoundedRect(1, 1, 94, 94, 16, i == 0 ? ArtPalette.Cream : ArtPalette.Darker(ArtPalette.Cream, 0.12f)));
+        SheetPainting.Paint(SpriteSetNames.uiPanelSprites, 2, 96, (p, i) => UiFacePainter.Face(p, i == 0 ? UiFace.Panel : UiFace.PanelShaded, 96, 96));
 
     public static Sprite[] PaintButtons() =>
         SheetPainting.Paint(SpriteSetNames.uiButtonSprites, 3, 160, 64, SheetPainting.Centre, (p, i) =>
-        {
-            var face = i == ButtonDisabled ? ArtPalette.Steel : ArtPalette.Gold;
-            var drop = i == ButtonPressed ? 2f : 8f;
-            var top = 8f - drop + 2f;
-            p.FillRoundedRect(1, 9, 158, 54, 14, ArtPalette.Ink);
-            p.FillRoundedRect(4, 12, 152, 48, 12, ArtPalette.Darker(face, 0.3f));
-            p.InkedRoundedRect(1, top, 158, 54 - (8f - drop), 14, face);
-            p.FillRoundedRect(10, top + 6, 140, 10, 5, ArtPalette.Lighter(face, 0.4f));
-        });
+            UiFacePainter.Face(p, i switch { ButtonPressed => UiFace.ButtonPressed, ButtonDisabled => UiFace.ButtonDisabled, _ => UiFace.Button }, 160, 64));
 
     public static Sprite[] PaintGauge() =>
         SheetPainting.Paint(SpriteSetNames.uiGaugeSprites, 2, 200, 28, SheetPainting.Centre, (p, i) =>
-        {
-            if (i == GaugeBack) p.InkedRoundedRect(0, 0, 200, 28, 14, ArtPalette.Charcoal);
-            else
-            {
-                p.FillRoundedRect(3, 3, 194, 22, 11, ArtPalette.Green);
-                p.FillRoundedRect(8, 6, 184, 6, 3, ArtPalette.Lighter(ArtPalette.Green, 0.4f));
-            }
-        });
+            UiFacePainter.Face(p, i == GaugeBack ? UiFace.Bar : UiFace.GaugeFill, 200, 28));
 
     public static Sprite[] PaintJoystick() =>
         SheetPainting.Paint(SpriteSetNames.joystickSprites, 2, 200, (p, i) =>
