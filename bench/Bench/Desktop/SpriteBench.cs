@@ -34,7 +34,7 @@ public static class SpriteBench
         var image = MakeImage();
         var placements = Place(new Random(1234));
         using var fonts = FontLibrary.Open(null, new GlyphSet());
-        using var renderer = new DrawListRenderer(fonts);
+        using var renderer = new DrawListRenderer(fonts, new FontGlyphCatalog(fonts));
         using var canvas = new CanvasTarget(new Vector2(1280, 720));
         var drawList = new DrawList();
 

@@ -32,8 +32,9 @@ public static class FontLocator
             });
             if (process is null) return null;
             var output = process.StandardOutput.ReadToEndAsync();
-            if (!process.WaitForExit(FontconfigTimeout) || !output.IsCompletedSuccessfully) return null;
-            var path = output.GetAwaiter().GetResult().Trim();
+            // The read may still be draining the pipe when the process has exited, so it gets its own wait.
+            if (!process.WaitForExit(FontconfigTimeout) || !output.Wait(FontconfigTimeout)) return null;
+            var path = output.Result.Trim();
             // fontconfig always answers with its best match; only a CJK family is any use here.
             return File.Exists(path) && path.Contains("CJK", StringComparison.OrdinalIgnoreCase) ? path : null;
         }

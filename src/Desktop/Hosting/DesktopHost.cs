@@ -39,8 +39,10 @@ public sealed class DesktopHost : IHost, IDisposable
         _rawInput = ServiceOrNew(world, () => new RawInput());
         _drawList = ServiceOrNew(world, () => new DrawList());
         _fonts = FontLibrary.Open(settings.FontFile, ServiceOrNew(world, () => new GlyphSet()));
-        world.Services.Set<ITextMeasurer>(new FontTextMeasurer(_fonts));
-        _renderer = new DrawListRenderer(_fonts);
+        var glyphs = new FontGlyphCatalog(_fonts);
+        world.Services.Set<IGlyphCatalog>(glyphs);
+        world.Services.Set<ITextMeasurer>(new FontTextMeasurer(_fonts, glyphs));
+        _renderer = new DrawListRenderer(_fonts, glyphs);
         _canvas = new CanvasTarget(_drawList.CanvasSize);
         _audio = new RaylibAudioOutput(ServiceOrNew(world, StandardSounds.CreateRegistry));
         world.Services.Set<IAudioOutput>(_audio);

@@ -12,9 +12,14 @@ public sealed class DrawListRenderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly FlashShader _flash = new();
     private readonly FontLibrary _fonts;
+    private readonly IGlyphCatalog _glyphs;
     private Rect? _clip;
 
-    public DrawListRenderer(FontLibrary fonts) => _fonts = fonts;
+    public DrawListRenderer(FontLibrary fonts, IGlyphCatalog glyphs)
+    {
+        _fonts = fonts;
+        _glyphs = glyphs;
+    }
 
     public int CachedTextureCount => _textures.Count;
 
@@ -42,9 +47,8 @@ public sealed class DrawListRenderer : IDisposable
     {
         foreach (ref readonly var command in commands)
         {
-            if (command.Kind == DrawKind.Text && command.Text is { } text) _fonts.Glyphs.Add(text);
+            if (command.Kind == DrawKind.Text && command.Text is { } text) _glyphs.Add(text);
         }
-        _fonts.Refresh();
     }
 
     private void Draw(in DrawCommand command)

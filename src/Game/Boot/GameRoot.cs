@@ -18,7 +18,7 @@ namespace Game.Boot;
 /// <summary>
 /// The composition root. Given a world whose host has installed its backends (or none, headless), it installs the
 /// engine's rendering, UI and input, the run's services and art, every scene, the run-long managers, and opens
-/// the title. A host's sound registry gets the game's sounds.
+/// the title. A host's sound registry gets the game's sounds; its glyph catalog gets every character of the texts.
 /// </summary>
 public static class GameRoot
 {
@@ -39,6 +39,7 @@ public static class GameRoot
         if (world.Services.TryGet<SoundRegistry>(out var sounds)) GameSounds.Register(sounds);
         SceneRegistry.RegisterAll(world);
         CreateRunLong<LocalizeManager>(world);
+        GlyphHandIn.TextTables(world, LocalizeManager.Localizer.Tables);
         CreateRunLong<LanguageManager>(world);
         CreateRunLong<ServerManager>(world);
         Overlays.Dress(CreateRunLong<NetworkingManager>(world));

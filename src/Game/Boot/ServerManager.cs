@@ -64,6 +64,7 @@ public sealed class ServerManager : SingletonComponent<ServerManager>
             networkErrorPanelObj?.SetActive(true);
             yield break;
         }
+        GlyphHandIn.ServerNames(World, serverList);
         for (var i = 0; i < serverList.Count; i++) serverPanel?.AddServer(serverList[i], i);
         simpleUserDataList = new List<SimpleUserData>();
         for (var i = 0; i < serverList.Count; i++)

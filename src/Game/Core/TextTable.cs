@@ -12,6 +12,9 @@ public sealed class TextTable
 
     public int Count => _texts.Count;
 
+    /// <summary>Every text of the table, in no particular order.</summary>
+    public IEnumerable<string> Texts => _texts.Values;
+
     /// <summary>Splits at line feeds only, so a carriage return stays part of its line.</summary>
     public static TextTable Parse(string text)
     {
