@@ -4,11 +4,16 @@ namespace Desktop;
 
 /// <summary>
 /// <c>--screenshot FILE --after SECONDS</c> writes a PNG of the window after that much logic time and quits;
-/// <c>--sample</c> shows the engine sample scene even when a game is plugged in.
+/// <c>--scene NAME</c> counts those seconds from when that scene became active; <c>--auto-start</c> presses
+/// start on the title by itself; <c>--sample</c> shows the engine sample scene even when a game is plugged in.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--screenshot FILE [--after SECONDS]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+
+    public string? ScreenshotScene { get; init; }
+
+    public bool AutoStart { get; init; }
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine parsed, out string error)
     {
@@ -21,8 +26,14 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                 case "--sample":
                     parsed = parsed with { Sample = true };
                     break;
+                case "--auto-start":
+                    parsed = parsed with { AutoStart = true };
+                    break;
                 case "--screenshot" when i + 1 < args.Count:
                     parsed = parsed with { ScreenshotPath = args[++i] };
+                    break;
+                case "--scene" when i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
+                    parsed = parsed with { ScreenshotScene = args[++i] };
                     break;
                 case "--after" when i + 1 < args.Count
                     && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
@@ -34,6 +45,11 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                     error = $"Unknown or incomplete argument '{args[i]}'.";
                     return false;
             }
+        }
+        if (parsed.ScreenshotScene is not null && parsed.ScreenshotPath is null)
+        {
+            error = "'--scene' names the scene a screenshot waits for; it needs '--screenshot FILE'.";
+            return false;
         }
         return true;
     }

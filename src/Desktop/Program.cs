@@ -62,12 +62,16 @@ internal static class Program
                 UrlOpener = new RecordingUrlOpener(),
                 ScreenSize = new ScreenSize(desktopSettings.WindowWidth, desktopSettings.WindowHeight),
             };
-            if (!commandLine.Sample) Game = world => GameRoot.Install(world, BootOptions.ForInstallation(folders, gameSettings, device));
+            if (!commandLine.Sample)
+            {
+                var boot = BootOptions.ForInstallation(folders, gameSettings, device) with { AutoStart = commandLine.AutoStart };
+                Game = world => GameRoot.Install(world, boot);
+            }
             var world = new World();
             using var host = DesktopHost.Open(world, desktopSettings);
             if (Game is null) world.AddSystem(new SampleScene(world.Services.Get<DrawList>()));
             else Game(world);
-            var screenshot = commandLine.ScreenshotPath is { } path ? new ScreenshotRequest(path, commandLine.ScreenshotAfterSeconds) : null;
+            var screenshot = commandLine.ScreenshotPath is { } path ? new ScreenshotRequest(path, commandLine.ScreenshotAfterSeconds, commandLine.ScreenshotScene) : null;
             return host.Run(screenshot);
         }
         finally

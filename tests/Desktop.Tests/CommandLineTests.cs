@@ -10,6 +10,32 @@ public sealed class CommandLineTests
         Assert.Equal(new CommandLine("out/a.png", 1.5, true), parsed);
     }
 
+    [Fact]
+    public void A_screenshot_can_wait_for_a_scene_reached_by_pressing_start()
+    {
+        Assert.True(CommandLine.TryParse(["--auto-start", "--screenshot", "menu.png", "--scene", "NewMenu", "--after", "2"], out var parsed, out _));
+
+        Assert.Equal(new CommandLine("menu.png", 2, false) { ScreenshotScene = "NewMenu", AutoStart = true }, parsed);
+    }
+
+    [Fact]
+    public void Without_the_option_start_is_never_pressed_by_itself()
+    {
+        Assert.True(CommandLine.TryParse(["--screenshot", "title.png", "--scene", "Title"], out var parsed, out _));
+
+        Assert.False(parsed.AutoStart);
+    }
+
+    [Theory]
+    [InlineData("--scene")]
+    [InlineData("--scene", "--after", "1")]
+    [InlineData("--scene", "NewMenu")]
+    public void A_scene_needs_a_name_and_a_screenshot_to_wait_for_it(params string[] args)
+    {
+        Assert.False(CommandLine.TryParse(args, out _, out var error));
+        Assert.Contains("--scene", error);
+    }
+
     [Theory]
     [InlineData("--after")]
     [InlineData("--after", "soon")]

@@ -24,6 +24,13 @@ public sealed class PngReader
     public int DistinctColours() =>
         Enumerable.Range(0, Width * Height).Select(i => Colour(i)).Distinct().Count();
 
+    /// <summary>The red, green and blue of the pixel at column <paramref name="x"/>, row <paramref name="y"/> from the top.</summary>
+    public (byte R, byte G, byte B) RgbAt(int x, int y)
+    {
+        var at = (y * Width + x) * Channels;
+        return (Pixels[at], Pixels[at + 1], Pixels[at + 2]);
+    }
+
     public static PngReader Read(byte[] file)
     {
         if (!file.AsSpan(0, 8).SequenceEqual(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 })) throw new InvalidDataException("Not a PNG.");

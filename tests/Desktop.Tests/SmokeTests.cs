@@ -42,6 +42,40 @@ public sealed class SmokeTests
         }
     }
 
+    /// <summary>A scene, whether start is pressed to reach it, and a pixel only that scene paints that colour.</summary>
+    public static TheoryData<string, bool, int, int, int, int, int> Scenes => new()
+    {
+        // The title's start button face, gold.
+        { "Title", false, 640, 600, 246, 198, 52 },
+        // The lobby header's dark bar, between the level gauge and the coin counter.
+        { "NewMenu", true, 480, 45, 58, 58, 74 },
+    };
+
+    [DisplayTheory]
+    [MemberData(nameof(Scenes))]
+    public async Task ScreenshotOfANamedSceneAgainstTheEmbeddedServerHasTheWindowSizeAndTheScenesLook(
+        string scene, bool autoStart, int x, int y, int red, int green, int blue)
+    {
+        var folder = Directory.CreateTempSubdirectory("fist-breaker-scene-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, scene + ".png");
+            string[] arguments = ["--screenshot", path, "--scene", scene, "--after", "2", .. autoStart ? new[] { "--auto-start" } : []];
+            var outcome = await DesktopProcess.RunAsync(arguments, Isolated(folder));
+
+            Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}: {outcome.Errors}");
+            var png = PngReader.Read(await File.ReadAllBytesAsync(path));
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+            Assert.True(png.DistinctColours() >= 8, $"only {png.DistinctColours()} colours: {scene} looks blank");
+            var (r, g, b) = png.RgbAt(x, y);
+            Assert.True(Math.Abs(r - red) + Math.Abs(g - green) + Math.Abs(b - blue) <= 24, $"{scene} at ({x}, {y}) is ({r}, {g}, {b})");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public async Task WithoutADisplayItExitsWithCodeTwoAndSaysWhy()
     {

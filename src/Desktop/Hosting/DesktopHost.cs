@@ -31,7 +31,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly DrawListRenderer _renderer;
     private readonly CanvasTarget _canvas;
     private readonly RaylibAudioOutput _audio;
-    private double _logicSeconds;
+    private ScreenshotClock? _screenshot;
 
     private DesktopHost(World world, DesktopSettings settings)
     {
@@ -69,13 +69,14 @@ public sealed class DesktopHost : IHost, IDisposable
         {
             World.RunFrame(LogicClock.FrameSeconds);
             _rawInput.EndFrame();
-            _logicSeconds += LogicClock.FrameSeconds;
+            _screenshot?.Advance(World.Scenes.ActiveSceneName, LogicClock.FrameSeconds);
         }
     }
 
     /// <summary>Runs until the window is closed, or until the screenshot is written; returns the exit code.</summary>
     public int Run(ScreenshotRequest? screenshot)
     {
+        _screenshot = screenshot is null ? null : new ScreenshotClock(screenshot);
         while (!Raylib.WindowShouldClose())
         {
             var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -88,9 +89,9 @@ public sealed class DesktopHost : IHost, IDisposable
             _canvas.End();
             Raylib.BeginDrawing();
             _canvas.Present(windowSize);
-            if (screenshot is not null && _logicSeconds >= screenshot.AfterSeconds)
+            if (_screenshot is { IsDue: true })
             {
-                var written = WriteScreenshot(screenshot.Path);
+                var written = WriteScreenshot(_screenshot.Request.Path);
                 Raylib.EndDrawing();
                 return written ? 0 : 1;
             }

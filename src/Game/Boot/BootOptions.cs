@@ -16,6 +16,9 @@ public sealed record BootOptions
     public TimeProvider Clock { get; init; } = TimeProvider.System;
     public int RandomSeed { get; init; }
 
+    /// <summary>Presses start on the title by itself, so an unattended run reaches the lobby.</summary>
+    public bool AutoStart { get; init; }
+
     /// <summary>
     /// An installation's backends: preferences in the config folder with the device id file beside them, and
     /// HTTP with the settings' request timeout.

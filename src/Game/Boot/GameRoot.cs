@@ -45,6 +45,7 @@ public static class GameRoot
         Overlays.Dress(CreateRunLong<NetworkingManager>(world));
         CreateRunLong<ScreenCheaker>(world);
         CreateRunLong<TimeCheckManager>(world);
+        if (options.AutoStart) CreateRunLong<AutoStart>(world);
         NetworkingManager.TornDown -= RuneManager.Clear;
         NetworkingManager.TornDown += RuneManager.Clear;
         world.Scenes.Load(SceneNames.Title);
