@@ -12,8 +12,10 @@ public static class MessageScene
     {
         var root = Ui.Screen(world, name + "Canvas", 580, 470, 120);
         var box = Ui.Panel(root, "Box", 240, 180, 800, 260);
-        Ui.Text(box, "Title", 30, 170, 740, 70, title, 40, TextAnchor.MiddleCenter, headingColor);
-        messageLabel = Ui.Text(box, "Message", 30, 30, 740, 130, message, 30, TextAnchor.MiddleCenter, ArtPalette.Ink);
+        // Without a heading the message takes the whole box rather than leaving its top empty.
+        var messageHeight = title.Length == 0 ? 200f : 130f;
+        if (title.Length > 0) Ui.Text(box, "Title", 30, 170, 740, 70, title, 40, TextAnchor.MiddleCenter, headingColor);
+        messageLabel = Ui.Text(box, "Message", 30, 30, 740, messageHeight, message, 30, TextAnchor.MiddleCenter, ArtPalette.Ink);
         return root;
     }
 }

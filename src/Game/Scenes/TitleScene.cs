@@ -28,14 +28,15 @@ public static class TitleScene
         company.startBtnObj = start.GameObject;
 
         var languagePanel = BuildLanguagePanel(root);
-        BuildServerPanel(root);
+        languagePanel.localize415 = BuildServerPanel(root);
         languagePanel.localize416 = start.GameObject.GetComponentInChildren<Label>(includeHidden: true);
         BuildCompanyPanels(root, company);
         BuildLogo(world);
         ServerManager.Instance?.StartSelection();
     }
 
-    private static void BuildServerPanel(RectTransform root)
+    /// <summary>Builds the server picker; returns its caption, which follows a language pick.</summary>
+    private static Label BuildServerPanel(RectTransform root)
     {
         var holder = Ui.Box(root, "ServerPanel", PickerMargin, PickerY, PickerWidth, 150);
         var panel = holder.GameObject.AddComponent<ServerPanel>();
@@ -43,12 +44,13 @@ public static class TitleScene
         var content = Ui.Box(holder, "Content", 0, 0, PickerWidth, 150);
         content.GameObject.SetActive(false);
         panel.parentObj = content.GameObject;
-        Ui.Text(content, "Label", 0, 96, 260, 50, S(TextId.ServerLabel) + ": ", 28, TextAnchor.MiddleLeft, ArtPalette.Mist);
+        var label = Ui.Text(content, "Label", 0, 96, 260, 50, S(TextId.ServerLabel) + ": ", 28, TextAnchor.MiddleLeft, ArtPalette.Mist);
         panel.nicknameText = Ui.Text(content, "Nickname", 260, 96, 170, 50, "", 26, TextAnchor.MiddleRight);
         panel.levelText = Ui.Text(content, "Level", 430, 96, PickerWidth - 430, 50, "lv.0", 26, TextAnchor.MiddleRight, ArtPalette.Gold);
         var list = Ui.Box(content, "List", 0, 40, PickerWidth, RowHeight - 4);
         panel.buttonFactory = data => Entry<ServerChangeBtn>(list, data.serverId, data.Label);
         if (ServerManager.Instance is { } manager) manager.serverPanel = panel;
+        return label;
     }
 
     private static LanguagePanel BuildLanguagePanel(RectTransform root)

@@ -22,10 +22,11 @@ public static class Ui
     /// <summary>The first picture of a painted set.</summary>
     public static Sprite Picture(World world, string setName) => ArtOf(world).Get(setName)[0];
 
-    /// <summary>A root canvas stretched over the screen; higher sort orders draw on top.</summary>
+    /// <summary>A canvas over the whole screen, or over the whole of its parent; higher sort orders draw on top.</summary>
     public static RectTransform Canvas(World world, string name, int sortOrder, Transform? parent = null)
     {
         var rect = UiSetup.CreateElement(world, name, parent);
+        if (parent is not null) rect.StretchToParent();
         rect.GameObject.AddComponent<Canvas>().SortOrder = sortOrder;
         return rect;
     }

@@ -1,12 +1,8 @@
 using System.Text;
 using Engine.Audio;
-using Engine.Device;
 using Engine.Hosting;
-using Engine.Http;
-using Engine.Preferences;
 using Engine.Rendering;
 using Game.Art;
-using Game.Boot;
 using Game.Core;
 using Game.Scenes;
 using Game.Tests.Data;
@@ -16,23 +12,17 @@ namespace Game.Tests.Boot;
 [Collection(StaticTablesCollection.Name)]
 public sealed class GameRootTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
     private readonly RecordingGlyphs _glyphs = new();
     private readonly SoundRegistry _sounds = new();
+    private readonly HeadlessBoot _boot;
 
-    public GameRootTests()
+    public GameRootTests() => _boot = new HeadlessBoot(world =>
     {
-        _host.World.Services.Set<IGlyphCatalog>(_glyphs);
-        _host.World.Services.Set(_sounds);
-        GameRoot.Install(_host.World, new BootOptions
-        {
-            // Nothing listens there; these tests look at what the boot installs, not at the title's requests.
-            Settings = new GameSettings { ContentHost = "127.0.0.1:1" },
-            PreferenceStorage = new MemoryPreferenceStorage(),
-            Device = new HostDevice(new DeviceSetup { UniqueId = "device", ApplicationVersion = "1.0.0", UrlOpener = new RecordingUrlOpener() }),
-            Transport = new ScriptedHttpTransport(),
-        });
-    }
+        world.Services.Set<IGlyphCatalog>(_glyphs);
+        world.Services.Set(_sounds);
+    });
+
+    private HeadlessHost Host => _boot.Host;
 
     public static TheoryData<string> SoundNames =>
         new(typeof(GameSound).GetFields().Select(f => (string)f.GetRawConstantValue()!));
@@ -40,11 +30,11 @@ public sealed class GameRootTests : IDisposable
     [Fact]
     public void One_art_set_serves_the_run_and_the_title_is_drawn_from_it()
     {
-        var art = _host.World.Services.Get<GameArt>();
-        _host.RunFrames(2);
-        Assert.Same(art, _host.World.Services.Get<GameArt>());
+        var art = Host.World.Services.Get<GameArt>();
+        Host.RunFrames(2);
+        Assert.Same(art, Host.World.Services.Get<GameArt>());
         var backdrop = art.Get(SpriteSetNames.screenBackdropSprites)[0];
-        Assert.Contains(_host.World.Services.Get<DrawList>().Commands.ToArray(), command => command.Image == backdrop.Image);
+        Assert.Contains(Host.World.Services.Get<DrawList>().Commands.ToArray(), command => command.Image == backdrop.Image);
     }
 
     [Theory]
@@ -75,12 +65,12 @@ public sealed class GameRootTests : IDisposable
     public void The_texts_are_handed_in_before_the_first_frame_and_only_once()
     {
         var atBoot = _glyphs.Calls;
-        _host.RunFrames(3);
+        Host.RunFrames(3);
         Assert.True(atBoot > 0);
         Assert.Equal(atBoot, _glyphs.Calls);
     }
 
-    public void Dispose() => _host.World.DestroyAll();
+    public void Dispose() => _boot.Dispose();
 
     private sealed class RecordingGlyphs : IGlyphCatalog
     {
