@@ -62,6 +62,7 @@ public sealed class FontLibrary : IDisposable
         var codepoints = Glyphs.ToArray();
         var font = Raylib.LoadFontFromMemory(".otf", file, size, codepoints, codepoints.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Log.Info($"Font atlas built at {size} px for {codepoints.Length} characters");
         return font;
     }
 
