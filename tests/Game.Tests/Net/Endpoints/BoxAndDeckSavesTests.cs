@@ -1,0 +1,170 @@
+using Game.Data;
+using Game.Lobby.Growth;
+using Game.Net;
+using Game.Net.Endpoints;
+using Game.Tests.Data;
+using Game.Tests.Support;
+
+namespace Game.Tests.Net.Endpoints;
+
+[Collection(StaticTablesCollection.Name)]
+public sealed class BoxAndDeckSavesTests : IDisposable
+{
+    private const string Ok = """{"resultCode":200}""";
+    private const string Runes = "7,2,15\n";
+    private readonly ProgressTables _tables = new();
+    private readonly ClientWorld _client = new();
+    private int _counted;
+    private int _opened;
+
+    public BoxAndDeckSavesTests() => BoxSaves.BoxOpenCounted += Count;
+
+    public void Dispose()
+    {
+        BoxSaves.BoxOpenCounted -= Count;
+        _client.Dispose();
+        _tables.Dispose();
+    }
+
+    private void Count() => _counted++;
+
+    private void Open(DataObtainBox box) => _client.Network.BoxOpen(box, () => Runes, () => _opened++);
+
+    private byte[] SentBody()
+    {
+        _client.Host.RunFrames(2);
+        return Assert.Single(_client.Http.Pending).Body!;
+    }
+
+    private void Reply(string text)
+    {
+        _client.Http.Pending[0].Respond(text);
+        _client.Host.RunFrames(2);
+    }
+
+    public static TheoryData<string> Paths => new() { "box/open.php", "box/start.php", "deck/buy.php", "deck/save.php" };
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void TheFormCarriesTheContractsFieldsInOrder(string path)
+    {
+        DataObtainBox.LoadMember("1,1\n");
+        _ = path switch
+        {
+            "box/open.php" => _client.Network.BoxOpen(DataObtainBox.GetAt(0)!, () => Runes, () => { }),
+            "box/start.php" => _client.Network.BoxStart(0),
+            "deck/buy.php" => _client.Network.DeckBuy(10, 100),
+            _ => _client.Network.DeckSave(),
+        };
+        _client.Host.RunFrames(2);
+
+        var sent = Assert.Single(_client.Http.Pending);
+        Assert.EndsWith(path, sent.Url);
+        Assert.Equal(ContractBodies.NamesFor("progress-endpoints.tsv", path)[0], ContractBodies.OwnNames(sent.Body!));
+    }
+
+    public static TheoryData<string, int> BoxPrices => new()
+    {
+        // which box, diamonds it costs to open now
+        { "slot box with 601 seconds left", 2 },
+        { "slot box already open", 0 },
+        { "shop box at best level 1", 102 },
+        { "free reward box", 0 },
+    };
+
+    private static DataObtainBox BoxFor(string which)
+    {
+        DataObtainBox.LoadMember("1,1\n");
+        DataChallenge.BestLevel = 1;
+        switch (which)
+        {
+            case "slot box with 601 seconds left":
+                DataObtainBox.SetBoxRemainSecond(0, 601);
+                return DataObtainBox.GetAt(0)!;
+            case "slot box already open":
+                DataObtainBox.SetBoxRemainSecond(0, 0);
+                return DataObtainBox.GetAt(0)!;
+            case "shop box at best level 1":
+                return DataObtainBox.AddByCash(1);
+            default:
+                return DataObtainBox.AddByFree(1, -1);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(BoxPrices))]
+    public void AnOpeningTakesAndSendsBothPricesTogether(string which, int needCash)
+    {
+        _client.Player.Cash = 500;
+        Open(BoxFor(which));
+
+        var body = SentBody();
+
+        Assert.Equal(needCash.ToString(), ContractBodies.Value(body, "needCash"));
+        Assert.Equal(500 - needCash, _client.Player.Cash);
+        Assert.Equal(1, _counted);
+    }
+
+    [Fact]
+    public void TheRewardsAreThoseOfTheBoxAndTheListsGoOutWithoutIt()
+    {
+        DataObtainBox.LoadMember("-1,-1\n0,1\n");
+        var box = DataObtainBox.GetAt(1)!;
+        _client.Player.Coin = 1000;
+        Open(box);
+
+        var fields = ContractBodies.OwnFields(SentBody()).ToDictionary(field => field.Key, field => field.Value);
+
+        Assert.Equal(("1", "2", "400", "40", "1"),
+            (fields["boxIndex"], fields["rewardCash"], fields["rewardCoin"], fields["rewardExp"], fields["rewardToken"]));
+        Assert.Equal("-1,-1\n-1,-1\n-1,-1\n-1,-1\n-1,-1\n", fields["OBTAIN_BOX"]);
+        Assert.Equal(Runes, fields["obtain_rune_data"]);
+        Reply(Ok);
+        Assert.Equal(1000, _client.Player.Coin);
+    }
+
+    [Theory]
+    [InlineData(Ok, 1)]
+    [InlineData("""{"resultCode":18101101,"error":"no"}""", 0)]
+    [InlineData("""{"resultCode":501}""", 0)]
+    public void AFailedOpeningKeepsTheBoxRemovedThePriceTakenAndTheCount(string reply, int opened)
+    {
+        _client.Player.Cash = 500;
+        Open(BoxFor("slot box with 601 seconds left"));
+        SentBody();
+        Reply(reply);
+
+        Assert.Equal(opened, _opened);
+        Assert.Equal((498, 1, true), (_client.Player.Cash, _counted, DataObtainBox.GetAt(0)!.isEmpty));
+    }
+
+    [Fact]
+    public void ADeckPurchaseTakesItsCostsAtTheTurnAndOpensTheDeckBeforeTheNextTurn()
+    {
+        _client.Player.Cash = 150;
+        _client.Player.TrollToken = 12;
+        var seenAtNextTurn = -1;
+        _client.Network.DeckBuy(10, 100);
+        _client.Network.Send(new QueuedRequest("next.php", _ => { }) { AtTurn = () => seenAtNextTurn = DeckManager.maxDeckIndex });
+        Assert.Equal((150, 12), (_client.Player.Cash, _client.Player.TrollToken));
+
+        SentBody();
+        Assert.Equal((50, 2), (_client.Player.Cash, _client.Player.TrollToken));
+        Reply("""{"resultCode":200,"max_deck_index":1}""");
+
+        Assert.Equal(1, seenAtNextTurn);
+    }
+
+    [Fact]
+    public void QuickDeckSelectionsAllSendTheLastOne()
+    {
+        DeckManager.deckIndex = 1;
+        _client.Network.DeckSave();
+        DeckManager.deckIndex = 2;
+        _client.Network.DeckSave();
+
+        Assert.Equal("2", ContractBodies.Value(SentBody(), "deckIndex"));
+        Reply(Ok);
+        Assert.Equal("2", ContractBodies.Value(SentBody(), "deckIndex"));
+    }
+}
