@@ -10,7 +10,6 @@ namespace Game.Tests.Net.Endpoints;
 [Collection(StaticTablesCollection.Name)]
 public sealed class BoxAndDeckSavesTests : IDisposable
 {
-    private const string Ok = """{"resultCode":200}""";
     private const string Runes = "7,2,15\n";
     private readonly ProgressTables _tables = new();
     private readonly ClientWorld _client = new();
@@ -30,18 +29,6 @@ public sealed class BoxAndDeckSavesTests : IDisposable
 
     private void Open(DataObtainBox box) => _client.Network.BoxOpen(box, () => Runes, () => _opened++);
 
-    private byte[] SentBody()
-    {
-        _client.Host.RunFrames(2);
-        return Assert.Single(_client.Http.Pending).Body!;
-    }
-
-    private void Reply(string text)
-    {
-        _client.Http.Pending[0].Respond(text);
-        _client.Host.RunFrames(2);
-    }
-
     public static TheoryData<string> Paths => new() { "box/open.php", "box/start.php", "deck/buy.php", "deck/save.php" };
 
     [Theory]
@@ -56,11 +43,8 @@ public sealed class BoxAndDeckSavesTests : IDisposable
             "deck/buy.php" => _client.Network.DeckBuy(10, 100),
             _ => _client.Network.DeckSave(),
         };
-        _client.Host.RunFrames(2);
 
-        var sent = Assert.Single(_client.Http.Pending);
-        Assert.EndsWith(path, sent.Url);
-        Assert.Equal(ContractBodies.NamesFor("progress-endpoints.tsv", path)[0], ContractBodies.OwnNames(sent.Body!));
+        Assert.Equal(ContractBodies.NamesFor("progress-endpoints.tsv", path)[0], ContractBodies.OwnNames(_client.SentBody(path)));
     }
 
     public static TheoryData<string, int> BoxPrices => new()
@@ -98,7 +82,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
         _client.Player.Cash = 500;
         Open(BoxFor(which));
 
-        var body = SentBody();
+        var body = _client.SentBody();
 
         Assert.Equal(needCash.ToString(), ContractBodies.Value(body, "needCash"));
         Assert.Equal(500 - needCash, _client.Player.Cash);
@@ -113,26 +97,26 @@ public sealed class BoxAndDeckSavesTests : IDisposable
         _client.Player.Coin = 1000;
         Open(box);
 
-        var fields = ContractBodies.OwnFields(SentBody()).ToDictionary(field => field.Key, field => field.Value);
+        var fields = ContractBodies.OwnFields(_client.SentBody()).ToDictionary(field => field.Key, field => field.Value);
 
         Assert.Equal(("1", "2", "400", "40", "1"),
             (fields["boxIndex"], fields["rewardCash"], fields["rewardCoin"], fields["rewardExp"], fields["rewardToken"]));
         Assert.Equal("-1,-1\n-1,-1\n-1,-1\n-1,-1\n-1,-1\n", fields["OBTAIN_BOX"]);
         Assert.Equal(Runes, fields["obtain_rune_data"]);
-        Reply(Ok);
+        _client.Reply(QueueSteps.Ok);
         Assert.Equal(1000, _client.Player.Coin);
     }
 
     [Theory]
-    [InlineData(Ok, 1)]
+    [InlineData(QueueSteps.Ok, 1)]
     [InlineData("""{"resultCode":18101101,"error":"no"}""", 0)]
     [InlineData("""{"resultCode":501}""", 0)]
     public void AFailedOpeningKeepsTheBoxRemovedThePriceTakenAndTheCount(string reply, int opened)
     {
         _client.Player.Cash = 500;
         Open(BoxFor("slot box with 601 seconds left"));
-        SentBody();
-        Reply(reply);
+        _client.SentBody();
+        _client.Reply(reply);
 
         Assert.Equal(opened, _opened);
         Assert.Equal((498, 1, true), (_client.Player.Cash, _counted, DataObtainBox.GetAt(0)!.isEmpty));
@@ -148,9 +132,9 @@ public sealed class BoxAndDeckSavesTests : IDisposable
         _client.Network.Send(new QueuedRequest("next.php", _ => { }) { AtTurn = () => seenAtNextTurn = DeckManager.maxDeckIndex });
         Assert.Equal((150, 12), (_client.Player.Cash, _client.Player.TrollToken));
 
-        SentBody();
+        _client.SentBody();
         Assert.Equal((50, 2), (_client.Player.Cash, _client.Player.TrollToken));
-        Reply("""{"resultCode":200,"max_deck_index":1}""");
+        _client.Reply("""{"resultCode":200,"max_deck_index":1}""");
 
         Assert.Equal(1, seenAtNextTurn);
     }
@@ -163,8 +147,8 @@ public sealed class BoxAndDeckSavesTests : IDisposable
         DeckManager.deckIndex = 2;
         _client.Network.DeckSave();
 
-        Assert.Equal("2", ContractBodies.Value(SentBody(), "deckIndex"));
-        Reply(Ok);
-        Assert.Equal("2", ContractBodies.Value(SentBody(), "deckIndex"));
+        Assert.Equal("2", ContractBodies.Value(_client.SentBody(), "deckIndex"));
+        _client.Reply(QueueSteps.Ok);
+        Assert.Equal("2", ContractBodies.Value(_client.SentBody(), "deckIndex"));
     }
 }

@@ -20,14 +20,6 @@ public sealed class StageSavesTests : IDisposable
         _tables.Dispose();
     }
 
-    private byte[] SentBody(string path)
-    {
-        _client.Host.RunFrames(2);
-        var sent = Assert.Single(_client.Http.Pending);
-        Assert.EndsWith(path, sent.Url);
-        return sent.Body!;
-    }
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(-1, 1)]
@@ -36,7 +28,7 @@ public sealed class StageSavesTests : IDisposable
         DataObtainBox.LoadMember("1,57\n");
         _client.Network.StartSaveStageClear(boxOrder, 120, 2, 1, Exp);
 
-        var body = SentBody("stage/save.php");
+        var body = _client.SentBody("stage/save.php");
 
         Assert.Equal(ContractBodies.NamesFor("progress-endpoints.tsv", "stage/save.php")[goldenBody], ContractBodies.OwnNames(body));
         if (boxOrder != -1) Assert.Equal("3600", ContractBodies.Value(body, "needSecond"));
@@ -53,7 +45,7 @@ public sealed class StageSavesTests : IDisposable
         DataChallenge.BestLevel = 57;
         _client.Network.StartSaveStageClear(-1, 120, 2, 1, Exp);
 
-        var fields = ContractBodies.OwnFields(SentBody("stage/save.php")).Skip(8).ToList();
+        var fields = ContractBodies.OwnFields(_client.SentBody("stage/save.php")).Skip(8).ToList();
 
         Assert.Equal(
             new[] { ("CHALLENGEABLE_MAP_INDEX", "2"), ("CURRENT_MAP_INDEX", "1"), ("CHALLENGEABLE_STAGE_INDEX", "3,3,0,"),
@@ -66,7 +58,7 @@ public sealed class StageSavesTests : IDisposable
     {
         _client.Network.StartAutoSave(120, 2, 1, Exp);
 
-        var body = SentBody("auto/save.php");
+        var body = _client.SentBody("auto/save.php");
 
         Assert.Equal(ContractBodies.NamesFor("progress-endpoints.tsv", "auto/save.php")[0], ContractBodies.OwnNames(body));
         Assert.Equal(Exp.ToString(), ContractBodies.Value(body, "rewardExp"));
@@ -92,7 +84,7 @@ public sealed class StageSavesTests : IDisposable
         var called = false;
         _client.Network.StartSaveStageClear(-1, 120, 2, 1, Exp, () => called = true);
 
-        SentBody("stage/save.php");
+        _client.SentBody("stage/save.php");
         _client.Http.Pending[0].Respond(reply);
         _client.Host.RunFrames(2);
 
