@@ -6,12 +6,14 @@ internal static class Program
     private static readonly Dictionary<string, Func<int>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         ["drawlist"] = Rendering.DrawListBenchmark.Run,
+        ["battle"] = Battle.HitArenaBenchmark.Run,
         ["desktop"] = Desktop.SpriteBench.Run,
         ["physics"] = () =>
         {
             Physics.PhysicsStepBenchmark.Run();
             return 0;
         },
+        ["boot"] = Boot.StartToLobbyBenchmark.Run,
     };
 
     private static int Main(string[] args)

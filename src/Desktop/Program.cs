@@ -4,17 +4,21 @@ using Desktop.Settings;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
+using Engine.Device;
 using Engine.Settings;
+using Game.Boot;
+using LocalServer;
 
 namespace Desktop;
 
 internal static class Program
 {
-    /// <summary>The game's boot; until the game plugs in here, the engine sample scene is shown.</summary>
-    private static readonly GameStart? Game = null;
+    /// <summary>The game's boot; null shows the engine sample scene.</summary>
+    private static GameStart? Game;
 
     private const string ApplicationFolder = "fist-breaker";
     private const string SettingsPrefix = "FISTBREAKER_";
+    private const string ApplicationVersion = "1.0.0";
 
     private static int Main(string[] args)
     {
@@ -37,11 +41,38 @@ internal static class Program
         using var fileLog = new FileLogSink(Path.Combine(folders.DataDirectory, "logs", FileLogSink.DefaultFileName));
         Log.AddSink(fileLog);
 
-        var world = new World();
-        using var host = DesktopHost.Open(world, DesktopSettings.From(settings));
-        if (Game is null || commandLine.Sample) world.AddSystem(new SampleScene(world.Services.Get<DrawList>()));
-        else Game(world);
-        var screenshot = commandLine.ScreenshotPath is { } path ? new ScreenshotRequest(path, commandLine.ScreenshotAfterSeconds) : null;
-        return host.Run(screenshot);
+        var gameSettings = GameSettingsReader.From(settings);
+        var desktopSettings = DesktopSettings.From(settings);
+        // With no content host configured the game plays against a local server of its own on loopback.
+        var localServer = commandLine.Sample || gameSettings.ContentHost is not null
+            ? null
+            : LocalServerHost.StartAsync(new LocalServerOptions
+            {
+                Port = 0,
+                DataDirectory = Path.Combine(folders.DataDirectory, "server"),
+                ChecksumSalt = gameSettings.ChecksumSalt,
+            }).GetAwaiter().GetResult();
+        try
+        {
+            if (localServer is not null) gameSettings = gameSettings with { ContentHost = localServer.HostAndPort };
+            var device = new DeviceSetup
+            {
+                UniqueId = "",
+                ApplicationVersion = ApplicationVersion,
+                UrlOpener = new RecordingUrlOpener(),
+                ScreenSize = new ScreenSize(desktopSettings.WindowWidth, desktopSettings.WindowHeight),
+            };
+            if (!commandLine.Sample) Game = world => GameRoot.Install(world, BootOptions.ForInstallation(folders, gameSettings, device));
+            var world = new World();
+            using var host = DesktopHost.Open(world, desktopSettings);
+            if (Game is null) world.AddSystem(new SampleScene(world.Services.Get<DrawList>()));
+            else Game(world);
+            var screenshot = commandLine.ScreenshotPath is { } path ? new ScreenshotRequest(path, commandLine.ScreenshotAfterSeconds) : null;
+            return host.Run(screenshot);
+        }
+        finally
+        {
+            localServer?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 }

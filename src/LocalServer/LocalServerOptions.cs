@@ -8,6 +8,9 @@ public sealed class LocalServerOptions
     /// <summary>Development salt shared with the client's default settings; exactly 21 printable ASCII characters.</summary>
     public const string DefaultChecksumSalt = "FistBreakerLocalSalt1";
 
+    /// <summary>Development key of the local store's receipt signatures, shared with the client's default settings.</summary>
+    public const string DefaultReceiptKey = "FistBreakerLocalReceiptKey";
+
     /// <summary>Loopback port to listen on; 0 picks a free one.</summary>
     public int Port { get; init; }
 
@@ -18,6 +21,9 @@ public sealed class LocalServerOptions
     public string? ContentDirectory { get; init; }
 
     public string ChecksumSalt { get; init; } = DefaultChecksumSalt;
+
+    /// <summary>Key of the HMAC-SHA256 that signs store receipts; only receipts it verifies are accepted.</summary>
+    public string ReceiptKey { get; init; } = DefaultReceiptKey;
 
     /// <summary>Clients below this version are told to update before they may play.</summary>
     public string MinimumClientVersion { get; init; } = "0";

@@ -22,6 +22,26 @@ public sealed class SmokeTests
         }
     }
 
+    [DisplayFact]
+    public async Task ScreenshotOfTheTitleAgainstTheEmbeddedServerHasContent()
+    {
+        var folder = Directory.CreateTempSubdirectory("fist-breaker-title-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "title.png");
+            var outcome = await DesktopProcess.RunAsync(["--screenshot", path, "--after", "3"], Isolated(folder));
+
+            Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}: {outcome.Errors}");
+            Assert.Contains("/base/Url_", outcome.Output + outcome.Errors);
+            var png = PngReader.Read(await File.ReadAllBytesAsync(path));
+            Assert.True(png.DistinctColours() >= 8, $"only {png.DistinctColours()} colours: the title looks blank");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public async Task WithoutADisplayItExitsWithCodeTwoAndSaysWhy()
     {

@@ -19,6 +19,9 @@ public sealed class RandomSource
 
     internal RandomSource(Random generator) => _generator = generator;
 
+    /// <summary>The same seeded sequence, for code that takes a <see cref="Random"/>.</summary>
+    public Random Generator => _generator;
+
     /// <summary>A value in 0..1, both ends included.</summary>
     public float Value => _generator.NextInt64(0, ValueSteps + 1) / (float)ValueSteps;
 

@@ -14,7 +14,8 @@ public static class RenderingSetup
     public static DrawList Install(World world)
     {
         if (world.Services.TryGet<DrawSystem>(out var installed)) return installed.DrawList;
-        var drawList = new DrawList();
+        // A host that draws the list itself may have registered it already.
+        if (!world.Services.TryGet<DrawList>(out var drawList)) drawList = new DrawList();
         var drawSystem = new DrawSystem(drawList);
         world.Services.Set(drawList);
         world.Services.Set(drawSystem);

@@ -17,4 +17,13 @@ public sealed record GameSettings
 
     /// <summary>The store package id behind the review and update links.</summary>
     public string StorePackageId { get; init; } = "com.fistbreaker.game";
+
+    /// <summary>The platform gateway's HTTPS address; none is configured by default.</summary>
+    public string GatewayUrl { get; init; } = "";
+
+    /// <summary>The pass phrase the gateway's texts are sealed with.</summary>
+    public string GatewayPassPhrase { get; init; } = "PLOWSTAR";
+
+    /// <summary>Key of the local store's receipt signatures; the local server holds the same default.</summary>
+    public string StoreReceiptKey { get; init; } = "FistBreakerLocalReceiptKey";
 }

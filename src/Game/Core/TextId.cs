@@ -187,4 +187,12 @@ public static class TextId
     public const int DayFormat = 497;
     public const int ChangeOwnerConfirmFormat = 499;
     public const int PurchaseComplete = 500;
+    public const int NetworkErrorPanel = 501;
+    public const int UpdateAvailable = 502;
+    public const int MaintenanceTitle = 503;
+    public const int BannedAccount = 504;
+    public const int TurnToLandscape = 505;
+    public const int LoadingTitle = 506;
+    public const int OpeningStore = 507;
+    public const int NoPlayer = 508;
 }

@@ -1,7 +1,7 @@
 namespace Game.Data;
 
 /// <summary>One store product; the statics hold the package table in store-product order.</summary>
-public sealed class DataPackage
+public sealed partial class DataPackage
 {
     public const string FileKind = "package";
     public const int CellCount = 11;

@@ -2,6 +2,10 @@ using LocalServer.Game.Endpoints;
 using LocalServer.Game.Endpoints.Account;
 using LocalServer.Game.Endpoints.Growth;
 using LocalServer.Game.Endpoints.Progress;
+using LocalServer.Game.Endpoints.Billing;
+using LocalServer.Game.Endpoints.Clan;
+using LocalServer.Game.Endpoints.Mail;
+using LocalServer.Game.Endpoints.Migration;
 
 namespace LocalServer.Game;
 
@@ -17,5 +21,27 @@ public static class GameEndpoints
         .. GrowthEndpoints.Create(),
         .. ProgressEndpoints.Create(),
         .. AccountEndpoints.Create(),
+        new ClanListEndpoint(),
+        new ClanGetEndpoint(),
+        new ClanOwnerEndpoint(),
+        new ClanDonateEndpoint(),
+        new ClanMarkEndpoint(),
+        new ClanRuneEndpoint(),
+        new ClanExpandEndpoint(),
+        new ClanFireEndpoint(),
+        new ClanRaidStartEndpoint(),
+        new ClanRaidEndEndpoint(),
+        new ClanChatEndpoint(),
+        new ClanJoinEndpoint(),
+        new ClanExitEndpoint(),
+        new ClanInviteEndpoint(),
+        new ClanFoundEndpoint(),
+        new ClanSettingEndpoint(),
+        new MailCheckEndpoint(),
+        new MailReceiveEndpoint(),
+        new MailRewardEndpoint(),
+        new BuyInAppEndpoint(options),
+        new MigrationSaveEndpoint(),
+        new MigrationLoadEndpoint(),
     ];
 }

@@ -4,11 +4,12 @@ namespace LocalServer.Hosting;
 
 /// <summary>
 /// Reads "--port N", "--data DIR", "--content DIR", "--min-version V", "--latest-version V" and "--maintenance TEXT".
-/// The salt comes from the environment (never the command line, which other users can see).
+/// The salt and the receipt key come from the environment (never the command line, which other users can see).
 /// </summary>
 public static class CommandLine
 {
     public const string SaltVariable = "FIST_BREAKER_CHECKSUM_SALT";
+    public const string ReceiptKeyVariable = "FIST_BREAKER_RECEIPT_KEY";
 
     public static LocalServerOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
@@ -29,6 +30,7 @@ public static class CommandLine
             DataDirectory = values.GetValueOrDefault("data"),
             ContentDirectory = values.GetValueOrDefault("content"),
             ChecksumSalt = environment(SaltVariable) ?? defaults.ChecksumSalt,
+            ReceiptKey = environment(ReceiptKeyVariable) ?? defaults.ReceiptKey,
             MinimumClientVersion = values.GetValueOrDefault("min-version", defaults.MinimumClientVersion),
             LatestClientVersion = values.GetValueOrDefault("latest-version", defaults.LatestClientVersion),
             Maintenance = maintenance is not null,

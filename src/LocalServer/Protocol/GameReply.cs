@@ -40,6 +40,9 @@ public sealed class GameReply
 
     public GameReply Add(string key, string value) => Set(key, JsonValue.Create(value));
 
+    /// <summary>A nested object or list, for replies that carry rows.</summary>
+    public GameReply Add(string key, JsonNode value) => Set(key, value);
+
     public string ToJson() => _body.ToJsonString();
 
     private GameReply Set(string key, JsonNode? value)

@@ -13,6 +13,12 @@ public static class ResultCodes
     public const int BadChecksum = 896;
     public const int Replayed = 897;
 
+    /// <summary>Account transfer: no transfer is open for that member number.</summary>
+    public const int TransferUnknown = 898;
+
+    /// <summary>Account transfer: wrong password, or too many wrong ones for that number.</summary>
+    public const int TransferPassword = 899;
+
     /// <summary>A business refusal; the client shows the reply's "error" text and carries on.</summary>
     public const int Refused = 18101101;
 }

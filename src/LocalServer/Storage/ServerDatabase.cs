@@ -33,6 +33,7 @@ public sealed class ServerDatabase : IDisposable
             pragma.ExecuteNonQuery();
         }
         MemberTable.EnsureCreated(connection);
+        Social.SocialTables.EnsureCreated(connection);
         return new ServerDatabase(connection);
     }
 

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Battle.Damage;
+using Game.Battle.Effects;
+using Game.Battle.Pools;
+using Game.Battle.Receivers;
+using Game.Battle.Targets;
+using Game.Core;
+using Game.Data;
+
+namespace Bench.Battle;
+
+/// <summary>
+/// 300 floating boxes hit every frame (damage rule, receiver, number), with fragment bursts keeping the fragment
+/// ring (100) and the number ring (10) busy. Reports logic time and bytes allocated per frame after warm-up.
+/// Targets: at most 2 ms and 0 bytes per frame.
+/// </summary>
+internal static class HitArenaBenchmark
+{
+    private const int Boxes = 300, BurstsPerFrame = 50, WarmupFrames = 300, MeasuredFrames = 600;
+
+    private static readonly AnimatorController Clips = new AnimatorController("box")
+        .AddState(Block.AnimReset, new AnimationClip(Block.AnimReset, 0.1f))
+        .AddState(Damaged.AnimBlock, new AnimationClip(Damaged.AnimBlock, 0.1f));
+
+    public static int Run()
+    {
+        LoadTables();
+        var host = new HeadlessHost();
+        var world = host.World;
+        var stages = new[] { Sprite.Whole(new Image(4, 4, "box")) };
+        var box = new Prefab("box", o => Box(o, stages));
+        var pools = ObjectPoolManager.Create(world, new PoolTemplates
+        {
+            fragementObj = new Prefab("fragment", o => Effect<Fragment>(o)),
+            numberObj = new Prefab("number", Number),
+            coinObj = new Prefab("coin", o => Effect<Coin>(o)),
+            blockObjs = Enumerable.Repeat(box, PoolTemplates.BlockKindCount).ToArray(),
+            doorObj = box,
+        });
+        var receivers = new Damaged[Boxes];
+        var sparks = new GenFragment[Boxes];
+        for (var i = 0; i < Boxes; i++)
+        {
+            var block = (Block)pools.blockPoolList[0].PopObject();
+            block.Gen(new Vector2(i % 30 - 15, i / 30), new BigInteger(int.MaxValue));
+            receivers[i] = block.GetComponent<Damaged>()!;
+            sparks[i] = block.GameObject.GetComponentInChildren<GenFragment>()!;
+        }
+        var fist = world.CreateObject("fist").AddComponent<Attack>();
+        var frame = 0;
+        void Step()
+        {
+            foreach (var receiver in receivers) receiver.GetDamage(fist);
+            for (var i = 0; i < BurstsPerFrame; i++) sparks[(frame * BurstsPerFrame + i) % Boxes].gen();
+            host.RunFrames(1);
+            frame++;
+        }
+        for (var i = 0; i < WarmupFrames; i++) Step();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < MeasuredFrames; i++) Step();
+        var ms = clock.Elapsed.TotalMilliseconds / MeasuredFrames;
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)MeasuredFrames;
+        Console.WriteLine($"battle hits: {ms:F3} ms/frame, {perFrame:F1} bytes/frame ({Boxes} boxes hit per frame)");
+        return ms <= 2.0 && perFrame == 0 ? 0 : 1;
+    }
+
+    private static void LoadTables()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "FistBreaker.slnx"))) dir = dir.Parent;
+        var root = Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("FistBreaker.slnx not found"), "content");
+        string Data(string path) => File.ReadAllText(root + ContentPaths.Data(path));
+        DataSkill.Load(Data(ContentPaths.PerLanguage(DataSkill.FileKind, ClientLanguage.English)));
+        DataPoint.LoadDamage(Data(DataPoint.DamageFile));
+        DataPoint.LoadCriRate(Data(DataPoint.CriRateFile));
+        DataPoint.LoadCriDamage(Data(DataPoint.CriDamageFile));
+    }
+
+    private static void Box(GameObject o, Sprite[] stages)
+    {
+        o.AddComponent<SpriteRenderer>();
+        o.AddComponent(new Animator { Controller = Clips });
+        o.AddComponent(new Rigidbody2D { GravityScale = 0f });
+        o.AddComponent(new BoxCollider2D { Size = new(0.5f, 0.5f), IsTrigger = true });
+        o.AddComponent(new Block { sprites = stages });
+        o.World.CreateObject("deathmark", o.Transform).AddComponent<Deathmark>();
+        o.World.CreateObject("number", o.Transform).AddComponent<GenNumber>();
+        o.World.CreateObject("fragments", o.Transform).AddComponent<GenFragment>();
+        o.AddComponent(new Damaged { audioHits = ["hit", "critical", "marked"] });
+    }
+
+    private static void Effect<T>(GameObject o) where T : PoolableObject, new()
+    {
+        o.AddComponent<SpriteRenderer>();
+        o.AddComponent(new Rigidbody2D { GravityScale = 0f });
+        o.AddComponent<T>();
+    }
+
+    private static void Number(GameObject o)
+    {
+        for (var i = 0; i < 9; i++) o.World.CreateObject($"glyph{i}", o.Transform).AddComponent<SpriteRenderer>();
+        o.AddComponent<DamageNumber>();
+    }
+}

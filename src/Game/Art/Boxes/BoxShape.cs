@@ -1,0 +1,8 @@
+namespace Game.Art.Boxes;
+
+public enum BoxShape
+{
+    Crate,
+    Ball,
+    Door,
+}

@@ -1,0 +1,35 @@
+using Engine.Device;
+using Engine.Http;
+using Engine.Preferences;
+using Engine.Settings;
+using Game.Core;
+
+namespace Game.Boot;
+
+/// <summary>What the composition root plugs into a world: settings with a content host, and the run's backends.</summary>
+public sealed record BootOptions
+{
+    public required GameSettings Settings { get; init; }
+    public required IPreferenceStorage PreferenceStorage { get; init; }
+    public required IDevice Device { get; init; }
+    public required IHttpTransport Transport { get; init; }
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    public int RandomSeed { get; init; }
+
+    /// <summary>
+    /// An installation's backends: preferences in the config folder with the device id file beside them, and
+    /// HTTP with the settings' request timeout.
+    /// </summary>
+    public static BootOptions ForInstallation(UserFolders folders, GameSettings settings, DeviceSetup device)
+    {
+        var deviceId = new DeviceIdFile(Path.Combine(folders.ConfigDirectory, DeviceIdFile.DefaultFileName)).ReadOrCreate();
+        return new BootOptions
+        {
+            Settings = settings,
+            PreferenceStorage = new FilePreferenceStorage(Path.Combine(folders.ConfigDirectory, FilePreferenceStorage.DefaultFileName)),
+            Device = new HostDevice(device with { UniqueId = deviceId }),
+            Transport = new HttpClientTransport(TimeSpan.FromSeconds(settings.RequestTimeoutSeconds)),
+            RandomSeed = Environment.TickCount,
+        };
+    }
+}

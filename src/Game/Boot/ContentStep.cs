@@ -1,0 +1,7 @@
+namespace Game.Boot;
+
+/// <summary>
+/// One static-data download of the loading scene: its path under the content root, the loader given the whole
+/// text, the progress text shown after it and the error code of a failed download.
+/// </summary>
+public sealed record ContentStep(int Type, string Path, Action<string> Loader, string Progress, string ErrorCode);

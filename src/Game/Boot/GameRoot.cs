@@ -1,0 +1,48 @@
+using Engine.Core;
+using Engine.Device;
+using Engine.Http;
+using Engine.Preferences;
+using Engine.Randomness;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Core;
+using Game.Lobby.Growth;
+using Game.Net;
+using Game.Scenes;
+
+namespace Game.Boot;
+
+/// <summary>
+/// The composition root. Given a world whose host has installed its backends (or none, headless), it installs the
+/// engine's rendering, UI and input, the run's services, every scene, the run-long managers, and opens the title.
+/// </summary>
+public static class GameRoot
+{
+    public static void Install(World world, BootOptions options)
+    {
+        if (options.Settings.ContentHost is null)
+            throw new ArgumentException("The content host must be known before the game starts.", nameof(options));
+        RenderingSetup.Install(world);
+        var measurer = world.Services.TryGet<ITextMeasurer>(out var hosted) ? hosted : new ApproximateTextMeasurer();
+        UiSetup.Install(world, measurer);
+        world.Services.Set(new PreferenceStore(options.PreferenceStorage));
+        world.Services.Set(options.Device);
+        world.Services.Set(options.Settings);
+        world.Services.Set(options.Transport);
+        world.Services.Set(options.Clock);
+        world.Services.Set(new RandomSource(options.RandomSeed));
+        SceneRegistry.RegisterAll(world);
+        CreateRunLong<LocalizeManager>(world);
+        CreateRunLong<LanguageManager>(world);
+        CreateRunLong<ServerManager>(world);
+        Overlays.Dress(CreateRunLong<NetworkingManager>(world));
+        CreateRunLong<ScreenCheaker>(world);
+        CreateRunLong<TimeCheckManager>(world);
+        NetworkingManager.TornDown -= RuneManager.Clear;
+        NetworkingManager.TornDown += RuneManager.Clear;
+        world.Scenes.Load(SceneNames.Title);
+    }
+
+    private static T CreateRunLong<T>(World world) where T : Component, new() =>
+        world.CreateObject(typeof(T).Name).AddComponent<T>();
+}

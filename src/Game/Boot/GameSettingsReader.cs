@@ -1,0 +1,24 @@
+using Engine.Settings;
+using Game.Core;
+
+namespace Game.Boot;
+
+/// <summary>
+/// The game's installation settings: <c>content.host</c> (host and port; absent means the embedded server),
+/// <c>request.timeout</c> (seconds), <c>checksum.salt</c> and <c>store.package</c>.
+/// </summary>
+public static class GameSettingsReader
+{
+    public static GameSettings From(InstallationSettings settings)
+    {
+        var defaults = new GameSettings();
+        var timeout = settings.GetDouble("request.timeout", defaults.RequestTimeoutSeconds);
+        return new GameSettings
+        {
+            ContentHost = settings.GetString("content.host") is { Length: > 0 } host ? host : null,
+            RequestTimeoutSeconds = timeout > 0 ? (float)timeout : defaults.RequestTimeoutSeconds,
+            ChecksumSalt = settings.GetString("checksum.salt", defaults.ChecksumSalt),
+            StorePackageId = settings.GetString("store.package", defaults.StorePackageId),
+        };
+    }
+}

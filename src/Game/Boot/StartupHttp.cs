@@ -1,0 +1,29 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Http;
+using Engine.Routines;
+using Game.Net;
+
+namespace Game.Boot;
+
+/// <summary>
+/// The start-up requests, sent outside the request queue: each waits for its own transfer and leaves the body in
+/// a <see cref="ReplyText"/>, empty when the transfer failed or timed out.
+/// </summary>
+public static class StartupHttp
+{
+    public static IEnumerator IeGet(World world, string url, ReplyText reply) =>
+        IeWait(world.Services.Get<IHttpTransport>().Get(url), reply);
+
+    public static IEnumerator IePost(World world, string url, NETForm form, ReplyText reply) =>
+        IeWait(world.Services.Get<IHttpTransport>().PostForm(url, form.ToBody()), reply);
+
+    private static IEnumerator IeWait(IHttpRequest request, ReplyText reply)
+    {
+        yield return Wait.Until(() => request.IsDone);
+        if (request.Error != HttpErrorKind.None) Log.Warning($"{request.Url} ended with {request.Error} {request.StatusCode}");
+        reply.Text = request.Error == HttpErrorKind.None ? request.Text : "";
+        reply.IsDone = true;
+    }
+}

@@ -1,0 +1,23 @@
+using Engine.Core;
+using Engine.UI;
+using Game.Boot;
+using Game.Core;
+
+namespace Game.Scenes;
+
+/// <summary>"Loading": creates the user state (once per run) and its alert, then runs the downloads and the member load.</summary>
+public static class LoadingScene
+{
+    public static void Build(World world)
+    {
+        var root = Ui.Screen(world, "LoadingCanvas", 560, 380, 160);
+        Ui.Text(root, "Title", 340, 300, 600, 60, LocalizeManager.GetString(TextId.LoadingTitle), 36, TextAnchor.MiddleCenter, Palette.Muted);
+        var manager = root.GameObject.AddComponent<LoadingManager2>();
+        manager.loadingText = Ui.Text(root, "Progress", 340, 220, 600, 70, "", 48, TextAnchor.MiddleCenter, Palette.Accent);
+        manager.versionText = Ui.Text(root, "Version", 1000, 10, 260, 40, "", 22, TextAnchor.MiddleRight, Palette.Muted);
+        if (GameManager.Instance is not null) return;
+        var player = world.CreateObject("GameManager").AddComponent<GameManager>();
+        player._alert = Overlays.CreateAlert(world);
+        manager.StartLoading();
+    }
+}

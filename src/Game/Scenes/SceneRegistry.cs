@@ -1,0 +1,19 @@
+using Engine.Core;
+using Game.Boot;
+
+namespace Game.Scenes;
+
+/// <summary>Registers every scene this build has by name.</summary>
+public static class SceneRegistry
+{
+    public static void RegisterAll(World world)
+    {
+        world.Scenes.Register(SceneNames.Title, TitleScene.Build);
+        world.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
+        world.Scenes.Register(SceneNames.NewMenu, NewMenuScene.Build);
+        world.Scenes.Register(SceneNames.NetworkingError, NetworkingErrorScene.Build);
+        world.Scenes.Register(SceneNames.ForceUpdate, ForceUpdateScene.Build);
+        world.Scenes.Register(SceneNames.Ban, BanScene.Build);
+        world.Scenes.Register(SceneNames.ScreenBan, ScreenBanScene.Build);
+    }
+}

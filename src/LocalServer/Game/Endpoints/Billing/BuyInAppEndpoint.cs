@@ -1,0 +1,63 @@
+using System.Globalization;
+using LocalServer.Protocol;
+using LocalServer.Storage;
+using LocalServer.Storage.Billing;
+using LocalServer.Storage.Mail;
+
+namespace LocalServer.Game.Endpoints.Billing;
+
+/// <summary>
+/// "billing/buy.inapp.php": accepts a store purchase with a verified receipt, once per transaction, priced from the
+/// server's own table, and delivers the product as a package mail. A repeat of an accepted transaction answers 201 and
+/// delivers nothing, so the client still confirms it with the store. A save without a receipt is refused: goods
+/// arrive only as mail.
+/// </summary>
+public sealed class BuyInAppEndpoint(LocalServerOptions options) : IGameEndpoint
+{
+    public const string Sender = "Shop";
+
+    private readonly ReceiptVerifier _verifier = new(options.ReceiptKey);
+
+    public string Path => "billing/buy.inapp.php";
+
+    public EndpointAccess Access => EndpointAccess.Member;
+
+    public GameReply Handle(GameRequest request)
+    {
+        var form = request.Form;
+        if (form.Find("receipt") is not { Length: > 0 } receiptText)
+        {
+            return GameReply.Refused("Purchases are delivered by mail.");
+        }
+        var productId = form.Require("product_id");
+        if (PackageTable.ByProductId(productId) is not { } product)
+        {
+            return GameReply.Refused("Unknown product.");
+        }
+        if (_verifier.Verify(receiptText) is not { } receipt || receipt.ProductId != productId)
+        {
+            return GameReply.Refused("The receipt is not valid.");
+        }
+        if (form.Require("price") != product.Price.ToString(CultureInfo.InvariantCulture))
+        {
+            return GameReply.Refused("The price does not match the product.");
+        }
+        var member = request.Member;
+        var ledger = new PurchaseLedger(request.Members.Transaction);
+        if (ledger.OwnerOf(receipt.TransactionId) is { } owner)
+        {
+            return owner == member.MemberNo
+                ? Wallet.Balances(request, ResultCodes.SuccessToo)
+                : GameReply.Refused("The receipt is not valid.");
+        }
+        ledger.Record(receipt.TransactionId, member.MemberNo, productId, product.Price,
+            request.Clock.GetUtcNow().ToString(MemberStore.PlayTimeFormat, CultureInfo.InvariantCulture));
+        request.Members.Update(member.MemberNo, new Dictionary<string, object>
+        {
+            ["buy_money"] = checked(member.GetInt("buy_money") + product.Price),
+            ["buy_cash"] = checked(member.GetInt("buy_cash") + product.Cash),
+        });
+        new MailStore(request.Members.Transaction).Send(member.MemberNo, MailContent.Package(Sender, product.Index));
+        return Wallet.Balances(request);
+    }
+}

@@ -1,0 +1,52 @@
+using LocalServer.Protocol;
+using LocalServer.Storage.Social;
+
+namespace LocalServer.Game.Endpoints.Clan;
+
+/// <summary>"clan/found.php": founds a clan with the caller as master, for diamonds or for tokens at the server's price.</summary>
+public sealed class ClanFoundEndpoint : IGameEndpoint
+{
+    public string Path => "clan/found.php";
+
+    public EndpointAccess Access => EndpointAccess.Member;
+
+    public GameReply Handle(GameRequest request)
+    {
+        var form = request.Form;
+        var clans = new ClanStore(request.Members.Transaction);
+        if (ClanMembership.ClanOf(request, clans) is not null)
+        {
+            return GameReply.Refused("You are already in a clan.");
+        }
+        if (request.Member.GetInt("level") <= ClanRules.FoundLevelAbove)
+        {
+            return GameReply.Refused("Your level is too low to found a clan.");
+        }
+        if (!ClanText.TryClean(form.Find("name"), ClanRules.NameMaxLength, allowEmpty: false, out var name)
+            || !ClanText.TryClean(form.Find("message"), ClanRules.MessageMaxLength, allowEmpty: true, out var message))
+        {
+            return ClanRefusals.BadText;
+        }
+        var (cash, tokens) = (form.RequireInt("needCash"), form.RequireInt("needToken"));
+        if ((cash, tokens) is not ((ClanRules.FoundCash, 0) or (0, ClanRules.FoundTokens)))
+        {
+            return ClanRefusals.PriceChanged;
+        }
+        var minLevel = form.RequireInt("min_level");
+        if (minLevel < 0 || minLevel > ClanRules.MinLevelCap(request.Member.GetInt("level")))
+        {
+            return GameReply.Refused("That minimum level is not allowed.");
+        }
+        if (clans.NameTaken(name))
+        {
+            return GameReply.Refused("That clan name is taken.");
+        }
+        if (Wallet.TryTake(request, cash, tokens) is { } refusal)
+        {
+            return refusal;
+        }
+        var clan = clans.Find(clans.Create(name, message, minLevel, ClanRules.StartSlots))!;
+        ClanMembership.Enter(request, request.Member.MemberNo, clan, ClanRules.MasterPosition);
+        return Wallet.Balances(request);
+    }
+}

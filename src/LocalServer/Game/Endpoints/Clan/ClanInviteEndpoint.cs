@@ -1,0 +1,30 @@
+using LocalServer.Protocol;
+using LocalServer.Storage.Mail;
+using LocalServer.Storage.Social;
+
+namespace LocalServer.Game.Endpoints.Clan;
+
+/// <summary>"clan/invite.php": invites a player without a clan on the same server; the invitation arrives as a mail.</summary>
+public sealed class ClanInviteEndpoint : IGameEndpoint
+{
+    public string Path => "clan/invite.php";
+
+    public EndpointAccess Access => EndpointAccess.Member;
+
+    public GameReply Handle(GameRequest request)
+    {
+        var clans = new ClanStore(request.Members.Transaction);
+        if (ClanMembership.ClanOf(request, clans) is not { } clan)
+        {
+            return ClanRefusals.NoClan;
+        }
+        var target = request.Members.FindByNumber(request.Form.RequireInt("mb_no"));
+        if (target is null || target.ServerId != request.Member.ServerId || target.GetInt("clan_id") >= 0)
+        {
+            return GameReply.Refused("That player cannot be invited.");
+        }
+        clans.Invite(clan.ClanId, target.MemberNo);
+        new MailStore(request.Members.Transaction).Send(target.MemberNo, MailContent.Invitation(clan.Name, clan.ClanId));
+        return Wallet.Balances(request);
+    }
+}

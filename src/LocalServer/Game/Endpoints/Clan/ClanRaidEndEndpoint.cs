@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Numerics;
+using LocalServer.Protocol;
+using LocalServer.Storage.Social;
+
+namespace LocalServer.Game.Endpoints.Clan;
+
+/// <summary>"clan/raid.end.php": adds the raid's damage to the member and the clan, raises the clan's raid level and posts a raid line.</summary>
+public sealed class ClanRaidEndEndpoint : IGameEndpoint
+{
+    public string Path => "clan/raid.end.php";
+
+    public EndpointAccess Access => EndpointAccess.Member;
+
+    public GameReply Handle(GameRequest request)
+    {
+        var clans = new ClanStore(request.Members.Transaction);
+        if (ClanMembership.ClanOf(request, clans) is not { } clan)
+        {
+            return ClanRefusals.NoClan;
+        }
+        if (!BigInteger.TryParse(request.Form.Require("raid_damage"), NumberStyles.None, CultureInfo.InvariantCulture, out var damage))
+        {
+            return GameReply.Refused("The raid damage is not a whole number.");
+        }
+        var member = request.Member;
+        var stats = clans.Stats(member.MemberNo);
+        clans.SetStats(member.MemberNo, stats with { Damage = Text(BigInteger.Parse(stats.Damage, CultureInfo.InvariantCulture) + damage) });
+        var clanDamage = BigInteger.Parse(clan.RaidDamage, CultureInfo.InvariantCulture) + damage;
+        var level = clan.RaidLevel;
+        while (clanDamage >= ClanJson.NextRaidHp(level))
+        {
+            level++;
+        }
+        clans.SetRaid(clan.ClanId, Text(clanDamage), level);
+        clans.AddChat(clan.ClanId, member.MemberNo, member.GetText("nickname"), "", Text(damage), 0);
+        return Wallet.Balances(request);
+    }
+
+    private static string Text(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);
+}

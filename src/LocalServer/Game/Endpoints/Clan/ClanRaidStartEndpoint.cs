@@ -1,0 +1,29 @@
+using LocalServer.Protocol;
+using LocalServer.Storage.Social;
+
+namespace LocalServer.Game.Endpoints.Clan;
+
+/// <summary>"clan/raid.start.php": a free raid once the cooldown has passed, which restarts it; before that the raid costs diamonds.</summary>
+public sealed class ClanRaidStartEndpoint : IGameEndpoint
+{
+    public string Path => "clan/raid.start.php";
+
+    public EndpointAccess Access => EndpointAccess.Member;
+
+    public GameReply Handle(GameRequest request)
+    {
+        var clans = new ClanStore(request.Members.Transaction);
+        if (ClanMembership.ClanOf(request, clans) is null)
+        {
+            return ClanRefusals.NoClan;
+        }
+        var now = request.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var stats = clans.Stats(request.Member.MemberNo);
+        if (stats.NextRaidAtUnixSeconds > now)
+        {
+            return Wallet.TryTake(request, ClanRules.RaidCash) ?? Wallet.Balances(request);
+        }
+        clans.SetStats(request.Member.MemberNo, stats with { NextRaidAtUnixSeconds = now + ClanRules.RaidCooldownSeconds });
+        return Wallet.Balances(request);
+    }
+}

@@ -1,0 +1,32 @@
+using LocalServer.Protocol;
+using LocalServer.Storage.Social;
+
+namespace LocalServer.Game.Endpoints.Clan;
+
+/// <summary>"clan/setting.php": the master sets the clan's message and minimum level.</summary>
+public sealed class ClanSettingEndpoint : IGameEndpoint
+{
+    public string Path => "clan/setting.php";
+
+    public EndpointAccess Access => EndpointAccess.Member;
+
+    public GameReply Handle(GameRequest request)
+    {
+        var clans = new ClanStore(request.Members.Transaction);
+        if (ClanMembership.RefuseUnlessMaster(request, clans, out var clan) is { } refusal)
+        {
+            return refusal;
+        }
+        if (!ClanText.TryClean(request.Form.Find("message"), ClanRules.MessageMaxLength, allowEmpty: true, out var message))
+        {
+            return ClanRefusals.BadText;
+        }
+        var minLevel = request.Form.RequireInt("min_level");
+        if (minLevel < 0 || minLevel > ClanRules.MinLevelCap(request.Member.GetInt("level")))
+        {
+            return GameReply.Refused("That minimum level is not allowed.");
+        }
+        clans.SetSetting(clan.ClanId, message, minLevel);
+        return Wallet.Balances(request);
+    }
+}

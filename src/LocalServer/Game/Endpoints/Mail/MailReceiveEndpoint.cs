@@ -1,0 +1,34 @@
+using System.Globalization;
+using LocalServer.Protocol;
+using LocalServer.Storage.Mail;
+
+namespace LocalServer.Game.Endpoints.Mail;
+
+/// <summary>
+/// "mail/receive.php": takes the named mail out of the caller's mailbox, once. A box or package mail leaves a reward
+/// claim open for the reward save that follows.
+/// </summary>
+public sealed class MailReceiveEndpoint : IGameEndpoint
+{
+    public string Path => "mail/receive.php";
+
+    public EndpointAccess Access => EndpointAccess.Member;
+
+    public GameReply Handle(GameRequest request)
+    {
+        var mails = new MailStore(request.Members.Transaction);
+        var named = long.TryParse(request.Form.Require("mail_id"), NumberStyles.None, CultureInfo.InvariantCulture, out var mailId)
+            ? mails.Find(mailId)
+            : null;
+        if (named is null || named.MemberNo != request.Member.MemberNo)
+        {
+            return GameReply.Refused("There is no such mail in your mailbox.");
+        }
+        var next = MailType.OpensRewardClaim(named.Content.Type) ? MailState.RewardOpen : MailState.Done;
+        if (!mails.Advance(named.MailId, MailState.Unread, next))
+        {
+            return GameReply.Refused("This mail has already been received.");
+        }
+        return Wallet.Balances(request);
+    }
+}

@@ -1,0 +1,20 @@
+using LocalServer.Protocol;
+using LocalServer.Storage.Migration;
+
+namespace LocalServer.Game.Endpoints.Migration;
+
+/// <summary>"migration/save.php": opens a transfer of the caller's account with a new one-time password, shown once and stored hashed.</summary>
+public sealed class MigrationSaveEndpoint : IGameEndpoint
+{
+    public string Path => "migration/save.php";
+
+    public EndpointAccess Access => EndpointAccess.Member;
+
+    public GameReply Handle(GameRequest request)
+    {
+        var password = OneTimePassword.Create();
+        var (hash, salt) = PasswordHash.Create(password);
+        new TransferStore(request.Members.Transaction).Open(request.Member.MemberNo, hash, salt);
+        return GameReply.WithCode(ResultCodes.Success).Add("password", password);
+    }
+}

@@ -1,0 +1,42 @@
+using Microsoft.Data.Sqlite;
+
+namespace LocalServer.Storage.Mail;
+
+/// <summary>Members' mail inside one transaction.</summary>
+public sealed class MailStore(SqliteTransaction transaction)
+{
+    private const string Columns = "mail_id, mb_no, sender, mail_type, message, coin, dia, mask_token, box_id, box_level, inapp, clan_id, state";
+
+    public long Send(long memberNo, MailContent mail) =>
+        SqlCommands.Scalar(transaction, """
+            INSERT INTO mails (mb_no, sender, mail_type, message, coin, dia, mask_token, box_id, box_level, inapp, clan_id)
+            VALUES ($no, $sender, $type, $message, $coin, $dia, $token, $box, $level, $inapp, $clan) RETURNING mail_id
+            """, ("$no", memberNo), ("$sender", mail.Sender), ("$type", mail.Type), ("$message", mail.Message), ("$coin", mail.Coin),
+            ("$dia", mail.Dia), ("$token", mail.MaskToken), ("$box", mail.BoxId), ("$level", mail.BoxLevel), ("$inapp", mail.Inapp),
+            ("$clan", mail.ClanId));
+
+    /// <summary>The member's unread mails, oldest first, one page of them.</summary>
+    public List<MailRow> Unread(long memberNo, int count, int offset) =>
+        SqlCommands.Query(transaction, $"SELECT {Columns} FROM mails WHERE mb_no = $no AND state = 0 ORDER BY mail_id LIMIT $count OFFSET $offset",
+            Read, ("$no", memberNo), ("$count", count), ("$offset", offset));
+
+    public MailRow? Find(long mailId) =>
+        SqlCommands.Query(transaction, $"SELECT {Columns} FROM mails WHERE mail_id = $id", Read, ("$id", mailId)).FirstOrDefault();
+
+    /// <summary>The oldest received mail whose reward is still to be saved.</summary>
+    public MailRow? OldestOpenClaim(long memberNo) =>
+        SqlCommands.Query(transaction, $"SELECT {Columns} FROM mails WHERE mb_no = $no AND state = $state ORDER BY mail_id LIMIT 1",
+            Read, ("$no", memberNo), ("$state", (int)MailState.RewardOpen)).FirstOrDefault();
+
+    /// <summary>Moves a mail on from the state it must be in; false when it was not in that state any more.</summary>
+    public bool Advance(long mailId, MailState from, MailState to) =>
+        SqlCommands.Execute(transaction, "UPDATE mails SET state = $to WHERE mail_id = $id AND state = $from",
+            ("$to", (int)to), ("$id", mailId), ("$from", (int)from)) == 1;
+
+    private static MailRow Read(SqliteDataReader reader) => new(
+        reader.GetInt64(0),
+        reader.GetInt64(1),
+        new MailContent(reader.GetString(2), reader.GetInt32(3), reader.GetString(4), reader.GetString(5), reader.GetInt32(6),
+            reader.GetInt32(7), reader.GetInt32(8), reader.GetInt32(9), reader.GetInt32(10), reader.GetInt32(11)),
+        (MailState)reader.GetInt32(12));
+}

@@ -1,0 +1,45 @@
+using LocalServer;
+
+namespace EndToEnd.Tests;
+
+/// <summary>A local server with its database in a temporary folder, started on a free loopback port.</summary>
+public sealed class LocalServerFixture : IAsyncDisposable
+{
+    private LocalServerFixture(LocalServerHost server, DirectoryInfo folder)
+    {
+        Server = server;
+        Folder = folder;
+    }
+
+    public LocalServerHost Server { get; }
+    public DirectoryInfo Folder { get; }
+    public string Host => Server.HostAndPort;
+
+    public static async Task<LocalServerFixture> StartAsync(
+        bool maintenance = false, string minimumClientVersion = "0", string? contentDirectory = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("fist-breaker-e2e-");
+        var server = await LocalServerHost.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            DataDirectory = folder.FullName,
+            ContentDirectory = contentDirectory,
+            Maintenance = maintenance,
+            MinimumClientVersion = minimumClientVersion,
+        });
+        return new LocalServerFixture(server, folder);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        try
+        {
+            Folder.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // The database file may be held a moment longer; the system cleans its temporary folder.
+        }
+    }
+}

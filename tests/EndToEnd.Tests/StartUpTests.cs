@@ -1,0 +1,149 @@
+using Engine.Preferences;
+using Game.Boot;
+using Game.Core;
+using Game.Lobby.UI;
+using LocalServer.Hosting;
+
+namespace EndToEnd.Tests;
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class EndToEndCollection
+{
+    public const string Name = "End to end";
+}
+
+[Collection(EndToEndCollection.Name)]
+public sealed class StartUpTests
+{
+    private const string ServerId = "troll";
+
+    [Fact]
+    public async Task FirstStartJoinsWipesPreferencesAndReachesTheLobbyWithTheMembersBalances()
+    {
+        await using var server = await LocalServerFixture.StartAsync();
+        var preferences = new MemoryPreferenceStorage();
+        preferences.Save(new Dictionary<string, int> { ["TUTORIAL_STEP"] = 3 });
+        using var client = new BootedClient(server.Host, preferences);
+
+        await client.PressStart();
+        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+
+        var player = GameManager.Instance!;
+        Assert.False(string.IsNullOrEmpty(player.Token));
+        Assert.True(player.MemberNo > 0);
+        Assert.Empty(preferences.Load());
+        Assert.False(player.isLoading);
+        client.Host.RunFrames(600);
+        var header = client.World.FindObjectOfType<LobbyHeader>()!;
+        Assert.Equal(LocalizeManager.GetNumText(player.Coin), header.coinText!.Text);
+        Assert.Equal(DisplayNumbers.N0(player.Cash), header.cashText!.Text);
+        Assert.Equal(DisplayNumbers.N0(player.TrollToken), header.trollTokenText!.Text);
+        Assert.Equal([SceneNames.Loading, SceneNames.NewMenu], client.Scenes);
+    }
+
+    [Fact]
+    public async Task SecondStartWithTheSameDeviceLoadsTheSameMember()
+    {
+        await using var server = await LocalServerFixture.StartAsync();
+        var first = await MemberNoOfOneStart(server.Host);
+        var second = await MemberNoOfOneStart(server.Host);
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public async Task DeadContentServerKeepsTheTitleWithTheErrorPanelAndNoStartButton()
+    {
+        using var client = new BootedClient("127.0.0.1:1");
+        Assert.True(await client.RunUntil(() => ActiveByName(client, "NetworkingErrorPanel")));
+        client.Host.RunFrames(120);
+        Assert.Equal(SceneNames.Title, client.Scene);
+        Assert.False(ActiveByName(client, "StartBtn"));
+    }
+
+    [Fact]
+    public async Task MaintenanceShowsTheServersTextOnTheTitle()
+    {
+        await using var server = await LocalServerFixture.StartAsync(maintenance: true);
+        using var client = new BootedClient(server.Host);
+        await client.PressStart();
+        Assert.True(await client.RunUntil(() => ActiveByName(client, "ServerStatePanel")));
+        client.Host.RunFrames(120);
+        Assert.Equal(SceneNames.Title, client.Scene);
+        Assert.Equal("The server is under maintenance.", client.World.FindObjectOfType<CompanyPanel>()!.serverStateText!.Text);
+    }
+
+    [Fact]
+    public async Task ForcedUpdateOpensTheUpdateSceneAndNeverLoads()
+    {
+        await using var server = await LocalServerFixture.StartAsync(minimumClientVersion: "9.0.0");
+        using var client = new BootedClient(server.Host);
+        await client.PressStart();
+        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.ForceUpdate));
+        client.Host.RunFrames(120);
+        Assert.DoesNotContain(SceneNames.Loading, client.Scenes);
+    }
+
+    [Fact]
+    public async Task AFailedDownloadEndsInTheErrorSceneWithItsStepCode()
+    {
+        var content = CopyOfContentWithout(Path.Combine("ver23", "exp", "DataExp.data"));
+        try
+        {
+            await using var server = await LocalServerFixture.StartAsync(contentDirectory: content.FullName);
+            using var client = new BootedClient(server.Host);
+            await client.PressStart();
+            Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NetworkingError));
+            Assert.Equal("404_11", Const.ErrorCode);
+            Assert.DoesNotContain(SceneNames.NewMenu, client.Scenes);
+            client.Host.RunFrames(1);
+            Assert.Contains(client.World.Objects, o => o.GetComponent<Engine.UI.Label>()?.Text == "ERROR CODE : 404_11");
+        }
+        finally
+        {
+            content.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(4, SceneNames.Ban)]
+    [InlineData(2, SceneNames.Loading)]
+    public async Task ABannedMemberNeverReachesTheLobby(int banCode, string endScene)
+    {
+        await using var server = await LocalServerFixture.StartAsync();
+        await MemberNoOfOneStart(server.Host);
+        Assert.True(await server.Server.SetBanCodeAsync(ServerId, BootedClient.DeviceId, banCode));
+
+        using var client = new BootedClient(server.Host);
+        await client.PressStart();
+        Assert.True(await client.RunUntil(() => GameManager.Instance is { ban_code: > 0 }));
+        client.Host.RunFrames(300);
+        Assert.Equal(endScene, client.Scene);
+        Assert.DoesNotContain(SceneNames.NewMenu, client.Scenes);
+        if (banCode <= 3) Assert.Equal(LocalizeManager.GetString(TextId.AccountWarning), GameManager.Instance!._alert!.Message);
+    }
+
+    private static async Task<int> MemberNoOfOneStart(string host)
+    {
+        using var client = new BootedClient(host);
+        await client.PressStart();
+        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        return GameManager.Instance!.MemberNo;
+    }
+
+    private static bool ActiveByName(BootedClient client, string name) => client.World.FindByName(name) is not null;
+
+    private static DirectoryInfo CopyOfContentWithout(string relativePath)
+    {
+        var source = new DirectoryInfo(DefaultFolders.Content());
+        var copy = Directory.CreateTempSubdirectory("fist-breaker-content-");
+        foreach (var file in source.EnumerateFiles("*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(source.FullName, file.FullName);
+            if (relative == relativePath) continue;
+            var target = Path.Combine(copy.FullName, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            file.CopyTo(target);
+        }
+        return copy;
+    }
+}

@@ -1,0 +1,43 @@
+using Game.Boot;
+using Game.Core;
+
+namespace Game.Tests.Boot;
+
+public sealed class DownloadPlanTests
+{
+    private static List<ContentStep> All(ClientLanguage language) =>
+        Enumerable.Range(0, DownloadPlan.StepCount).SelectMany(t => DownloadPlan.Step(t, language)).ToList();
+
+    [Fact]
+    public void StepsRunInOrderWithRisingProgressFromTwentyToNinetyPercent()
+    {
+        var steps = All(ClientLanguage.English);
+        Assert.Equal(24, steps.Count);
+        Assert.Equal("20%", steps[0].Progress);
+        Assert.Equal("90%", steps[^1].Progress);
+        var percents = steps.Select(s => int.Parse(s.Progress.TrimEnd('%'))).ToList();
+        Assert.Equal(percents.OrderBy(p => p), percents);
+        Assert.Empty(DownloadPlan.Step(17, ClientLanguage.English));
+    }
+
+    [Fact]
+    public void StepNineFetchesBoxThenPackageWithTheirOwnCodes()
+    {
+        var nine = DownloadPlan.Step(9, ClientLanguage.Korean);
+        Assert.Equal(["/ver23/box/Korean.data", "/ver23/package/Korean.data"], nine.Select(s => s.Path));
+        Assert.Equal(["404_9_0", "404_9_1"], nine.Select(s => s.ErrorCode));
+        Assert.Equal(["59%", "60%"], nine.Select(s => s.Progress));
+    }
+
+    [Fact]
+    public void OnlyThePerLanguageFilesFollowTheLanguage()
+    {
+        var english = All(ClientLanguage.English);
+        var korean = All(ClientLanguage.Korean);
+        var differing = english.Zip(korean).Where(p => p.First.Path != p.Second.Path).Select(p => p.First.Type).Distinct();
+        Assert.Equal([0, 1, 2, 3, 9, 13, 14, 16, 18], differing);
+        Assert.Contains(korean, s => s.Path == "/ver23/rune/Korean.json");
+        Assert.Equal(Enumerable.Range(0, 24).Where(t => t is not 9 and not 17).Select(t => "404_" + t),
+            korean.Where(s => s.Type != 9).Select(s => s.ErrorCode));
+    }
+}

@@ -1,0 +1,79 @@
+using Engine.Hosting;
+using Engine.Preferences;
+using Engine.Randomness;
+using Game.Boot;
+using Game.Core;
+using Game.Data;
+using Game.Lobby.Growth;
+using Game.Net;
+using Game.Tests.Data;
+
+namespace Game.Tests.Boot;
+
+[Collection(StaticTablesCollection.Name)]
+public sealed class MemberHandOverTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly GameManager _player;
+
+    public MemberHandOverTests()
+    {
+        _host.World.Services.Set(new PreferenceStore(new MemoryPreferenceStorage()));
+        _host.World.Services.Set(new RandomSource(7));
+        _player = _host.World.CreateObject("GameManager").AddComponent<GameManager>();
+    }
+
+    public void Dispose() => _host.World.DestroyAll();
+
+    [Fact]
+    public void Package_timers_are_deadlines_from_loading_and_the_slot_package_unlocks_the_sixth_slot()
+    {
+        Assert.True(ReplyJson.TryRead<JsonMember>(
+            "{\"token\":\"t\",\"box_start_at_1\":600,\"package_buy_at_4\":300,\"package_buy_at_7\":50}", out var json));
+        MemberHandOver.Apply(json, _player);
+        Assert.True(DataPackage.isOnCoinBoost);
+        Assert.False(DataPackage.isOnExpBoost);
+        Assert.False(DataObtainBox.IsLocked6thSlot);
+    }
+
+    [Fact]
+    public void AbsentKeysGiveTheRecordsDefaults()
+    {
+        Assert.True(ReplyJson.TryRead<JsonMember>("{\"resultCode\":\"200\",\"token\":\"t\"}", out var json));
+        MemberHandOver.Apply(json, _player);
+        Assert.Equal((200L, 0, 5), (_player.Coin, _player.Cash, _player.TrollToken));
+        Assert.Equal(0, (int)_player.Exp);
+        Assert.Equal((-1, -1), (_player.StoryRank, _player.ChallengeRank));
+    }
+
+    [Fact]
+    public void TheRecordFillsTheStateAndIsHandedToItsOtherOwners()
+    {
+        JsonMember? handed = null;
+        void Take(JsonMember m) => handed = m;
+        MemberHandOver.MemberLoaded += Take;
+        try
+        {
+            Assert.True(ReplyJson.TryRead<JsonMember>(
+                "{\"nickname\":\"Kim\",\"token\":\"t\",\"mb_no\":7,\"update_count\":12,\"coin\":\"9000000000\",\"cash\":30,"
+                + "\"maskToken\":4,\"exp_string\":\"1234\",\"used_deck_index\":2,\"max_deck_index\":1,\"story_rank\":3}", out var json));
+            MemberHandOver.Apply(json, _player);
+            Assert.Same(json, handed);
+        }
+        finally
+        {
+            MemberHandOver.MemberLoaded -= Take;
+        }
+        Assert.Equal(("Kim", "t", 7, 12), (_player.nickname, _player.Token, _player.MemberNo, _player.update_count));
+        Assert.Equal((9_000_000_000L, 30, 4, 1234), (_player.Coin, _player.Cash, _player.TrollToken, (int)_player.Exp));
+        Assert.Equal((2, 1, 3), (DeckManager.deckIndex, DeckManager.maxDeckIndex, _player.StoryRank));
+    }
+
+    [Theory]
+    [InlineData("1500.5", "1000", true)]
+    [InlineData("900", "1000", false)]
+    [InlineData("abc", "1000", false)]
+    [InlineData("5", "", true)]
+    public void OldFloatExperienceAboveTheTextOneNeedsConversion(string exp, string expString, bool expected) =>
+        Assert.Equal(expected, MemberHandOver.NeedsOldExpConversion(new JsonMember { exp = exp, exp_string = expString }));
+}

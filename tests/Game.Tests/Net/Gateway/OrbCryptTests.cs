@@ -1,0 +1,52 @@
+using System.Text;
+using Game.Net.Gateway;
+
+namespace Game.Tests.Net.Gateway;
+
+public class OrbCryptTests
+{
+    private const string Key = "PLOWSTAR";
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"name\":\"가나다\",\"score\":12345678901234567890}")]
+    [InlineData("")]
+    public void A_sealed_text_opens_to_itself_padded_with_nul_characters(string text)
+    {
+        var opened = OrbCrypt.AESDecrypt256(OrbCrypt.AESEncrypt256(text, Key, OrbZorviRest.ivSize), Key, OrbZorviRest.ivSize);
+
+        Assert.Equal(text, opened.TrimEnd('\0'));
+        Assert.Equal(0, Encoding.UTF8.GetByteCount(opened) % 32);
+    }
+
+    [Fact]
+    public void One_character_seals_to_one_block_iv_and_hmac_with_a_new_iv_each_time()
+    {
+        var first = OrbCrypt.AESEncrypt256("1", Key, OrbZorviRest.ivSize);
+        var second = OrbCrypt.AESEncrypt256("1", Key, OrbZorviRest.ivSize);
+
+        Assert.Equal(96, Convert.FromBase64String(first).Length);
+        Assert.Equal(128, first.Length);
+        Assert.NotEqual(first, second);
+        Assert.Equal("1\0", OrbCrypt.AESDecrypt256(second, Key, OrbZorviRest.ivSize)[..2]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(31)]
+    [InlineData(95)]
+    public void A_changed_ciphertext_or_hmac_byte_or_another_pass_phrase_opens_to_nothing(int flippedByte)
+    {
+        var sealedBytes = Convert.FromBase64String(OrbCrypt.AESEncrypt256("{\"a\":1}", Key, OrbZorviRest.ivSize));
+        sealedBytes[flippedByte] ^= 0x01;
+
+        Assert.Equal("", OrbCrypt.AESDecrypt256(Convert.ToBase64String(sealedBytes), Key, OrbZorviRest.ivSize));
+        Assert.Equal("", OrbCrypt.AESDecrypt256(OrbCrypt.AESEncrypt256("{}", Key, OrbZorviRest.ivSize), "OTHERKEY", OrbZorviRest.ivSize));
+    }
+
+    [Fact]
+    public void A_text_too_short_to_be_sealed_is_refused()
+    {
+        Assert.Throws<FormatException>(() => OrbCrypt.AESDecrypt256(Convert.ToBase64String(new byte[63]), Key, OrbZorviRest.ivSize));
+    }
+}

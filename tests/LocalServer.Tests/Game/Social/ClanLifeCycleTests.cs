@@ -1,0 +1,135 @@
+using LocalServer.Game.Endpoints.Clan;
+using LocalServer.Protocol;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests.Game.Social;
+
+public sealed class ClanLifeCycleTests : IDisposable
+{
+    private readonly PipelineFixture _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    private async Task<PlayerSession> PlayerAsync(string device, int level, int cash)
+    {
+        var player = await PlayerSession.StartAsync(_server, device);
+        await _server.WriteAsync(device, new Dictionary<string, object> { ["level"] = level, ["cash"] = cash, ["nickname"] = device });
+        return player;
+    }
+
+    private static Task<System.Text.Json.JsonElement> FoundAsync(PlayerSession master, string name, int cash = 800, int tokens = 0) =>
+        master.PostAsync(new ClanFoundEndpoint(), ("name", name), ("message", "hello"), ("min_level", "10"),
+            ("needToken", tokens.ToString()), ("needCash", cash.ToString()));
+
+    [Fact]
+    public async Task FoundJoinChatDonateAndLeave()
+    {
+        var master = await PlayerAsync("master", 120, 1000);
+        var joiner = await PlayerAsync("joiner", 20, 300);
+
+        var found = await FoundAsync(master, "Fists");
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(found));
+        Assert.Equal(200, found.GetProperty("REMAIN_CASH").GetInt32());
+
+        var list = await joiner.PostAsync(new ClanListEndpoint());
+        var clanId = list.GetProperty("clans")[0].GetProperty("clan_id").GetInt32();
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await joiner.PostAsync(new ClanJoinEndpoint(), ("clan_id", clanId.ToString()), ("is_invite", "0"))));
+
+        // A chat line's damage is always stored as a plain line, whatever the client claims.
+        await joiner.PostAsync(new ClanChatEndpoint(), ("message", "hi all"), ("damage", "999999"));
+        var donated = await joiner.PostAsync(new ClanDonateEndpoint(), ("needCash", "200"));
+        Assert.Equal(100, donated.GetProperty("REMAIN_CASH").GetInt32());
+
+        var clan = await master.PostAsync(new ClanGetEndpoint(), ("prev_chat_id", "-1"));
+        Assert.Equal(200, clan.GetProperty("dia").GetInt32());
+        Assert.Equal(10, clan.GetProperty("clan_position").GetInt32());
+        Assert.Equal(2, clan.GetProperty("members").GetArrayLength());
+        var chats = clan.GetProperty("chats");
+        Assert.Equal(("hi all", "-1"), (chats[0].GetProperty("message").GetString(), chats[0].GetProperty("damage").GetString()));
+        Assert.Equal(200, chats[1].GetProperty("donate_cash").GetInt32());
+        var cursor = clan.GetProperty("prev_chat_id").GetInt32();
+        Assert.Equal(0, (await master.PostAsync(new ClanGetEndpoint(), ("prev_chat_id", cursor.ToString()))).GetProperty("chats").GetArrayLength());
+
+        // The master may not leave others behind without a master; a member may leave.
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await master.PostAsync(new ClanExitEndpoint())));
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await joiner.PostAsync(new ClanExitEndpoint())));
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await joiner.PostAsync(new ClanGetEndpoint(), ("prev_chat_id", "-1"))));
+        Assert.Equal(-1, (await _server.FindAsync("joiner"))!.GetInt("clan_id"));
+
+        // The last one out dissolves the clan, and its name is free again.
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await master.PostAsync(new ClanExitEndpoint())));
+        await _server.WriteAsync("master", new Dictionary<string, object> { ["cash"] = 800 });
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await FoundAsync(master, "Fists")));
+    }
+
+    public static TheoryData<string, int, int, int, int> Foundings() => new()
+    {
+        { "level too low", 100, 800, 800, 0 },
+        { "not enough diamonds", 120, 799, 800, 0 },
+        { "price not the server's", 120, 5000, 1, 0 },
+        { "both prices at once", 120, 5000, 800, 2000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Foundings))]
+    public async Task FoundingIsRefusedAndCostsNothing(string fault, int level, int cash, int sentCash, int sentTokens)
+    {
+        _ = fault;
+        var master = await PlayerAsync("master", level, cash);
+
+        var reply = await FoundAsync(master, "Fists", sentCash, sentTokens);
+
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(reply));
+        Assert.Equal(cash, (await _server.FindAsync("master"))!.GetInt("cash"));
+        Assert.Equal(-1, (await _server.FindAsync("master"))!.GetInt("clan_id"));
+    }
+
+    [Fact]
+    public async Task MasterOnlyActionsAreRefusedToMembersAndAnInvitationIsUsedOnce()
+    {
+        var master = await PlayerAsync("master", 120, 800);
+        var member = await PlayerAsync("member", 1, 0);
+        var guest = await PlayerAsync("guest", 1, 0);
+        await FoundAsync(master, "Fists");
+        var clanId = (await _server.FindAsync("master"))!.GetInt("clan_id");
+
+        // Level 1 is below the minimum of 10: only an invitation lets these players in, each invitation once.
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await member.PostAsync(new ClanJoinEndpoint(), ("clan_id", clanId.ToString()), ("is_invite", "0"))));
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await member.PostAsync(new ClanJoinEndpoint(), ("clan_id", clanId.ToString()), ("is_invite", "1"))));
+        await master.PostAsync(new ClanInviteEndpoint(), ("mb_no", (await member.MemberNoAsync()).ToString()));
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await member.PostAsync(new ClanJoinEndpoint(), ("clan_id", clanId.ToString()), ("is_invite", "1"))));
+        await member.PostAsync(new ClanExitEndpoint());
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await member.PostAsync(new ClanJoinEndpoint(), ("clan_id", clanId.ToString()), ("is_invite", "1"))));
+
+        await master.PostAsync(new ClanInviteEndpoint(), ("mb_no", (await guest.MemberNoAsync()).ToString()));
+        await guest.PostAsync(new ClanJoinEndpoint(), ("clan_id", clanId.ToString()), ("is_invite", "1"));
+        var masterNo = (await master.MemberNoAsync()).ToString();
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await guest.PostAsync(new ClanFireEndpoint(), ("mb_no", masterNo))));
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await guest.PostAsync(new ClanSettingEndpoint(), ("message", "mine"), ("min_level", "0"))));
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await guest.PostAsync(new ClanOwnerEndpoint(), ("to_mb_no", (await guest.MemberNoAsync()).ToString()))));
+
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await master.PostAsync(new ClanOwnerEndpoint(), ("to_mb_no", (await guest.MemberNoAsync()).ToString()))));
+        Assert.Equal(10, (await _server.FindAsync("guest"))!.GetInt("clan_position"));
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await guest.PostAsync(new ClanFireEndpoint(), ("mb_no", masterNo))));
+        Assert.Equal(-1, (await _server.FindAsync("master"))!.GetInt("clan_id"));
+    }
+
+    [Fact]
+    public async Task RaidDamageRaisesTheClanLevelAndAPaidRaidFollowsAFreeOne()
+    {
+        var master = await PlayerAsync("master", 120, 900);
+        await FoundAsync(master, "Fists");
+
+        Assert.Equal(100, (await master.PostAsync(new ClanRaidStartEndpoint())).GetProperty("REMAIN_CASH").GetInt32());
+        Assert.Equal(50, (await master.PostAsync(new ClanRaidStartEndpoint())).GetProperty("REMAIN_CASH").GetInt32());
+        await master.PostAsync(new ClanRaidEndEndpoint(), ("raid_damage", "2500000"));
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await master.PostAsync(new ClanRaidEndEndpoint(), ("raid_damage", "-5"))));
+
+        var clan = await master.PostAsync(new ClanGetEndpoint(), ("prev_chat_id", "-1"));
+        Assert.Equal("2500000", clan.GetProperty("current_raid_damage").GetString());
+        Assert.Equal(2, clan.GetProperty("clan_current_raid_level").GetInt32());
+        Assert.Equal("2500000", clan.GetProperty("members")[0].GetProperty("clan_damage").GetString());
+        Assert.Equal("2500000", clan.GetProperty("chats")[0].GetProperty("damage").GetString());
+        Assert.True(clan.GetProperty("my_remain_seconds_raid").GetInt32() > 0);
+    }
+}

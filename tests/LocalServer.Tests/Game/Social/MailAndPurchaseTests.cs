@@ -1,0 +1,90 @@
+using LocalServer.Game.Endpoints.Billing;
+using LocalServer.Game.Endpoints.Mail;
+using LocalServer.Protocol;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests.Game.Social;
+
+public sealed class MailAndPurchaseTests : IDisposable
+{
+    private readonly PipelineFixture _server = new();
+    private readonly BuyInAppEndpoint _buy;
+
+    public MailAndPurchaseTests() => _buy = new BuyInAppEndpoint(_server.Options);
+
+    public void Dispose() => _server.Dispose();
+
+    private Task<System.Text.Json.JsonElement> BuyAsync(PlayerSession player, string productId, string price, string receipt) =>
+        player.PostAsync(_buy, ("userId", "1"), ("product_id", productId), ("os", "AOS"), ("price", price), ("receipt", receipt));
+
+    private static Task<System.Text.Json.JsonElement> MailsAsync(PlayerSession player) =>
+        player.PostAsync(new MailCheckEndpoint(), ("userId", "1"), ("listCount", "100"), ("page", "1"));
+
+    private static Task<System.Text.Json.JsonElement> ReceiveAsync(PlayerSession player, string mailId) =>
+        player.PostAsync(new MailReceiveEndpoint(), ("userId", "1"), ("mail_id", mailId));
+
+    private static Task<System.Text.Json.JsonElement> RewardAsync(PlayerSession player, int packageIndex, int cash) =>
+        player.PostAsync(new MailRewardEndpoint(), ("rewardCoin", "0"), ("rewardToken", "0"), ("rewardCash", cash.ToString()),
+            ("rewardExp", "0"), ("PACKAGE_INDEX", packageIndex.ToString()), ("PACKAGE_START_AT_INDEX", "-1"),
+            ("obtain_rune_data", ""), ("PET_DATA", ""), ("OBTAIN_MASK", ""));
+
+    [Fact]
+    public async Task APurchaseIsDeliveredOnceAsAPackageMailEvenWhenItsReceiptIsSentTwice()
+    {
+        var player = await PlayerSession.StartAsync(_server, "buyer");
+        var receipt = TestReceipt.Signed("diamond_3", "tx-1", 1_700_000_000);
+
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await BuyAsync(player, "diamond_3", "10", receipt)));
+        Assert.Equal(ResultCodes.SuccessToo, PlayerSession.Code(await BuyAsync(player, "diamond_3", "10", receipt)));
+
+        var mails = (await MailsAsync(player)).GetProperty("result");
+        Assert.Equal(1, mails.GetArrayLength());
+        Assert.Equal((4, 2), (mails[0].GetProperty("item").GetProperty("MailType").GetInt32(), mails[0].GetProperty("item").GetProperty("Inapp").GetInt32()));
+        var member = await _server.FindAsync("buyer");
+        Assert.Equal((10, 1200), (member!.GetInt("buy_money"), member.GetInt("buy_cash")));
+    }
+
+    public static TheoryData<string, string, string> Forgeries() => new()
+    {
+        { "diamond_6", "100", TestReceipt.Signed("diamond_6", "tx-2", 1, key: "not-the-server-key") },
+        { "diamond_6", "1", TestReceipt.Signed("diamond_6", "tx-3", 1) },
+        { "diamond_6", "100", TestReceipt.Signed("diamond_1", "tx-4", 1) },
+        { "diamond_6", "100", TestReceipt.Signed("diamond_6", "tx-5", 1).Replace("tx-5", "tx-6") },
+        { "diamond_7", "100", TestReceipt.Signed("diamond_7", "tx-7", 1) },
+        { "diamond_6", "100", "not a receipt" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Forgeries))]
+    public async Task AForgedRePricedOrSwappedReceiptDeliversNothing(string productId, string price, string receipt)
+    {
+        var player = await PlayerSession.StartAsync(_server, "buyer");
+
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await BuyAsync(player, productId, price, receipt)));
+        Assert.Equal(0, (await MailsAsync(player)).GetProperty("result").GetArrayLength());
+        Assert.Equal(0, (await _server.FindAsync("buyer"))!.GetInt("buy_money"));
+    }
+
+    [Fact]
+    public async Task AMailIsClaimedOnceAndOnlyByItsOwner()
+    {
+        var owner = await PlayerSession.StartAsync(_server, "owner");
+        var other = await PlayerSession.StartAsync(_server, "other");
+        await BuyAsync(owner, "package_slot", "5", TestReceipt.Signed("package_slot", "tx-1", 1));
+        var mailId = (await MailsAsync(owner)).GetProperty("result")[0].GetProperty("mailId").GetString()!;
+
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await ReceiveAsync(other, mailId)));
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await RewardAsync(other, 12, 0)));
+
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await ReceiveAsync(owner, mailId)));
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await ReceiveAsync(owner, mailId)));
+        Assert.Equal(0, (await MailsAsync(owner)).GetProperty("result").GetArrayLength());
+
+        // The reward save must name the received mail's package, and closes its claim.
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await RewardAsync(owner, 5, 14000)));
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await RewardAsync(owner, 12, 0)));
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await RewardAsync(owner, 12, 0)));
+        var member = await _server.FindAsync("owner");
+        Assert.Equal(_server.Clock.Now.ToUnixTimeSeconds() + 2592000, member!.GetDeadline("package_buy_at_7"));
+    }
+}
