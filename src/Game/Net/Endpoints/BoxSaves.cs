@@ -1,6 +1,7 @@
 using Engine.Routines;
 using Game.Core;
 using Game.Data;
+using Game.Lobby.Growth;
 using static Game.Net.Endpoints.PlayerFields;
 
 namespace Game.Net.Endpoints;
@@ -16,10 +17,8 @@ public static class BoxSaves
     /// the price is taken, the box's rewards are sent and the box leaves its slot, so every list goes out with the
     /// new item and without the box. The rewards arrive as the reply's balances, not added here.
     /// </summary>
-    /// <param name="runeSaveData">The owned runes as rows, read at the turn.</param>
     /// <param name="openCallback">Runs on success: the screen plays its opening.</param>
-    public static Routine BoxOpen(this NetworkingManager manager, DataObtainBox dataObtainBox, Func<string> runeSaveData,
-        Action openCallback)
+    public static Routine BoxOpen(this NetworkingManager manager, DataObtainBox dataObtainBox, Action openCallback)
     {
         var needCash = 0;
         return manager.Send(new QueuedRequest(Const.URL_BOX_OPEN, form =>
@@ -32,7 +31,7 @@ public static class BoxSaves
             form.AddFieldWithChecksum("rewardToken", dataObtainBox.RewardToken);
             dataObtainBox.Remove();
             form.AddFieldWithChecksum("OBTAIN_BOX", DataObtainBox.SaveData);
-            form.AddFieldWithChecksum("obtain_rune_data", runeSaveData());
+            form.AddFieldWithChecksum("obtain_rune_data", RuneManager.SaveData);
             form.AddFieldWithChecksum("PET_DATA", DataObtainPet.SaveData);
             form.AddFieldWithChecksum("OBTAIN_MASK", DataObtainMask.SaveData);
             form.AddFieldWithChecksum("OBTAIN_GLOVE", DataObtainGlove.SaveData);

@@ -32,8 +32,7 @@ public static class UserSaves
     /// Reads its own reply: the turn is released first, then a readable member record goes to the profile whatever
     /// its result code. Balances are not touched and an unreadable reply shows nothing.
     /// </summary>
-    public static Routine UserGet<TMember>(this NetworkingManager manager, int mbNo, Action<TMember> getCallback)
-        where TMember : class
+    public static Routine UserGet(this NetworkingManager manager, int mbNo, Action<JsonMember> getCallback)
     {
         manager.loadingAlert.SetActive(true);
         return manager.StartRoutine(IeUserGet(manager, mbNo, getCallback));
@@ -43,8 +42,7 @@ public static class UserSaves
     public static Routine PostOldUserNeedExpFloat(this NetworkingManager manager) =>
         manager.Send(new QueuedRequest(Const.URL_OLDUSER_NEED_EXP_FLOAT, static _ => { }) { IsDictionary = true });
 
-    private static IEnumerator IeUserGet<TMember>(NetworkingManager manager, int mbNo, Action<TMember> getCallback)
-        where TMember : class
+    private static IEnumerator IeUserGet(NetworkingManager manager, int mbNo, Action<JsonMember> getCallback)
     {
         yield return manager.WatingOtherRequest();
         var form = manager.CreateForm();
@@ -52,6 +50,6 @@ public static class UserSaves
         var reply = new ReplyText();
         yield return manager.IeSend(Const.GET_MEMBER_URL, form, reply);
         manager.RequestProcess();
-        if (ReplyJson.TryRead<TMember>(reply.Text, out var member)) getCallback(member);
+        if (ReplyJson.TryRead<JsonMember>(reply.Text, out var member)) getCallback(member);
     }
 }

@@ -11,16 +11,9 @@ namespace Game.Tests.Net.Endpoints;
 public sealed class AccountSavesTests : IDisposable
 {
     private readonly ClientWorld _client = new();
-    private readonly List<ProfileRecord> _profiles = [];
+    private readonly List<JsonMember> _profiles = [];
 
     public void Dispose() => _client.Dispose();
-
-    /// <summary>Stands in for the member record the profile screen reads.</summary>
-    private sealed class ProfileRecord
-    {
-        public int resultCode { get; set; }
-        public string? nickname { get; set; }
-    }
 
     public static TheoryData<string> Paths => new()
     {
@@ -40,7 +33,7 @@ public sealed class AccountSavesTests : IDisposable
             "ad/show.php" => network.SaveAds(3, adverts),
             "ad/show.boost.php" => network.SaveBoostAds(adverts),
             "user/nickname.php" => network.StartSaveNickName("Golden Fist", 100),
-            "user/get.php" => network.UserGet<ProfileRecord>(1, _profiles.Add),
+            "user/get.php" => network.UserGet(1, _profiles.Add),
             "user/daily_reward.php" => network.SaveUserGetDailyReward(() => { }),
             "quest/complete.php" => network.QuestComplete(new QuestReward(0, 1, 300, 2, 1, new BigInteger(150))),
             _ => network.PostOldUserNeedExpFloat(),
@@ -98,7 +91,7 @@ public sealed class AccountSavesTests : IDisposable
     {
         _client.Player.Cash = 7;
         var countAtCallback = -1;
-        _client.Network.UserGet<ProfileRecord>(1, profile =>
+        _client.Network.UserGet(1, profile =>
         {
             countAtCallback = _client.Network.requestCount;
             _profiles.Add(profile);

@@ -10,7 +10,6 @@ namespace Game.Tests.Net.Endpoints;
 [Collection(StaticTablesCollection.Name)]
 public sealed class BoxAndDeckSavesTests : IDisposable
 {
-    private const string Runes = "7,2,15\n";
     private readonly ProgressTables _tables = new();
     private readonly ClientWorld _client = new();
     private int _counted;
@@ -27,7 +26,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
 
     private void Count() => _counted++;
 
-    private void Open(DataObtainBox box) => _client.Network.BoxOpen(box, () => Runes, () => _opened++);
+    private void Open(DataObtainBox box) => _client.Network.BoxOpen(box, () => _opened++);
 
     public static TheoryData<string> Paths => new() { "box/open.php", "box/start.php", "deck/buy.php", "deck/save.php" };
 
@@ -38,7 +37,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
         DataObtainBox.LoadMember("1,1\n");
         _ = path switch
         {
-            "box/open.php" => _client.Network.BoxOpen(DataObtainBox.GetAt(0)!, () => Runes, () => { }),
+            "box/open.php" => _client.Network.BoxOpen(DataObtainBox.GetAt(0)!, () => { }),
             "box/start.php" => _client.Network.BoxStart(0),
             "deck/buy.php" => _client.Network.DeckBuy(10, 100),
             _ => _client.Network.DeckSave(),
@@ -102,7 +101,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
         Assert.Equal(("1", "2", "400", "40", "1"),
             (fields["boxIndex"], fields["rewardCash"], fields["rewardCoin"], fields["rewardExp"], fields["rewardToken"]));
         Assert.Equal("-1,-1\n-1,-1\n-1,-1\n-1,-1\n-1,-1\n", fields["OBTAIN_BOX"]);
-        Assert.Equal(Runes, fields["obtain_rune_data"]);
+        Assert.Equal(ProgressTables.OwnedRunes, fields["obtain_rune_data"]);
         _client.Reply(QueueSteps.Ok);
         Assert.Equal(1000, _client.Player.Coin);
     }
