@@ -8,6 +8,9 @@ namespace Game.Net.Endpoints;
 /// </summary>
 public sealed class AdvertCounters
 {
+    /// <summary>The run's counters, filled at member load and read by the advert button.</summary>
+    public static AdvertCounters Instance { get; } = new();
+
     private int _rewardDiaDeadline;
     private int _boostDeadline;
 
