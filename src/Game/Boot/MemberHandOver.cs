@@ -3,8 +3,8 @@ using Engine.Randomness;
 using Game.Core;
 using Game.Data;
 using Game.Lobby.Growth;
-using Game.Net.Endpoints;
 using Game.Net;
+using Game.Net.Endpoints;
 
 namespace Game.Boot;
 
