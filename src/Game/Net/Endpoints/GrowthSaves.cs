@@ -1,5 +1,6 @@
 using Engine.Routines;
 using Game.Data;
+using Game.Lobby.Growth;
 using static Game.Net.Endpoints.PlayerFields;
 
 namespace Game.Net.Endpoints;
@@ -25,6 +26,9 @@ public static class GrowthSaves
             form.AddFieldWithChecksum("PET_DATA", DataObtainPet.SaveData);
             UseIndexes(form, "PET_USE_INDEX", DataObtainPet.UseIndexByDeckIndex);
         }));
+
+    public static Routine SaveObtainRune(this NetworkingManager manager, ItemAmounts amounts) =>
+        manager.Send(ItemSave("rune/save.php", amounts, static form => form.AddFieldWithChecksum("obtain_rune_data", RuneManager.SaveData)));
 
     public static Routine StartSaveSkillData(this NetworkingManager manager, long needCoin, int needToken) =>
         manager.Send(new QueuedRequest("skill/save.php", form =>
@@ -94,7 +98,7 @@ public static class GrowthSaves
             {
                 var player = Player;
                 player.Coin -= amounts.needCoin;
-                player.Coin += amounts.rewardCoin;
+                player.AddCoin(amounts.rewardCoin);
                 player.TrollToken -= amounts.needToken;
                 player.TrollToken += amounts.rewardToken;
                 player.Cash -= amounts.needCash;
