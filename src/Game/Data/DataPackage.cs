@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One store product; the statics hold the package table in store-product order.</summary>
@@ -12,9 +10,6 @@ public sealed partial class DataPackage
     public const int MaxStartAtId = 7;
 
     private static List<DataPackage> _list = new();
-
-    /// <summary>Entry k is the deadline of start-at id k on the seconds counter; entry 0 is unused.</summary>
-    private static readonly int[] remainPackageSeconds = Enumerable.Repeat(-1, MaxStartAtId + 1).ToArray();
 
     public readonly int index;
     public readonly PackageType type;
@@ -58,13 +53,6 @@ public sealed partial class DataPackage
     public int spriteIndex => index;
 
     public static DataPackage GetAt(int index) => _list[index];
-
-    /// <summary>Starts (or starts again) the timed effect of a start-at id: a fresh deadline, the time left is not added.</summary>
-    public static void SetRemainPackageSeconds(int startId, int seconds) =>
-        remainPackageSeconds[startId] = TimeCheckManager.DeadlineIn(seconds);
-
-    /// <summary>Seconds left on the start-at id's deadline; 0 or less means it is not running.</summary>
-    public static int remainSecondsByStartId(int startId) => TimeCheckManager.SecondsLeft(remainPackageSeconds[startId]);
 
     /// <summary>The whole text goes to the log first; lines of zero or one character are skipped.</summary>
     public static void Load(string text)
