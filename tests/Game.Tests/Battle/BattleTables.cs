@@ -1,0 +1,39 @@
+using Game.Core;
+using Game.Data;
+using Game.Lobby.Growth;
+
+namespace Game.Tests.Battle;
+
+/// <summary>Loads the content tables the battle rules read (English texts) and resets the player's levels and decks.</summary>
+internal static class BattleTables
+{
+    private static readonly string Root = FindContentRoot();
+
+    public static void Load()
+    {
+        DataChallenge.Load(Data("challenge/all"));
+        DataMap.Load(Data(ContentPaths.PerLanguage(DataMap.FileKind, ClientLanguage.English)));
+        DataSkill.Load(Data(ContentPaths.PerLanguage(DataSkill.FileKind, ClientLanguage.English)));
+        DataMask.Load(Data(ContentPaths.PerLanguage(DataMask.FileKind, ClientLanguage.English)));
+        DataGlove.Load(Data(ContentPaths.PerLanguage(DataGlove.FileKind, ClientLanguage.English)));
+        DataCape.Load(Data(ContentPaths.PerLanguage(DataCape.FileKind, ClientLanguage.English)));
+        DataPoint.LoadCriDamage(Data(DataPoint.CriDamageFile));
+        DataPoint.LoadCriRate(Data(DataPoint.CriRateFile));
+        DataPoint.LoadAttackSpeed(Data(DataPoint.AttackSpeedFile));
+        DataPoint.LoadDamage(Data(DataPoint.DamageFile));
+        DataPoint.ResetPoint();
+        DeckManager.deckIndex = 0;
+        for (var deck = 0; deck < DataSkill.DeckCount; deck++)
+        for (var slot = 0; slot < DataSkill.SlotCount; slot++)
+            DataSkill.usedArray[deck, slot] = -1;
+    }
+
+    private static string Data(string path) => File.ReadAllText(Root + ContentPaths.Data(path));
+
+    private static string FindContentRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "FistBreaker.slnx"))) dir = dir.Parent;
+        return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("FistBreaker.slnx not found"), "content");
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Game.Battle.Effects;
+using Game.Battle.Links;
+using Game.Battle.Pools;
+using Game.Battle.Targets;
+using Game.Tests.Data;
+
+namespace Game.Tests.Battle;
+
+[Collection(StaticTablesCollection.Name)]
+public class BoxTests : IDisposable
+{
+    private sealed class Counter : IBoxCounter
+    {
+        public int boxCount { get; set; }
+    }
+
+    private readonly BattleArena _arena = new();
+    private readonly Counter _counter = new();
+
+    public BoxTests() => _arena.Links.SetCounter(BoxCounterRank.Timeattack, _counter);
+
+    public void Dispose() => _arena.Dispose();
+
+    [Theory]
+    [InlineData(100, 0)]
+    [InlineData(80, 0)]
+    [InlineData(75, 1)]
+    [InlineData(60, 1)]
+    [InlineData(50, 2)]
+    [InlineData(25, 3)]
+    [InlineData(1, 3)]
+    public void HitPointsPickTheDamageStage(int hp, int stage)
+    {
+        var box = _arena.PopBox();
+        box.Gen(Vector2.Zero, new BigInteger(100));
+        box.hp = hp;
+        Assert.Equal(stage, box.SpriteStage);
+        Assert.True(box.IsShown);
+    }
+
+    [Fact]
+    public void BreakingReturnsTheBoxAndUncountsItOnce()
+    {
+        var box = _arena.PopBox();
+        box.Gen(Vector2.Zero, new BigInteger(100));
+        _counter.boxCount = 1;
+        box.hp = 0;
+        Assert.False(box.IsShown);
+        Assert.Equal(0, _counter.boxCount);
+        box.Push();
+        box.DieByInGame();
+        Assert.Equal(0, _counter.boxCount);
+        Assert.Empty(_arena.Pools.blockPoolList[0].Live);
+    }
+
+    [Fact]
+    public void AZeroMaximumStandsUntilAnyHit()
+    {
+        var box = _arena.PopBox();
+        box.Gen(Vector2.Zero, BigInteger.Zero);
+        Assert.True(box.IsShown);
+        box.OnDamaged(1);
+        Assert.False(box.IsShown);
+    }
+
+    [Fact]
+    public void DividingPlacesCountedPiecesAndUncountsTheBrokenBox()
+    {
+        var box = _arena.PopBox(BattleArena.DividingKind);
+        box.Gen(Vector2.Zero, new BigInteger(10));
+        box.OnDamaged(10);
+        Assert.Equal(3 - 1, _counter.boxCount);
+        Assert.Equal(3, _arena.Pools.blockPoolList[BattleArena.PieceKind].Live.Count);
+    }
+
+    [Fact]
+    public void APooledBoxComesBackCleanAndFull()
+    {
+        var box = _arena.PopBox();
+        box.Gen(Vector2.Zero, new BigInteger(100));
+        _arena.Host.RunFrames(3);
+        box.hp = 30;
+        var body = box.GetComponent<Rigidbody2D>()!;
+        body.Velocity = new Vector2(5f, 5f);
+        var damaged = box.GetComponent<Game.Battle.Receivers.Damaged>()!;
+        damaged.InsertSkillDic("laser");
+        box.Push();
+        var again = _arena.PopBox();
+        Assert.Same(box, again);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        Assert.Equal(new BigInteger(100), again.hp);
+        Assert.Equal(0, again.SpriteStage);
+        Assert.False(damaged.CheckSkillDic("laser"));
+        Assert.False(damaged.isDeathmark);
+        Assert.Equal(1, _arena.World.RunningRoutineCount);
+    }
+
+    [Fact]
+    public void ExitCatcherReturnsPooledBoxesAndDestroysUnpooledCopies()
+    {
+        var catcher = _arena.World.CreateObject("catcher").AddComponent<CatchExitBox>();
+        var pooled = _arena.PopBox();
+        pooled.Gen(Vector2.Zero, new BigInteger(5));
+        _counter.boxCount = 1;
+        catcher.OnTriggerExit(pooled.GetComponent<Collider2D>()!);
+        Assert.False(pooled.IsShown);
+        Assert.Equal(0, _counter.boxCount);
+
+        var loose = _arena.World.Instantiate(new Prefab("raid boss", o =>
+        {
+            o.Tag = CatchExitBox.BoxTag;
+            o.AddComponent(new BoxCollider2D());
+            o.AddComponent<Block>();
+        }));
+        catcher.OnTriggerExit(loose.GetComponent<Collider2D>()!);
+        Assert.False(loose.IsAlive);
+    }
+
+    [Fact]
+    public void PoolsHaveTheirBatchesAndTheStackPoolsGrowWhole()
+    {
+        var pools = _arena.Pools;
+        Assert.Equal(ObjectPoolManager.BlockBatches, pools.blockPoolList.Select(p => p.GetCount()));
+        for (var i = 0; i < 251; i++) _arena.PopBox();
+        Assert.Equal(500, pools.blockPoolList[0].GetCount());
+        pools.blockDoorPool.PopObject();
+        pools.blockDoorPool.PopObject();
+        Assert.Equal(2, pools.blockDoorPool.GetCount());
+        Assert.Equal(10, pools.coinPool.GetCount());
+        pools.CleanAllBox();
+        Assert.Empty(pools.blockPoolList[0].Live);
+        Assert.Empty(pools.blockDoorPool.Live);
+        Assert.Same(pools, ObjectPoolManager.Create(_arena.World, null!));
+    }
+
+    [Theory]
+    [InlineData(9, 0f)]
+    [InlineData(10, 0.01f)]
+    [InlineData(-5, 0f)]
+    [InlineData(1000, 1f)]
+    public void DoorGaugeMovesInWholePercent(int hp, float fill) => Assert.Equal(fill, DoorBlock.GaugeFill(hp, 1000));
+
+    [Fact]
+    public void EffectsReturnThemselvesAfterTheirLife()
+    {
+        var fragment = _arena.Pools.fragmentPool.PopObject();
+        var coin = _arena.Pools.coinPool.PopObject();
+        _arena.Host.RunSeconds(2.5);
+        Assert.False(fragment.GameObject.ActiveSelf);
+        Assert.True(coin.GameObject.ActiveSelf);
+        _arena.Host.RunSeconds(0.5);
+        Assert.False(coin.GameObject.ActiveSelf);
+        Assert.IsType<Fragment>(fragment);
+    }
+}
