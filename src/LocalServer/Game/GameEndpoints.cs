@@ -1,4 +1,7 @@
 using LocalServer.Game.Endpoints;
+using LocalServer.Game.Endpoints.Account;
+using LocalServer.Game.Endpoints.Growth;
+using LocalServer.Game.Endpoints.Progress;
 
 namespace LocalServer.Game;
 
@@ -11,5 +14,8 @@ public static class GameEndpoints
         new VersionEndpoint(options),
         new LoadEndpoint(),
         new JoinEndpoint(),
+        .. GrowthEndpoints.Create(),
+        .. ProgressEndpoints.Create(),
+        .. AccountEndpoints.Create(),
     ];
 }

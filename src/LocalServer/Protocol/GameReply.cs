@@ -34,6 +34,8 @@ public sealed class GameReply
 
     public GameReply Add(string key, long value) => Set(key, JsonValue.Create(value));
 
+    public GameReply Add(string key, double value) => Set(key, JsonValue.Create(value));
+
     public GameReply Add(string key, bool value) => Set(key, JsonValue.Create(value));
 
     public GameReply Add(string key, string value) => Set(key, JsonValue.Create(value));

@@ -48,6 +48,11 @@ public sealed class MemberStore(SqliteTransaction transaction, TimeProvider cloc
         SqlCommands.Execute(Transaction, $"UPDATE {MemberTable.Name} SET ban_code = $ban WHERE mb_no = $no",
             ("$ban", banCode), ("$no", memberNo));
 
+    /// <summary>Records the server-local day ("yyyy-MM-dd") of a check-in claim.</summary>
+    public void SetDailyRewardDate(long memberNo, string day) =>
+        SqlCommands.Execute(Transaction, $"UPDATE {MemberTable.Name} SET daily_reward_date = $day WHERE mb_no = $no",
+            ("$day", day), ("$no", memberNo));
+
     /// <summary>Writes record fields by their schema names; a value must have its field's type.</summary>
     public void Update(long memberNo, IReadOnlyDictionary<string, object> values)
     {

@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Numerics;
+using LocalServer.Game.Saves;
+using LocalServer.Protocol;
+
+namespace LocalServer.Game.Endpoints.Account;
+
+/// <summary>Account-level actions: hot time, sharing, plain rewards, adverts, nickname, check-in, quests, old experience.</summary>
+public static class AccountEndpoints
+{
+    /// <summary>Quest ladders 0 to 4, each stored as "quest_level" plus the ladder.</summary>
+    public const int QuestLadderCount = 5;
+
+    private static readonly OwnFieldList None = new();
+
+    public static IEnumerable<IOwnFieldsEndpoint> Create() =>
+    [
+        new SaveEndpoint("event/check.hot.time.php", None, CheckHotTime),
+        new SaveEndpoint("user/sns.share.count.php", new OwnFieldList(OwnField.Int("rewardCash")), (save, reply) =>
+        {
+            var reward = save.Values.Int("rewardCash");
+            save.Wallet.AddCash(reward);
+            save.Set("sns_share_count", save.Member.GetInt("sns_share_count") + 1);
+            reply.Add("hotRewardCash", reward);
+        }),
+        new SaveEndpoint("user/good.save.php",
+            new OwnFieldList(OwnField.Int("rewardCash"), OwnField.Long("rewardCoin"), OwnField.Int("rewardToken")), (save, _) =>
+            {
+                save.Wallet.AddCoin(save.Values.Long("rewardCoin"));
+                save.Wallet.AddCash(save.Values.Int("rewardCash"));
+                save.Wallet.AddToken(save.Values.Int("rewardToken"));
+            }),
+        new SaveEndpoint("ad/show.php", new OwnFieldList(OwnField.Int("rewardCash"), OwnField.Int("ads_today_show_count")), (save, reply) =>
+        {
+            save.Wallet.AddCash(save.Values.Int("rewardCash"));
+            save.Set("ads_today_show_count", Math.Max(0, save.Values.Int("ads_today_show_count")) + 1);
+            save.Set("show_ads_date", save.DeadlineIn(AdvertRules.DiamondAdvertCooldownSeconds));
+            reply.Add("REMAIN_SECONDS", AdvertRules.DiamondAdvertCooldownSeconds);
+        }),
+        new SaveEndpoint("ad/show.boost.php", None,
+            (save, _) => save.Set("boost_ads_show_time", save.DeadlineIn(AdvertRules.BoostDurationSeconds))),
+        new SaveEndpoint("user/nickname.php", new OwnFieldList(OwnField.Text("nickname"), OwnField.Int("needCash")), (save, _) =>
+        {
+            var nickname = save.Values.Text("nickname");
+            NicknameRule.Check(save.Request, nickname);
+            save.Wallet.SpendCash(save.Values.Int("needCash"));
+            save.Set("nickname", nickname);
+        }),
+        new ProfileEndpoint(),
+        new SaveEndpoint("user/daily_reward.php", None, (save, _) => ClaimDailyReward(save)),
+        new SaveEndpoint("quest/complete.php", QuestFields, (save, _) => CompleteQuest(save)),
+        new SaveEndpoint("legacy/exp_to_float.php", None, (save, _) => ConvertOldExperience(save)),
+    ];
+
+    private static OwnFieldList QuestFields { get; } = new(
+        OwnField.Int("questType"),
+        OwnField.Int("questLevel"),
+        OwnField.Int("rewardCash"),
+        OwnField.Long("rewardCoin"),
+        OwnField.BigNumber("rewardExp"),
+        OwnField.Int("rewardToken"));
+
+    private static void CheckHotTime(MemberSave save, GameReply reply)
+    {
+        var open = HotTimeTable.Open(save.Request.Clock.GetLocalNow());
+        var paid = open is { } hot && save.Member.GetText("hot_time") != hot.Key ? hot.Window.RewardCash : 0;
+        if (paid > 0)
+        {
+            save.Wallet.AddCash(paid);
+            save.Set("hot_time", open!.Value.Key);
+        }
+        reply.Add("hotRewardCash", paid);
+    }
+
+    /// <summary>The check-in card's reward reaches the server through the plain reward grant; this marks the day.</summary>
+    private static void ClaimDailyReward(MemberSave save)
+    {
+        if (save.Member.DailyRewardDate == save.Today)
+        {
+            throw new SaveRefusedException("Today's check-in reward is already taken.");
+        }
+        save.Set("daily_reward_index", save.Member.GetInt("daily_reward_index") + 1);
+        save.Request.Members.SetDailyRewardDate(save.Member.MemberNo, save.Today);
+    }
+
+    /// <summary>A quest pays once: the level sent must be the ladder's current level, which then moves on.</summary>
+    private static void CompleteQuest(MemberSave save)
+    {
+        var values = save.Values;
+        var ladder = values.Int("questType");
+        if (ladder is < 0 or >= QuestLadderCount)
+        {
+            throw new FormRejectedException(ResultCodes.Malformed, "no such quest ladder");
+        }
+        var field = "quest_level" + ladder.ToString(CultureInfo.InvariantCulture);
+        var level = values.Int("questLevel");
+        if (level != save.Member.GetInt(field))
+        {
+            throw new SaveRefusedException("That quest is already complete.");
+        }
+        save.Set(field, level + 1);
+        save.Wallet.AddCoin(values.Long("rewardCoin"));
+        save.Wallet.AddCash(values.Int("rewardCash"));
+        save.Wallet.AddExp(values.BigNumber("rewardExp"));
+        save.Wallet.AddToken(values.Int("rewardToken"));
+    }
+
+    /// <summary>Moves experience kept in the old float form into the decimal text, once: the old value is cleared.</summary>
+    private static void ConvertOldExperience(MemberSave save)
+    {
+        if (double.TryParse(save.Member.GetText("exp"), NumberStyles.Float, CultureInfo.InvariantCulture, out var old)
+            && double.IsFinite(old) && old > (double)save.Wallet.Exp)
+        {
+            save.Wallet.AddExp(new BigInteger(Math.Floor(old)) - save.Wallet.Exp);
+        }
+        save.Set("exp", "0");
+    }
+}

@@ -1,0 +1,120 @@
+using LocalServer.Game.Saves;
+using LocalServer.Protocol;
+
+namespace LocalServer.Game.Endpoints.Progress;
+
+/// <summary>Stage clears, idle auto-play waves, box openings and starts, deck purchases and deck choice.</summary>
+public static class ProgressEndpoints
+{
+    /// <summary>Decks 0 to 2: a member starts with deck 0 and can buy two more.</summary>
+    public const int HighestDeckIndex = 2;
+
+    private static readonly OwnFieldList RewardFields = new(
+        OwnField.Int("REMAIN_POINT", "point"),
+        OwnField.Int("level", "level"),
+        OwnField.Long("rewardCoin"),
+        OwnField.Int("rewardCash"),
+        OwnField.BigNumber("rewardExp"),
+        OwnField.Int("rewardToken"));
+
+    private static readonly OwnFieldList StageFields = RewardFields.Then(
+        OwnField.Text("OBTAIN_BOX", "obtain_box_data"),
+        OwnField.Int("boxIndex"),
+        new OwnField("needSecond", OwnFieldKind.Int, Optional: true),
+        OwnField.Int("CHALLENGEABLE_MAP_INDEX", "challenge_map_index"),
+        OwnField.Int("CURRENT_MAP_INDEX", "current_map_index"),
+        OwnField.Text("CHALLENGEABLE_STAGE_INDEX", "challenge_stages"),
+        OwnField.Int("CURRENT_STAGE_INDEX", "current_stage_index"),
+        OwnField.Int("STORY_SCORE", "score"),
+        OwnField.Int("CHALLENGE_BEST_LEVEL", "challenge_best_level"));
+
+    private static readonly OwnFieldList BoxOpenFields = new(
+        OwnField.Int("boxIndex"),
+        OwnField.Int("needCash"),
+        OwnField.Int("rewardCash"),
+        OwnField.Long("rewardCoin"),
+        OwnField.BigNumber("rewardExp"),
+        OwnField.Int("rewardToken"),
+        OwnField.Text("OBTAIN_BOX", "obtain_box_data"),
+        OwnField.Text("obtain_rune_data", "obtain_rune_data"),
+        OwnField.Text("PET_DATA", "obtain_pet_data"),
+        OwnField.Text("OBTAIN_MASK", "obtain_mask_data"),
+        OwnField.Text("OBTAIN_GLOVE", "obtain_glove_data"),
+        OwnField.Text("OBTAIN_CAPE", "obtain_cape_data"));
+
+    public static IEnumerable<SaveEndpoint> Create() =>
+    [
+        new SaveEndpoint("stage/save.php", StageFields, SaveStageClear),
+        new SaveEndpoint("auto/save.php", RewardFields, (save, _) => AddRewards(save)),
+        new SaveEndpoint("box/open.php", BoxOpenFields, (save, _) => OpenBox(save)),
+        new SaveEndpoint("box/start.php", new OwnFieldList(OwnField.Int("boxIndex"), OwnField.Text("OBTAIN_BOX", "obtain_box_data")),
+            (save, _) => BoxSlots.Checked(save.Values.Int("boxIndex"))),
+        new SaveEndpoint("deck/buy.php", new OwnFieldList(OwnField.Int("needCash"), OwnField.Int("needToken")), BuyDeck),
+        new SaveEndpoint("deck/save.php", new OwnFieldList(OwnField.Int("deckIndex", "used_deck_index")), (save, _) => ChooseDeck(save)),
+    ];
+
+    private static void AddRewards(MemberSave save)
+    {
+        var values = save.Values;
+        save.Wallet.AddCoin(values.Long("rewardCoin"));
+        save.Wallet.AddToken(values.Int("rewardToken"));
+        save.Wallet.AddCash(values.Int("rewardCash"));
+        save.Wallet.AddExp(values.BigNumber("rewardExp"));
+    }
+
+    /// <summary>A box earned by the clear starts opening at once, so its slot's deadline is set here.</summary>
+    private static void SaveStageClear(MemberSave save, GameReply reply)
+    {
+        AddRewards(save);
+        var values = save.Values;
+        var slot = values.Int("boxIndex");
+        if ((slot == BoxSlots.Outside) == values.Has("needSecond"))
+        {
+            throw new FormRejectedException(ResultCodes.Malformed, "needSecond goes with a box slot and only with one");
+        }
+        if (slot != BoxSlots.Outside)
+        {
+            save.Set(BoxSlots.DeadlineField(slot), save.DeadlineIn(Math.Max(0, values.Int("needSecond"))));
+        }
+        var storyRank = MemberRanks.Story(save.Request, values.Int("STORY_SCORE"));
+        var challengeRank = MemberRanks.Challenge(save.Request, values.Int("CHALLENGE_BEST_LEVEL"));
+        save.Set("story_rank", storyRank);
+        save.Set("challenge_rank", challengeRank);
+        reply.Add("story_rank", storyRank).Add("challenge_rank", challengeRank);
+    }
+
+    /// <summary>The rewards arrive only through this reply's balances; the opened slot no longer counts down.</summary>
+    private static void OpenBox(MemberSave save)
+    {
+        var values = save.Values;
+        save.Wallet.SpendCash(values.Int("needCash"));
+        AddRewards(save);
+        var slot = values.Int("boxIndex");
+        if (slot != BoxSlots.Outside)
+        {
+            save.Set(BoxSlots.DeadlineField(slot), -1L);
+        }
+    }
+
+    private static void BuyDeck(MemberSave save, GameReply reply)
+    {
+        var bought = save.Member.GetInt("max_deck_index");
+        if (bought >= HighestDeckIndex)
+        {
+            throw new SaveRefusedException("Every deck is already yours.");
+        }
+        save.Wallet.SpendToken(save.Values.Int("needToken"));
+        save.Wallet.SpendCash(save.Values.Int("needCash"));
+        save.Set("max_deck_index", bought + 1);
+        reply.Add("max_deck_index", bought + 1);
+    }
+
+    private static void ChooseDeck(MemberSave save)
+    {
+        var deck = save.Values.Int("deckIndex");
+        if (deck < 0 || deck > save.Member.GetInt("max_deck_index"))
+        {
+            throw new SaveRefusedException("That deck has not been bought.");
+        }
+    }
+}

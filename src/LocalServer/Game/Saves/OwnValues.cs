@@ -1,0 +1,20 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace LocalServer.Game.Saves;
+
+/// <summary>The own fields of an admitted form; every value has already been checked against its kind.</summary>
+public sealed class OwnValues(IReadOnlyDictionary<string, string> values)
+{
+    public IReadOnlyDictionary<string, string> Raw { get; } = values;
+
+    public bool Has(string name) => Raw.ContainsKey(name);
+
+    public int Int(string name) => int.Parse(Raw[name], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    public long Long(string name) => long.Parse(Raw[name], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    public string Text(string name) => Raw[name];
+
+    public BigInteger BigNumber(string name) => BigInteger.Parse(Raw[name], NumberStyles.None, CultureInfo.InvariantCulture);
+}

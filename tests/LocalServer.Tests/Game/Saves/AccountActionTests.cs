@@ -1,0 +1,121 @@
+using LocalServer.Protocol;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests.Game.Saves;
+
+public sealed class AccountActionTests : IAsyncLifetime
+{
+    private ServerFixture _server = null!;
+    private MemberClient _member = null!;
+
+    public async Task InitializeAsync()
+    {
+        _server = await ServerFixture.StartAsync();
+        _member = await MemberClient.SignInAsync(_server, "account-device");
+    }
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    [Fact]
+    public async Task ADiamondAdvertPaysCountsAndSetsTheNextOffer()
+    {
+        var reply = await _member.PostAsync("ad/show.php", ("rewardCash", 3), ("ads_today_show_count", 2));
+        await _member.PostAsync("ad/show.boost.php");
+
+        Assert.Equal(3, reply.GetProperty("REMAIN_CASH").GetInt32());
+        var cooldown = reply.GetProperty("REMAIN_SECONDS").GetInt32();
+        var load = await _member.LoadAsync();
+        Assert.Equal(3, load.GetProperty("ads_today_show_count").GetInt32());
+        Assert.Equal(cooldown, load.GetProperty("show_ads_date").GetInt32());
+        Assert.Equal(600, load.GetProperty("boost_ads_show_time").GetInt32());
+    }
+
+    [Fact]
+    public async Task ANicknameIsPaidForAndNamesOneMemberOfTheServer()
+    {
+        var rival = await MemberClient.SignInAsync(_server, "rival-device");
+        await rival.PostAsync("user/nickname.php", ("nickname", "Iron Fist"), ("needCash", 0));
+        await _member.GrantAsync(cash: 120);
+
+        var taken = await _member.PostAsync("user/nickname.php", ("nickname", "Iron Fist"), ("needCash", 100));
+        var tooLong = await _member.PostAsync("user/nickname.php", ("nickname", new string('x', 17)), ("needCash", 100));
+        var renamed = await _member.PostAsync("user/nickname.php", ("nickname", "Stone Fist"), ("needCash", 100));
+
+        Assert.Equal(ResultCodes.Refused, taken.GetProperty("resultCode").GetInt32());
+        Assert.Equal(ResultCodes.Refused, tooLong.GetProperty("resultCode").GetInt32());
+        Assert.Equal(20, renamed.GetProperty("REMAIN_CASH").GetInt32());
+        Assert.Equal("Stone Fist", (await _member.LoadAsync()).GetProperty("nickname").GetString());
+    }
+
+    [Fact]
+    public async Task TheCheckInIsTakenOncePerServerDay()
+    {
+        var first = await _member.PostAsync("user/daily_reward.php");
+        var again = await _member.PostAsync("user/daily_reward.php");
+        var sameDay = await _member.LoadAsync();
+        _server.Clock.Now = _server.Clock.Now.AddDays(1);
+        var nextDay = await _member.PostAsync("user/daily_reward.php");
+
+        Assert.Equal([200, ResultCodes.Refused, 200], new[] { first, again, nextDay }.Select(reply => reply.GetProperty("resultCode").GetInt32()));
+        Assert.False(sameDay.GetProperty("can_daily_reward").GetBoolean());
+        Assert.Equal(2, (await _member.LoadAsync()).GetProperty("daily_reward_index").GetInt32());
+    }
+
+    [Fact]
+    public async Task AQuestPaysOnceAndMovesItsLadderOn()
+    {
+        (string, object)[] completion = [("questType", 2), ("questLevel", 1), ("rewardCash", 2), ("rewardCoin", 300L), ("rewardExp", "150"), ("rewardToken", 1)];
+
+        var first = await _member.PostAsync("quest/complete.php", completion);
+        var replayed = await _member.PostAsync("quest/complete.php", completion);
+
+        Assert.Equal(ResultCodes.Success, first.GetProperty("resultCode").GetInt32());
+        Assert.Equal(ResultCodes.Refused, replayed.GetProperty("resultCode").GetInt32());
+        var load = await _member.LoadAsync();
+        Assert.Equal(2, load.GetProperty("quest_level2").GetInt32());
+        Assert.Equal("500", load.GetProperty("coin").GetString());
+        Assert.Equal("150", load.GetProperty("exp_string").GetString());
+    }
+
+    [Fact]
+    public async Task HotTimePaysOncePerWindowAndNothingOutsideIt()
+    {
+        var outside = await _member.PostAsync("event/check.hot.time.php");
+        _server.Clock.Now = new DateTimeOffset(2024, 5, 6, 12, 30, 0, TimeSpan.Zero);
+        var inside = await _member.PostAsync("event/check.hot.time.php");
+        var again = await _member.PostAsync("event/check.hot.time.php");
+
+        Assert.Equal(0, outside.GetProperty("hotRewardCash").GetInt32());
+        Assert.True(inside.GetProperty("hotRewardCash").GetInt32() > 0);
+        Assert.Equal(0, again.GetProperty("hotRewardCash").GetInt32());
+        Assert.Equal(inside.GetProperty("hotRewardCash").GetInt32(), again.GetProperty("REMAIN_CASH").GetInt32());
+    }
+
+    [Fact]
+    public async Task ASharePaysAndAnswersTheKeysTheClientReads()
+    {
+        var reply = await _member.PostAsync("user/sns.share.count.php", ("rewardCash", 10));
+
+        Assert.Equal(10, reply.GetProperty("hotRewardCash").GetInt32());
+        Assert.Equal(10, reply.GetProperty("REMAIN_CASH").GetInt32());
+        Assert.Equal(1, (await _member.LoadAsync()).GetProperty("sns_share_count").GetInt32());
+    }
+
+    [Fact]
+    public async Task AProfileShowsTheOtherMembersGrowthButNeitherTokenNorBalances()
+    {
+        var other = await MemberClient.SignInAsync(_server, "other-device");
+        await other.PostAsync("user/nickname.php", ("nickname", "Shown"), ("needCash", 0));
+        var otherNo = (await other.LoadAsync()).GetProperty("mb_no").GetInt32();
+
+        var profile = await _member.PostAsync("user/get.php", ("mb_no", otherNo));
+        var missing = await _member.PostAsync("user/get.php", ("mb_no", 9999));
+
+        Assert.Equal("Shown", profile.GetProperty("nickname").GetString());
+        Assert.True(profile.TryGetProperty("obtain_mask_data", out _));
+        Assert.False(profile.TryGetProperty("token", out _));
+        Assert.False(profile.TryGetProperty("cash", out _));
+        Assert.False(profile.TryGetProperty("REMAIN_CASH", out _));
+        Assert.Equal(ResultCodes.Refused, missing.GetProperty("resultCode").GetInt32());
+    }
+}

@@ -1,0 +1,108 @@
+using System.Text.Json;
+using LocalServer.Protocol;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests.Game.Saves;
+
+public sealed class GrowthSaveTests : IAsyncLifetime
+{
+    private ServerFixture _server = null!;
+    private MemberClient _member = null!;
+
+    public async Task InitializeAsync()
+    {
+        _server = await ServerFixture.StartAsync();
+        _member = await MemberClient.SignInAsync(_server, "growth-device");
+    }
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    private static (string, object)[] ItemFields(long needCoin, int needCash, int needToken, long rewardCoin, int rewardCash, int rewardToken, string rewardExp) =>
+    [
+        ("REMAIN_POINT", 4), ("level", 3), ("needCoin", needCoin), ("needCash", needCash), ("needToken", needToken),
+        ("rewardCoin", rewardCoin), ("rewardCash", rewardCash), ("rewardToken", rewardToken), ("rewardExp", rewardExp),
+    ];
+
+    [Fact]
+    public async Task AMaskSaveStoresTheWholeListsAndAnswersTheBalancesInTheirReplyTypes()
+    {
+        await _member.GrantAsync(cash: 10);
+        var reply = await _member.PostAsync("mask/save.php",
+            [.. ItemFields(150, 4, 2, 30, 1, 1, "123456789012345678901234567890"),
+             ("OBTAIN_MASK", "0,1,2\n4,2,0\n"), ("OBTAIN_BOX", "3,57\n-1,-1\n"),
+             ("OBTAIN_MASK_USE_INDEX", 1), ("OBTAIN_MASK_USE_INDEX2", 0), ("OBTAIN_MASK_USE_INDEX3", -1)]);
+
+        Assert.Equal(ResultCodes.Success, reply.GetProperty("resultCode").GetInt32());
+        Assert.Equal(JsonValueKind.Number, reply.GetProperty("REMAIN_COIN").ValueKind);
+        Assert.Equal(200 - 150 + 30, reply.GetProperty("REMAIN_COIN").GetDouble());
+        Assert.Equal(10 - 4 + 1, reply.GetProperty("REMAIN_CASH").GetInt32());
+        Assert.Equal(5 - 2 + 1, reply.GetProperty("REMAIN_MASKTOKEN").GetInt32());
+        Assert.Equal("123456789012345678901234567890", reply.GetProperty("REMAIN_EXP").GetString());
+
+        var load = await _member.LoadAsync();
+        Assert.Equal("0,1,2\n4,2,0\n", load.GetProperty("obtain_mask_data").GetString());
+        Assert.Equal("3,57\n-1,-1\n", load.GetProperty("obtain_box_data").GetString());
+        Assert.Equal([1, 0, -1], new[] { "", "2", "3" }.Select(deck => load.GetProperty("obtain_mask_used_index" + deck).GetInt32()));
+        Assert.Equal("80", load.GetProperty("coin").GetString());
+        Assert.Equal("123456789012345678901234567890", load.GetProperty("exp_string").GetString());
+        Assert.Equal(3, load.GetProperty("level").GetInt32());
+    }
+
+    public static TheoryData<string, (string, object)[]> Unaffordable() => new()
+    {
+        { "coins", ItemFields(201, 0, 0, 500, 0, 0, "0") },
+        { "diamonds", ItemFields(0, 1, 0, 0, 5, 0, "0") },
+        { "troll tokens", ItemFields(0, 0, 6, 0, 0, 9, "0") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unaffordable))]
+    public async Task ASpendBeyondTheBalanceIsRefusedWithATextAndStoresNothing(string currency, (string, object)[] amounts)
+    {
+        var reply = await _member.PostAsync("rune/save.php", [.. amounts, ("obtain_rune_data", "7,2,15\n")]);
+
+        Assert.Equal(ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        Assert.Contains(currency, reply.GetProperty("error").GetString());
+        var load = await _member.LoadAsync();
+        Assert.Equal("", load.GetProperty("obtain_rune_data").GetString());
+        Assert.Equal("200", load.GetProperty("coin").GetString());
+        Assert.Equal(5, load.GetProperty("maskToken").GetInt32());
+    }
+
+    [Fact]
+    public async Task ANegativeCostIsMalformedRatherThanAGift()
+    {
+        var reply = await _member.PostAsync("pet/save.php",
+            [.. ItemFields(0, -50, 0, 0, 0, 0, "0"), ("PET_DATA", "1,4\n"), ("PET_USE_INDEX", 0), ("PET_USE_INDEX2", -1), ("PET_USE_INDEX3", -1)]);
+
+        Assert.Equal(ResultCodes.Malformed, reply.GetProperty("resultCode").GetInt32());
+        Assert.Equal(0, (await _member.LoadAsync()).GetProperty("cash").GetInt32());
+    }
+
+    [Fact]
+    public async Task SkillPointAndResetSavesKeepTheStateAndTakeTheirPrices()
+    {
+        await _member.GrantAsync(cash: 60, coin: 1000, token: 5);
+        await _member.PostAsync("skill/save.php", ("level", 3), ("REMAIN_POINT", 2), ("needCoin", 300L), ("needToken", 2),
+            ("SKILL_DATA", "2,1,1,0,0"), ("SKILL_RATING_DATA", "1,0,0,0,0"), ("SKILL_UNLOCK_LEVEL", 2),
+            ("USE_SKILL", "0,1"), ("USE_SKILL2", "1,0"), ("USE_SKILL3", ""));
+        await _member.PostAsync("point/save.php", ("level", 3), ("REMAIN_POINT", 2), ("ATTACK_SPEED_LEVEL", 4), ("DAMAGE_LEVEL", 3),
+            ("CRITICAL_RATE_LEVEL", 2), ("CRITICAL_DAMAGE_LEVEL", 1), ("COIN_PLUS_LEVEL", 5));
+        var saved = await _member.LoadAsync();
+
+        var reset = await _member.PostAsync("point/reset.php", ("needCash", 50), ("level", 3));
+        var afterReset = await _member.LoadAsync();
+
+        Assert.Equal("2,1,1,0,0", saved.GetProperty("skill_level_array").GetString());
+        Assert.Equal("1,0", saved.GetProperty("skill_used_array2").GetString());
+        Assert.Equal(2, saved.GetProperty("skill_unlock_level").GetInt32());
+        Assert.Equal("900", saved.GetProperty("coin").GetString());
+        Assert.Equal(8, saved.GetProperty("maskToken").GetInt32());
+        Assert.Equal([4, 3, 2, 1, 5], PointLevels(saved));
+        Assert.Equal(10, reset.GetProperty("REMAIN_CASH").GetInt32());
+        Assert.Equal([0, 0, 0, 0, 0], PointLevels(afterReset));
+    }
+
+    private static int[] PointLevels(JsonElement load) =>
+        [.. new[] { "attack_speed", "damage", "cri_rate", "cri_damage", "coin_plus" }.Select(stat => load.GetProperty($"point_{stat}_level").GetInt32())];
+}

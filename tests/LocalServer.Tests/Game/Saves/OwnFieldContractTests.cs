@@ -1,0 +1,77 @@
+using LocalServer.Game;
+using LocalServer.Game.Saves;
+using LocalServer.Protocol;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests.Game.Saves;
+
+/// <summary>The server's strict field lists against the shared golden bodies the client is checked against too.</summary>
+public sealed class OwnFieldContractTests : IDisposable
+{
+    private const string Device = "golden-device";
+    private readonly PipelineFixture _server = new();
+    private int _updateCount = 10;
+
+    public void Dispose() => _server.Dispose();
+
+    public static TheoryData<GoldenBody> Bodies() => [.. GoldenBodies.All()];
+
+    private static IReadOnlyDictionary<string, IOwnFieldsEndpoint> Strict(LocalServerOptions options) =>
+        GameEndpoints.Create(options).OfType<IOwnFieldsEndpoint>().ToDictionary(endpoint => endpoint.Path);
+
+    [Fact]
+    public void EveryStrictEndpointHasGoldenBodiesThatCoverEachOfItsFields()
+    {
+        var bodies = GoldenBodies.All().ToList();
+        foreach (var endpoint in Strict(_server.Options).Values)
+        {
+            var sent = bodies.Where(body => body.Path == endpoint.Path).SelectMany(body => body.Names).ToHashSet();
+            Assert.True(bodies.Any(body => body.Path == endpoint.Path), $"no golden body for {endpoint.Path}");
+            Assert.All(endpoint.Fields.Fields, field => Assert.Contains(field.Name, sent));
+        }
+        Assert.Equal(24, bodies.Select(body => body.Path).Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public async Task TheGoldenBodyIsAdmittedAndAnswered(GoldenBody body)
+    {
+        var endpoint = Strict(_server.Options)[body.Path];
+        Assert.True(endpoint.Fields.Admits(body.Names));
+
+        var reply = await PostAsync(endpoint, body.Fields);
+
+        Assert.Equal(ResultCodes.Success, reply.GetProperty("resultCode").GetInt32());
+    }
+
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public async Task AnyOtherOrderOrSetOfOwnFieldsIsMalformed(GoldenBody body)
+    {
+        var endpoint = Strict(_server.Options)[body.Path];
+        var fields = body.Fields.ToList();
+        List<List<KeyValuePair<string, string>>> variants = [[.. fields, new("extra", "1")]];
+        if (fields.Count >= 2)
+        {
+            variants.Add([fields[1], fields[0], .. fields.Skip(2)]);
+            variants.Add([.. fields.Take(fields.Count - 1)]);
+        }
+        foreach (var variant in variants)
+        {
+            var reply = await PostAsync(endpoint, variant);
+            Assert.Equal(ResultCodes.Malformed, reply.GetProperty("resultCode").GetInt32());
+        }
+    }
+
+    private async Task<System.Text.Json.JsonElement> PostAsync(IGameEndpoint endpoint, IEnumerable<KeyValuePair<string, string>> fields)
+    {
+        var token = await _server.SignInAsync(Device);
+        await _server.WriteAsync(Device, new Dictionary<string, object> { ["coin"] = "100000", ["cash"] = 1000, ["maskToken"] = 100 });
+        var form = _server.MemberForm(Device, token, _updateCount++);
+        foreach (var (name, value) in fields)
+        {
+            form.Add(name, value);
+        }
+        return await _server.PostAsync(endpoint, form.Signed(PipelineFixture.Salt));
+    }
+}

@@ -1,0 +1,97 @@
+using LocalServer.Protocol;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests.Game.Saves;
+
+public sealed class ProgressSaveTests : IAsyncLifetime
+{
+    private ServerFixture _server = null!;
+    private MemberClient _member = null!;
+
+    public async Task InitializeAsync()
+    {
+        _server = await ServerFixture.StartAsync();
+        _member = await MemberClient.SignInAsync(_server, "progress-device");
+    }
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    private static (string, object)[] StageClear(int slot, int storyScore, int bestLevel) =>
+    [
+        ("REMAIN_POINT", 4), ("level", 3), ("rewardCoin", 120L), ("rewardCash", 1), ("rewardExp", "5000"), ("rewardToken", 2),
+        ("OBTAIN_BOX", "3,57\n-1,-1\n"), ("boxIndex", slot), .. (slot == -1 ? Array.Empty<(string, object)>() : [("needSecond", 3600)]),
+        ("CHALLENGEABLE_MAP_INDEX", 2), ("CURRENT_MAP_INDEX", 1), ("CHALLENGEABLE_STAGE_INDEX", "10,10,4"),
+        ("CURRENT_STAGE_INDEX", 3), ("STORY_SCORE", storyScore), ("CHALLENGE_BEST_LEVEL", bestLevel),
+    ];
+
+    [Fact]
+    public async Task AStageClearStoresProgressStartsTheBoxAndRanksTheMember()
+    {
+        var rival = await MemberClient.SignInAsync(_server, "rival-device");
+        await rival.PostAsync("stage/save.php", StageClear(-1, 30, 10));
+
+        var reply = await _member.PostAsync("stage/save.php", StageClear(0, 24, 57));
+
+        Assert.Equal(320, reply.GetProperty("REMAIN_COIN").GetDouble());
+        Assert.Equal("5000", reply.GetProperty("REMAIN_EXP").GetString());
+        Assert.Equal(2, reply.GetProperty("story_rank").GetInt32());
+        Assert.Equal(1, reply.GetProperty("challenge_rank").GetInt32());
+        _server.Clock.Now = _server.Clock.Now.AddSeconds(600);
+        var load = await _member.LoadAsync();
+        Assert.Equal(3000, load.GetProperty("box_start_at_0").GetInt32());
+        Assert.Equal(-1, load.GetProperty("box_start_at_1").GetInt32());
+        Assert.Equal("10,10,4", load.GetProperty("challenge_stages").GetString());
+        Assert.Equal(57, load.GetProperty("challenge_best_level").GetInt32());
+        Assert.Equal(2, load.GetProperty("challenge_map_index").GetInt32());
+        Assert.Equal(3, load.GetProperty("current_stage_index").GetInt32());
+    }
+
+    [Fact]
+    public async Task ABoxOpeningTakesItsPriceAddsItsRewardsAndStopsTheSlotClock()
+    {
+        await _member.PostAsync("stage/save.php", StageClear(0, 1, 1));
+        var reply = await _member.PostAsync("box/open.php", ("boxIndex", 0), ("needCash", 1), ("rewardCash", 2), ("rewardCoin", 500L),
+            ("rewardExp", "4000"), ("rewardToken", 1), ("OBTAIN_BOX", "-1,-1\n"), ("obtain_rune_data", "7,2,15\n"), ("PET_DATA", "1,4\n"),
+            ("OBTAIN_MASK", "0,1,2\n"), ("OBTAIN_GLOVE", "2,1,0\n"), ("OBTAIN_CAPE", "5,3,1\n"));
+
+        Assert.Equal(1 - 1 + 2, reply.GetProperty("REMAIN_CASH").GetInt32());
+        Assert.Equal(820, reply.GetProperty("REMAIN_COIN").GetDouble());
+        Assert.Equal(5 + 2 + 1, reply.GetProperty("REMAIN_MASKTOKEN").GetInt32());
+        var load = await _member.LoadAsync();
+        Assert.Equal(-1, load.GetProperty("box_start_at_0").GetInt32());
+        Assert.Equal("5,3,1\n", load.GetProperty("obtain_cape_data").GetString());
+        Assert.Equal("1,4\n", load.GetProperty("obtain_pet_data").GetString());
+    }
+
+    [Fact]
+    public async Task ABoxSlotOutsideTheSixIsMalformed()
+    {
+        var reply = await _member.PostAsync("box/start.php", ("boxIndex", 6), ("OBTAIN_BOX", ""));
+
+        Assert.Equal(ResultCodes.Malformed, reply.GetProperty("resultCode").GetInt32());
+    }
+
+    [Fact]
+    public async Task TwoDecksCanBeBoughtAndOnlyBoughtDecksChosen()
+    {
+        await _member.GrantAsync(cash: 300, token: 30);
+        var early = await _member.PostAsync("deck/save.php", ("deckIndex", 1));
+        var codes = new List<int>();
+        var decks = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            var reply = await _member.PostAsync("deck/buy.php", ("needCash", 100), ("needToken", 10));
+            codes.Add(reply.GetProperty("resultCode").GetInt32());
+            decks.Add(reply.TryGetProperty("max_deck_index", out var deck) ? deck.GetInt32() : -1);
+        }
+        var chosen = await _member.PostAsync("deck/save.php", ("deckIndex", 2));
+
+        Assert.Equal(ResultCodes.Refused, early.GetProperty("resultCode").GetInt32());
+        Assert.Equal([200, 200, ResultCodes.Refused], codes);
+        Assert.Equal([1, 2, -1], decks);
+        Assert.Equal(ResultCodes.Success, chosen.GetProperty("resultCode").GetInt32());
+        var load = await _member.LoadAsync();
+        Assert.Equal(100, load.GetProperty("cash").GetInt32());
+        Assert.Equal(2, load.GetProperty("used_deck_index").GetInt32());
+    }
+}
