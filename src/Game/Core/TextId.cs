@@ -187,4 +187,8 @@ public static class TextId
     public const int DayFormat = 497;
     public const int ChangeOwnerConfirmFormat = 499;
     public const int PurchaseComplete = 500;
+    public const int Retry = 501;
+    public const int NextStage = 502;
+    public const int Lobby = 503;
+    public const int Resume = 504;
 }

@@ -4,6 +4,9 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.UI;
+using Game.Battle.Damage;
+using Game.Battle.Links;
+using Game.Battle.Runes;
 using Game.Core;
 using Game.Data;
 
@@ -16,6 +19,7 @@ namespace Game.Battle.Hero;
 public sealed class BtnSkill : Component
 {
     public const int DashIndex = 1, AttackSpeedIndex = 3, FlagIndex = 18;
+    public const string SkillNameBaldo = "baldo", SkillNameAdogen = "adogen", SkillNameLaser = "laser", SkillNameDaggerStorm = "daggerstorm";
     private const float HeldScale = 0.9f, HeldRest = 0.92f, ReleasedScale = 1.1f, ReleasedRest = 1f, ScaleShare = 0.1f;
 
     private static BtnSkill? lastSkill;
@@ -121,7 +125,7 @@ public sealed class BtnSkill : Component
         {
             if (data.index != DashIndex) lastSkill = this;
             hero.UseSkill(data);
-            StartCooldown();
+            if (!RuneSkipsCooldown(data)) StartCooldown();
             return;
         }
         if (!hero.IsIronBooming) return;
@@ -134,6 +138,20 @@ public sealed class BtnSkill : Component
     }
 
     // The wheel and the charged punch end on their own finger's lift; they come with the skill catalogue.
+    // One draw, for the matching skill only: its rune in slot 1 may leave the button ready.
+    private bool RuneSkipsCooldown(DataSkill skill)
+    {
+        var row = skill.id switch
+        {
+            SkillNameBaldo => 14,
+            SkillNameAdogen => 2,
+            SkillNameLaser => 11,
+            SkillNameDaggerStorm => 6,
+            _ => -1,
+        };
+        return row >= 0 && RuneReader.Roll(BattleLinks.Of(World).Random, 1, SkillRow.Id(row));
+    }
+
     private void Release(MainManager hero)
     {
         if (data is null) hero.NormalAttackEnd();

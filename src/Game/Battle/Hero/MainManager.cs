@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Rendering.Cameras;
 using Game.Battle.Hero.Joystick;
+using Game.Battle.Links;
 using Game.Data;
 using Game.Lobby.Growth;
 using static Game.Battle.Hero.HeroAnimationNames;
@@ -15,7 +16,7 @@ namespace Game.Battle.Hero;
 /// The hero for the whole run: walks under the joystick, faces where it walks, punches while the attack button is
 /// held, wears the equipped items and is reset at every mode start. A later copy is destroyed at once.
 /// </summary>
-public sealed class MainManager : SingletonComponent<MainManager>, IJoystickReceiver
+public sealed class MainManager : SingletonComponent<MainManager>, IJoystickReceiver, IBattleHero
 {
     public const string BodyName = "MainChar";
     public const string CameraName = "Camera";
@@ -52,6 +53,7 @@ public sealed class MainManager : SingletonComponent<MainManager>, IJoystickRece
     public bool IsIronBooming { get; set; }
 
     public bool isGolem => anim.GetBool(animGloem);
+    public float CharactorScaleX => charactor.LocalScale.X;
     public float CurrentAttackSpeed => anim.GetFloat(animAttackRate);
 
     /// <summary>The damage rule's reading of the equipped move speeds.</summary>
@@ -63,11 +65,13 @@ public sealed class MainManager : SingletonComponent<MainManager>, IJoystickRece
     protected override void OnCreated()
     {
         GameObject.KeepAcrossScenes = true;
+        BattleLinks.Of(World).Hero = this;
         charactor = GameObject.FindChild(BodyName)?.Transform ?? Transform;
         rigid = charactor.GameObject.GetComponent<Rigidbody2D>() ?? charactor.GameObject.AddComponent<Rigidbody2D>();
         anim = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
         mainCamera = GameObject.GetComponentInChildren<Camera>(includeHidden: true)
             ?? CameraRig.Create(World, CameraName, Transform);
+        mainCamera.IsMain = true;
         UpdateMask();
         UpdateGlove();
         UpdateCape();

@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.UI;
 using Game.Battle.Hero;
 using Game.Battle.Hero.Joystick;
+using Game.Battle.Links;
 using Game.Boot;
 using Game.Core;
 
@@ -12,7 +13,7 @@ namespace Game.Battle.Modes;
 /// The base of every play mode: the play states (ready, play, pause, end), the screens of the play scene, the
 /// walls, the hero's place and the button row, the back key, and the clear and fail endings.
 /// </summary>
-public abstract partial class IngameManagerBase : Component
+public abstract partial class IngameManagerBase : Component, IPlayMode
 {
     public const string PageNameHome = "Home";
     public const string SceneNameNewMenu = SceneNames.NewMenu;
@@ -58,6 +59,7 @@ public abstract partial class IngameManagerBase : Component
         if (Live(instance) is not null) return false;
         instance = (T)this;
         nowInstance = this;
+        BattleLinks.Of(World).Mode = this;
         return true;
     }
 
@@ -192,6 +194,10 @@ public abstract partial class IngameManagerBase : Component
         var map = Game.Data.DataMap.CurrentMap;
         return map.index == 29 && map.CurrentStage.index == 80;
     }
+
+    public bool IsPlaying => ingameState == IngameState.Play;
+
+    bool IPlayMode.IsLastStage() => IsLastStage();
 
     private void EndIfPaused()
     {
