@@ -4,11 +4,14 @@ namespace Desktop;
 
 /// <summary>
 /// <c>--screenshot FILE --after SECONDS</c> writes a PNG of the window after that much logic time and quits;
-/// <c>--sample</c> shows the engine sample scene even when a game is plugged in.
+/// <c>--sample</c> shows the engine sample scene even when a game is plugged in; <c>--stage</c> plays the first story
+/// stage offline at once.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--screenshot FILE [--after SECONDS]]";
+    public bool Stage { get; init; }
+
+    public const string Usage = "usage: Desktop [--sample | --stage] [--screenshot FILE [--after SECONDS]]";
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine parsed, out string error)
     {
@@ -20,6 +23,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
             {
                 case "--sample":
                     parsed = parsed with { Sample = true };
+                    break;
+                case "--stage":
+                    parsed = parsed with { Stage = true };
                     break;
                 case "--screenshot" when i + 1 < args.Count:
                     parsed = parsed with { ScreenshotPath = args[++i] };

@@ -38,8 +38,11 @@ internal static class Program
         Log.AddSink(fileLog);
 
         var world = new World();
+        // The stage draws through the engine's draw system, which must own the list before the host takes it.
+        if (commandLine.Stage) RenderingSetup.Install(world);
         using var host = DesktopHost.Open(world, DesktopSettings.From(settings));
-        if (Game is null || commandLine.Sample) world.AddSystem(new SampleScene(world.Services.Get<DrawList>()));
+        if (commandLine.Stage) StageBoot.Start(world);
+        else if (Game is null || commandLine.Sample) world.AddSystem(new SampleScene(world.Services.Get<DrawList>()));
         else Game(world);
         var screenshot = commandLine.ScreenshotPath is { } path ? new ScreenshotRequest(path, commandLine.ScreenshotAfterSeconds) : null;
         return host.Run(screenshot);

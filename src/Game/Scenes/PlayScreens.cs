@@ -18,7 +18,7 @@ public static class PlayScreens
         mode.readyCanvas = Screen<ReadyCanvas>(world, canvas, "ReadyCanvas", art, out var ready);
         mode.readyCanvas.uiTitle = Text(world, "Title", ready, new(0f, 0.7f), new(1f, 0.95f), 40f, Gold);
         mode.readyCanvas.uiDesc = Text(world, "Desc", ready, new(0.05f, 0.35f), new(0.95f, 0.7f), 28f, Cream);
-        UiKit.Button(world, "Start", ready, new(0.3f, 0.06f), new(0.7f, 0.28f), art.Panel, LocalizeManager.GetString(TextId.LanguagePanelStart), mode.PlayStart);
+        UiKit.Button(world, "Start", ready, new(0.3f, 0.06f), new(0.7f, 0.28f), art.Plate, LocalizeManager.GetString(TextId.LanguagePanelStart), mode.PlayStart);
 
         mode.pauseCanvas = Screen<PauseCanvas>(world, canvas, "PauseCanvas", art, out var pause);
         Row(world, pause, art, new(0.35f, 0.62f), TextId.Resume, mode.PauseCancel);
@@ -54,10 +54,10 @@ public static class PlayScreens
         var none = Area(world, "NoneReward", clear, new(0.05f, 0.3f), new(0.95f, 0.68f));
         none.GameObject.SetActive(false);
         screen.challengeNoneReward = none.GameObject;
-        var next = UiKit.Button(world, "Next", clear, new(0.55f, 0.05f), new(0.95f, 0.25f), art.Panel, LocalizeManager.GetString(TextId.NextStage), mode.NextStage);
-        var retry = UiKit.Button(world, "Retry", clear, new(0.05f, 0.05f), new(0.45f, 0.25f), art.Panel, LocalizeManager.GetString(TextId.Retry), mode.Retry);
+        var next = UiKit.Button(world, "Next", clear, new(0.55f, 0.05f), new(0.95f, 0.25f), art.Plate, LocalizeManager.GetString(TextId.NextStage), mode.NextStage);
+        var retry = UiKit.Button(world, "Retry", clear, new(0.05f, 0.05f), new(0.45f, 0.25f), art.Plate, LocalizeManager.GetString(TextId.Retry), mode.Retry);
         screen.btnsNextOther = [next.GameObject, retry.GameObject];
-        UiKit.Button(world, "Lobby", clear, new(0.3f, -0.2f), new(0.7f, -0.02f), art.Panel, LocalizeManager.GetString(TextId.Lobby), mode.GoLobby);
+        UiKit.Button(world, "Lobby", clear, new(0.3f, -0.2f), new(0.7f, -0.02f), art.Plate, LocalizeManager.GetString(TextId.Lobby), mode.GoLobby);
     }
 
     private static T Screen<T>(World world, Transform canvas, string name, StageArt art, out Transform card) where T : ScreenSwitch, new()
@@ -72,7 +72,7 @@ public static class PlayScreens
     }
 
     private static void Row(World world, Transform card, StageArt art, Vector2 min, int caption, Action onClick) =>
-        UiKit.Button(world, "Btn" + caption, card, min, min + new Vector2(0.3f, 0.18f), art.Panel, LocalizeManager.GetString(caption), onClick);
+        UiKit.Button(world, "Btn" + caption, card, min, min + new Vector2(0.3f, 0.18f), art.Plate, LocalizeManager.GetString(caption), onClick);
 
     private static Slider Gauge(World world, Transform clear, StageArt art, string name, Color color)
     {

@@ -46,6 +46,7 @@ public sealed class StageArt : IHeroWardrobe
         Coin = Whole(Paint(24, 24, "coin", p => p.FillCircle(new Vector2(12, 12), 11, ItemColors[2])), Vector2.One / 2f);
         Ground = Whole(Paint(64, 64, "ground", p => p.FillGradient(0, 0, 64, 64, new Color(110, 200, 110), new Color(60, 140, 70), GradientDirection.Vertical)), Vector2.One / 2f, 64f / 20f);
         Sky = Whole(Paint(64, 64, "sky", p => p.FillGradient(0, 0, 64, 64, new Color(120, 190, 250), new Color(200, 235, 255), GradientDirection.Vertical)), Vector2.One / 2f, 64f / 20f);
+        Plate = Whole(Paint(64, 64, "plate", p => p.FillRoundedRect(0, 0, 64, 64, 14, Color.White)), Vector2.One / 2f);
         Panel = Whole(Paint(64, 64, "panel", p => p.FillRoundedRect(0, 0, 64, 64, 14, new Color(30, 26, 43, 220))), Vector2.One / 2f);
         Round = Whole(Paint(128, 128, "round", p => p.FillCircle(new Vector2(64, 64), 62, Color.White)), Vector2.One / 2f);
         Bar = Whole(Paint(64, 16, "bar", p => p.FillRoundedRect(0, 0, 64, 16, 8, Color.White)), Vector2.One / 2f);
@@ -64,6 +65,9 @@ public sealed class StageArt : IHeroWardrobe
     public Sprite Ground { get; }
     public Sprite Sky { get; }
     public Sprite Panel { get; }
+
+    /// <summary>A white rounded plate, tinted by its user.</summary>
+    public Sprite Plate { get; }
     public Sprite Round { get; }
     public Sprite Bar { get; }
 
@@ -103,12 +107,13 @@ public sealed class StageArt : IHeroWardrobe
 
     private static void PaintBody(ImagePainter p)
     {
-        p.FillRoundedRect(30, 0, 24, 50, 8, Ink);
-        p.FillRoundedRect(66, 0, 24, 50, 8, Ink);
-        p.FillRoundedRect(22, 44, 76, 66, 18, Shirt);
-        p.FillCircle(new Vector2(60, 128), 30, Skin);
-        p.OutlineCircle(new Vector2(60, 128), 30, 3, Ink);
-        p.FillCircle(new Vector2(44, 132), 4, Ink);
+        // Image rows run from the top.
+        p.FillRoundedRect(30, 110, 24, 50, 8, Ink);
+        p.FillRoundedRect(66, 110, 24, 50, 8, Ink);
+        p.FillRoundedRect(22, 50, 76, 66, 18, Shirt);
+        p.FillCircle(new Vector2(60, 32), 30, Skin);
+        p.OutlineCircle(new Vector2(60, 32), 30, 3, Ink);
+        p.FillCircle(new Vector2(44, 28), 4, Ink);
     }
 
     private static void PaintFist(ImagePainter p, Color c)

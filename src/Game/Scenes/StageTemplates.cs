@@ -40,6 +40,7 @@ public static class StageTemplates
         var cover = Child(o, "Cooldown", art.Round, new Color(0, 0, 0, 150));
         var dial = Child(o, "CooldownIn", art.Round, new Color(20, 20, 30, 200));
         dial.FillMethod = FillMethod.Radial;
+        dial.FillAmount = 0f;
         cover.GameObject.SetActive(false);
         o.AddComponent<TouchArea>();
         o.AddComponent(new BtnSkill { inner = inner, cooldown = cover.GameObject, cooldown_in = dial });

@@ -76,7 +76,7 @@ public static class TimeattackScene
         mode.timeGage.FillMethod = FillMethod.Horizontal;
         mode.counttext = Text(world, "CountDown", root, new(0.45f, 0.8f), new(0.55f, 0.92f), 44f, Color.White)
             .GameObject.AddComponent<CountDownText>();
-        UiKit.Button(world, "Pause", root, new(0.93f, 0.9f), new(0.99f, 0.99f), art.Panel, "II", mode.Pause);
+        UiKit.Button(world, "Pause", root, new(0.93f, 0.9f), new(0.99f, 0.99f), art.Plate, "II", mode.Pause);
         mode.joystickHelper = Joystick(world, root, art);
         mode.keyWrap = Area(world, "KeyWrap", root, new(0.55f, 0.02f), new(0.99f, 0.2f));
         PlayScreens.Build(world, root, mode, art);
