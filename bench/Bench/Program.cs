@@ -7,6 +7,7 @@ internal static class Program
     {
         ["drawlist"] = Rendering.DrawListBenchmark.Run,
         ["desktop"] = Desktop.SpriteBench.Run,
+        ["timeattack"] = Battle.TimeattackBenchmark.Run,
         ["physics"] = () =>
         {
             Physics.PhysicsStepBenchmark.Run();

@@ -15,7 +15,7 @@ namespace Desktop;
 /// Plays the first story stage offline, straight from the content folder, without the title and the server:
 /// a quick look at the stage in the real window. Nothing is saved.
 /// </summary>
-internal static class StageBoot
+public static class StageBoot
 {
     public static void Start(World world)
     {
