@@ -8,6 +8,7 @@ internal static class Program
         ["drawlist"] = Rendering.DrawListBenchmark.Run,
         ["battle"] = Battle.HitArenaBenchmark.Run,
         ["desktop"] = Desktop.SpriteBench.Run,
+        ["timeattack"] = Battle.TimeattackBenchmark.Run,
         ["physics"] = () =>
         {
             Physics.PhysicsStepBenchmark.Run();

@@ -28,6 +28,8 @@ public static class NewMenuScene
         header.cashText = Counter(bar, "Cash", 780, Art.Gem, Palette.Diamond);
         header.trollTokenText = Counter(bar, "TrollToken", 1020, Art.Disc, Palette.Token);
         if (GameManager.Instance is { } player) player.headerCanvas = headerCanvas.GameObject;
+        Ui.Button(root, "PlayButton", (Ui.Width - 260) / 2, 60, 260, 96, LocalizeManager.GetString(TextId.PlayStage),
+            () => GameManager.Instance?.StartStory(), size: 40);
     }
 
     private static Label Counter(RectTransform bar, string name, float x, Engine.Rendering.Sprite icon, Engine.Rendering.Color color)
