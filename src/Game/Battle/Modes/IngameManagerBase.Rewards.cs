@@ -1,5 +1,6 @@
 using Game.Data;
 using Game.Net;
+using Game.Net.Endpoints;
 
 namespace Game.Battle.Modes;
 
@@ -18,6 +19,6 @@ public abstract partial class IngameManagerBase
         var reward = StoryReward.Compute(factors, stage, map.index, frontier, IsLastStage());
         if (frontier == ClearState.다음맵) clearCanvas?.HideNextOtherBtns();
         clearCanvas?.Open(reward.Coin, reward.Cash, reward.Token, reward.Exp);
-        NetworkingManager.Instance?.Send(StageClearSave.Request(-1, reward.Coin, reward.Token, reward.Cash, reward.Exp, null));
+        NetworkingManager.Instance?.StartSaveStageClear(-1, reward.Coin, reward.Token, reward.Cash, reward.Exp);
     }
 }
