@@ -5,6 +5,7 @@ using Engine.Preferences;
 using Engine.Randomness;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Battle.Runes;
 using Game.Core;
 using Game.Lobby.Growth;
 using Game.Net;
@@ -38,6 +39,7 @@ public static class GameRoot
         Overlays.Dress(CreateRunLong<NetworkingManager>(world));
         CreateRunLong<ScreenCheaker>(world);
         CreateRunLong<TimeCheckManager>(world);
+        RuneEffectManager.Create(world);
         NetworkingManager.TornDown -= RuneManager.Clear;
         NetworkingManager.TornDown += RuneManager.Clear;
         world.Scenes.Load(SceneNames.Title);

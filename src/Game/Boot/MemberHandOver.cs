@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Randomness;
+using Game.Battle.Runes;
 using Game.Core;
 using Game.Data;
 using Game.Lobby.Growth;
@@ -45,6 +46,7 @@ public static class MemberHandOver
         DataPoint.CriRateLevel = json.point_cri_rate_level;
         ApplyMapProgress(json);
         RuneManager.LoadObtainData(json.obtain_rune_data);
+        RuneEffectManager.Instance?.SettingMountingData(RuneManager.dataObtainRuneList);
         ApplyOwnedItems(json, player.World.Services.Get<RandomSource>().Generator);
         ApplyPackageDeadlines(json);
         ApplyAdvertCounters(json, AdvertCounters.Instance);

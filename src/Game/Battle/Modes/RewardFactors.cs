@@ -1,5 +1,7 @@
+using Game.Battle.Runes;
 using Game.Data;
 using Game.Lobby.Growth;
+using Game.Net.Endpoints;
 
 namespace Game.Battle.Modes;
 
@@ -24,9 +26,13 @@ public sealed record RewardFactors
     public float ClanCoin { get; init; } = 1f;
     public float ClanExp { get; init; } = 1f;
 
+    public const string RuneCoinId = "술수";
+    public const string RuneExpId = "깨달음";
+    private const int RewardRuneSlot = 4;
+
     /// <summary>
-    /// The player's equipment of the current deck and stat coin bonus. The boosts, runes and clan are neutral
-    /// until their parts of the game supply them.
+    /// The player's equipment of the current deck, stat coin bonus, running boosts and slot-4 runes. The clan
+    /// factors stay neutral until the clan supplies its level.
     /// </summary>
     public static RewardFactors OfPlayer()
     {
@@ -35,6 +41,17 @@ public sealed record RewardFactors
         if (DataObtainMask.UsedMask(deck) is { } mask) (cr, er) = (mask.CoinRate, mask.ExpRate);
         if (DataObtainGlove.UsedGlove(deck) is { } glove) (cr, er) = (cr * glove.CoinRate, er * glove.ExpRate);
         if (DataObtainCape.UsedCape(deck) is { } cape) (cr, er) = (cr * cape.CoinRate, er * cape.ExpRate);
-        return new RewardFactors { ItemCoinRate = cr, ItemExpRate = er, CoinPlus = DataPoint.CurrentCoinPlus };
+        var runes = RuneEffectManager.Instance;
+        return new RewardFactors
+        {
+            ItemCoinRate = cr,
+            ItemExpRate = er,
+            CoinPlus = DataPoint.CurrentCoinPlus,
+            CoinBoost = DataPackage.isOnCoinBoost,
+            ExpBoost = DataPackage.isOnExpBoost,
+            AdsBoost = AdvertCounters.Instance.remainSecondsBoost > 0,
+            RuneCoin = runes?.GetRuneEff(RewardRuneSlot, RuneCoinId) ?? 1f,
+            RuneExp = runes?.GetRuneEff(RewardRuneSlot, RuneExpId) ?? 1f,
+        };
     }
 }
