@@ -15,6 +15,8 @@ internal static class Program
             return 0;
         },
         ["boot"] = Boot.StartToLobbyBenchmark.Run,
+        ["frame"] = Frame.FrameProbeBenchmark.Run,
+        ["alloc"] = Probes.AllocationGuard.Run,
     };
 
     private static int Main(string[] args)

@@ -29,6 +29,15 @@ internal static class PhysicsStepBenchmark
         Console.WriteLine($"  engine allocations {allocated:F1} bytes per step");
     }
 
+    /// <summary>The engine's bytes per step of a fresh arena, measured after as many steps as the timed run takes.</summary>
+    public static double EngineBytesPerStep()
+    {
+        var engine = new EnginePhysicsWorld();
+        // Contacts still come and go while the pile settles; the timed run's samples let it come to rest.
+        for (var i = 0; i < RestingArena.SettleSteps + Samples * StepsPerSample; i++) engine.Step();
+        return AllocatedBytesPerStep(engine.Step);
+    }
+
     /// <summary>Samples the two worlds in turn, so drift in the machine's speed falls on both alike.</summary>
     private static (double Engine, double Bare) MedianStepSeconds(Action engineStep, Action bareStep)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
@@ -59,6 +60,9 @@ public abstract class Collider2D : Component, ISwitchable
 
     internal PhysicsWorld? PhysicsWorld { get; private set; }
     internal Fixture? Fixture { get; private set; }
+
+    /// <summary>The fixture's shape as the distance test reads it, built with the fixture.</summary>
+    internal DistanceProxy Proxy { get; private set; }
     internal int Id { get; private set; }
     internal bool IsStatic => AttachedRigidbody is null;
 
@@ -157,6 +161,8 @@ public abstract class Collider2D : Component, ISwitchable
         _builtScale = Transform.LossyScale;
         _builtLayer = GameObject.Layer;
         var fixture = new Fixture(BuildShape(_builtScale)) { IsSensor = _isTrigger, Friction = DefaultFriction, Tag = this };
+        // Kept, because the solver's own overlap test copies both shapes' vertices on every call.
+        Proxy = new DistanceProxy(fixture.Shape, 0);
         return fixture;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Engine.Physics;
 
@@ -25,6 +26,9 @@ public sealed class Rigidbody2D : Component
 
     // Held while in the world: the per-step passes read it for every body.
     private Transform _transform = null!;
+
+    // Kept out of the world too, so showing a pooled object again makes no new solver body.
+    private AetherBody? _solverBody;
 
     public RigidbodyType2D BodyType
     {
@@ -157,7 +161,7 @@ public sealed class Rigidbody2D : Component
     {
         PhysicsWorld = physics;
         _transform = Transform;
-        var body = physics.Solver.CreateBody(Transform.Position.ToAether(), Transform.Rotation / AetherVectors.DegreesPerRadian, ToSolver(_bodyType));
+        var body = _solverBody is null ? NewBody(physics.Solver) : Rejoin(_solverBody, physics.Solver);
         body.Tag = this;
         body.FixedRotation = _freezeRotation;
         body.LinearDamping = _linearDrag;
@@ -255,6 +259,21 @@ public sealed class Rigidbody2D : Component
         {
             if (fixture.Tag is Collider2D collider) PhysicsWorld!.Triggers.Forget(collider);
         }
+    }
+
+    private AetherBody NewBody(AetherWorld solver) =>
+        _solverBody = solver.CreateBody(Transform.Position.ToAether(), Transform.Rotation / AetherVectors.DegreesPerRadian, ToSolver(_bodyType));
+
+    /// <summary>Puts the kept body back in the state a new one starts in: at the transform, at rest, its sleep clock at 0.</summary>
+    private AetherBody Rejoin(AetherBody body, AetherWorld solver)
+    {
+        solver.Add(body);
+        body.BodyType = ToSolver(_bodyType);
+        body.SetTransform(Transform.Position.ToAether(), Transform.Rotation / AetherVectors.DegreesPerRadian);
+        body.Awake = false;
+        // The solver starts static bodies awake and moving ones asleep.
+        body.Awake = _bodyType == RigidbodyType2D.Static;
+        return body;
     }
 
     private void RecordWrittenPose()
