@@ -8,12 +8,15 @@ internal static class Program
         ["drawlist"] = Rendering.DrawListBenchmark.Run,
         ["battle"] = Battle.HitArenaBenchmark.Run,
         ["desktop"] = Desktop.SpriteBench.Run,
+        ["timeattack"] = Battle.TimeattackBenchmark.Run,
         ["physics"] = () =>
         {
             Physics.PhysicsStepBenchmark.Run();
             return 0;
         },
         ["boot"] = Boot.StartToLobbyBenchmark.Run,
+        ["frame"] = Frame.FrameProbeBenchmark.Run,
+        ["alloc"] = Probes.AllocationGuard.Run,
     };
 
     private static int Main(string[] args)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Bench.Probes;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Hosting;
@@ -16,19 +17,32 @@ using Game.Data;
 namespace Bench.Battle;
 
 /// <summary>
-/// 300 floating boxes hit every frame (damage rule, receiver, number), with fragment bursts keeping the fragment
-/// ring (100) and the number ring (10) busy. Reports logic time and bytes allocated per frame after warm-up.
-/// Targets: at most 2 ms and 0 bytes per frame.
+/// 300 floating boxes hit every frame (damage rule, receiver, number), with fragment bursts keeping rings of 200
+/// fragments and 100 numbers alive and busy. Reports logic time and bytes allocated per frame after warm-up, split
+/// into the hits, the bursts and the engine frame. Targets: at most 2 ms and 0 bytes per frame.
 /// </summary>
 internal static class HitArenaBenchmark
 {
-    private const int Boxes = 300, BurstsPerFrame = 50, WarmupFrames = 300, MeasuredFrames = 600;
+    public const int MeasuredFrames = 600;
+    private const int Boxes = 300, BurstsPerFrame = 50, WarmupFrames = 300;
+
+    private static readonly PoolRings Rings = new(Fragments: 200, Numbers: 100);
 
     private static readonly AnimatorController Clips = new AnimatorController("box")
         .AddState(Block.AnimReset, new AnimationClip(Block.AnimReset, 0.1f))
         .AddState(Damaged.AnimBlock, new AnimationClip(Damaged.AnimBlock, 0.1f));
 
     public static int Run()
+    {
+        var (ms, meter) = Measure();
+        var perFrame = meter.Total / (double)MeasuredFrames;
+        Console.WriteLine($"battle hits: {ms:F3} ms/frame, {perFrame:F1} bytes/frame ({Boxes} boxes hit per frame)");
+        meter.Print(MeasuredFrames, Console.Out);
+        return ms <= 2.0 && perFrame == 0 ? 0 : 1;
+    }
+
+    /// <summary>Runs the arena and returns the time per frame and the meter of the measured frames.</summary>
+    public static (double Milliseconds, PhaseMeter Meter) Measure()
     {
         LoadTables();
         var host = new HeadlessHost();
@@ -42,7 +56,7 @@ internal static class HitArenaBenchmark
             coinObj = new Prefab("coin", o => Effect<Coin>(o)),
             blockObjs = Enumerable.Repeat(box, PoolTemplates.BlockKindCount).ToArray(),
             doorObj = box,
-        });
+        }, Rings);
         var receivers = new Damaged[Boxes];
         var sparks = new GenFragment[Boxes];
         for (var i = 0; i < Boxes; i++)
@@ -53,22 +67,27 @@ internal static class HitArenaBenchmark
             sparks[i] = block.GameObject.GetComponentInChildren<GenFragment>()!;
         }
         var fist = world.CreateObject("fist").AddComponent<Attack>();
+        var meter = new PhaseMeter();
         var frame = 0;
         void Step()
         {
+            meter.Mark("between frames");
             foreach (var receiver in receivers) receiver.GetDamage(fist);
+            meter.Mark("hits");
             for (var i = 0; i < BurstsPerFrame; i++) sparks[(frame * BurstsPerFrame + i) % Boxes].gen();
+            meter.Mark("fragment bursts");
             host.RunFrames(1);
+            meter.Mark("engine frame");
             frame++;
         }
         for (var i = 0; i < WarmupFrames; i++) Step();
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        meter.IsCounting = true;
+        // A timestamp, not a stopwatch object, so the clock itself allocates nothing in the measured frames.
+        var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < MeasuredFrames; i++) Step();
-        var ms = clock.Elapsed.TotalMilliseconds / MeasuredFrames;
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)MeasuredFrames;
-        Console.WriteLine($"battle hits: {ms:F3} ms/frame, {perFrame:F1} bytes/frame ({Boxes} boxes hit per frame)");
-        return ms <= 2.0 && perFrame == 0 ? 0 : 1;
+        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds / MeasuredFrames;
+        meter.IsCounting = false;
+        return (ms, meter);
     }
 
     private static void LoadTables()

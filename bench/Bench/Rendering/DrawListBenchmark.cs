@@ -22,12 +22,7 @@ internal static class DrawListBenchmark
 
     public static int Run()
     {
-        var world = new World();
-        var drawList = RenderingSetup.Install(world);
-        world.CreateObject("camera").AddComponent<Camera>();
-        var controller = BuildController();
-        for (var i = 0; i < SpriteCount; i++) AddAnimatedSprite(world, controller, i);
-
+        var world = Scene(out var drawList);
         var frame = Measure(MeasuredFrames, () => world.RunFrame(LogicClock.FrameSeconds));
         var drawSystem = world.Services.Get<DrawSystem>();
         var draw = Measure(MeasuredFrames, () => drawSystem.Run(world));
@@ -36,6 +31,23 @@ internal static class DrawListBenchmark
         Console.WriteLine($"  whole frame: {frame.Milliseconds:F3} ms/frame, {frame.Bytes:F1} bytes/frame");
         Console.WriteLine($"  draw list:   {draw.Milliseconds:F3} ms/frame, {draw.Bytes:F1} bytes/frame");
         return 0;
+    }
+
+    /// <summary>Bytes per whole frame of a fresh scene after warm-up.</summary>
+    public static double WholeFrameBytes()
+    {
+        var world = Scene(out _);
+        return Measure(MeasuredFrames, () => world.RunFrame(LogicClock.FrameSeconds)).Bytes;
+    }
+
+    private static World Scene(out DrawList drawList)
+    {
+        var world = new World();
+        drawList = RenderingSetup.Install(world);
+        world.CreateObject("camera").AddComponent<Camera>();
+        var controller = BuildController();
+        for (var i = 0; i < SpriteCount; i++) AddAnimatedSprite(world, controller, i);
+        return world;
     }
 
     private static (double Milliseconds, double Bytes) Measure(int frames, Action step)

@@ -12,6 +12,7 @@ public sealed class Transform
     private Vector2 _localPosition;
     private float _localRotation;
     private Vector2 _localScale = Vector2.One;
+    private long _ownChanges;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -20,9 +21,49 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
 
-    public Vector2 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
-    public Vector2 LocalScale { get => _localScale; set => _localScale = value; }
+    /// <summary>
+    /// Rises whenever this transform or an ancestor is moved, turned, scaled or re-parented, so a cache of the world
+    /// pose or scale can tell it is stale by comparing one number.
+    /// </summary>
+    public long Version
+    {
+        get
+        {
+            var sum = _ownChanges;
+            for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent) sum += ancestor._ownChanges;
+            return sum;
+        }
+    }
+
+    public Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            _ownChanges++;
+        }
+    }
+
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            _ownChanges++;
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            _ownChanges++;
+        }
+    }
 
     public Matrix3x2 LocalMatrix =>
         Matrix3x2.CreateScale(_localScale)
@@ -34,14 +75,14 @@ public sealed class Transform
     public Vector2 Position
     {
         get => Parent is null ? _localPosition : Vector2.Transform(_localPosition, Parent.LocalToWorld);
-        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World z rotation in degrees; a mirrored parent turns its children the other way.</summary>
     public float Rotation
     {
         get => Parent is null ? _localRotation : Parent.Rotation + (Parent.IsMirrored ? -_localRotation : _localRotation);
-        set => _localRotation = Parent is null ? value : (Parent.IsMirrored ? -(value - Parent.Rotation) : value - Parent.Rotation);
+        set => LocalRotation = Parent is null ? value : (Parent.IsMirrored ? -(value - Parent.Rotation) : value - Parent.Rotation);
     }
 
     /// <summary>The product of the scales up the hierarchy (exact without rotated, non-uniform parents).</summary>
@@ -86,9 +127,7 @@ public sealed class Transform
             if (ReferenceEquals(ancestor, this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");
         }
         var worldPosition = Position;
-        Parent?._children.Remove(this);
-        Parent = parent;
-        parent?._children.Add(this);
+        MoveUnder(parent);
         if (keepWorldPosition) Position = worldPosition;
         GameObject.OnParentChanged();
     }
@@ -118,9 +157,15 @@ public sealed class Transform
         siblings.Insert(Math.Min(index, siblings.Count), this);
     }
 
-    internal void DetachFromParent()
+    internal void DetachFromParent() => MoveUnder(null);
+
+    private void MoveUnder(Transform? parent)
     {
+        var before = Version;
         Parent?._children.Remove(this);
-        Parent = null;
+        Parent = parent;
+        parent?._children.Add(this);
+        // The new chain may sum lower than the old one: lift the own count so the version still rises.
+        _ownChanges += Math.Max(1, before + 1 - Version);
     }
 }

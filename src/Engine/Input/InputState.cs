@@ -86,9 +86,10 @@ public sealed class InputState
 
     private Touch? FirstHeldTouch()
     {
-        foreach (var touch in Touches)
+        var touches = Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            if (touch.Phase is not (TouchPhase.Ended or TouchPhase.Cancelled)) return touch;
+            if (touches[i].Phase is not (TouchPhase.Ended or TouchPhase.Cancelled)) return touches[i];
         }
         return null;
     }

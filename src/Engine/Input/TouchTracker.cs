@@ -24,8 +24,10 @@ public sealed class TouchTracker
             return;
         }
         _nextHeld.Clear();
-        foreach (var pointer in pointers)
+        // Indexed: a foreach over the interface would box an enumerator every frame.
+        for (var i = 0; i < pointers.Count; i++)
         {
+            var pointer = pointers[i];
             if (IndexOf(_nextHeld, pointer.Id) >= 0) continue;
             var before = IndexOf(_held, pointer.Id);
             var touch = before < 0

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
@@ -59,6 +60,9 @@ public abstract class Collider2D : Component, ISwitchable
 
     internal PhysicsWorld? PhysicsWorld { get; private set; }
     internal Fixture? Fixture { get; private set; }
+
+    /// <summary>The fixture's shape as the distance test reads it, built with the fixture.</summary>
+    internal DistanceProxy Proxy { get; private set; }
     internal int Id { get; private set; }
     internal bool IsStatic => AttachedRigidbody is null;
 
@@ -70,6 +74,7 @@ public abstract class Collider2D : Component, ISwitchable
     private GameObject _owner = null!;
     private int _builtLayer;
     private Vector2 _builtScale;
+    private long _syncedVersion;
     private Matrix3x2 _followedPose;
 
     /// <summary>Whether the world point lies inside the shape (only while the collider takes part).</summary>
@@ -125,15 +130,17 @@ public abstract class Collider2D : Component, ISwitchable
         body?.RefreshMass();
     }
 
-    /// <summary>Catches up with the transform: scale and layer changes rebuild; a static collider follows its pose.</summary>
+    /// <summary>
+    /// Catches up with its object: a layer or scale change rebuilds, a static collider follows its pose. A collider on
+    /// a body is called by the body, which notices such changes first.
+    /// </summary>
     internal void Sync()
     {
-        if (_transform.LossyScale != _builtScale || _owner.Layer != _builtLayer)
-        {
-            Rebuild();
-            return;
-        }
-        if (IsStatic) FollowTransform();
+        var version = _transform.Version;
+        if (version == _syncedVersion && _owner.Layer == _builtLayer) return;
+        _syncedVersion = version;
+        if (_owner.Layer != _builtLayer || _transform.LossyScale != _builtScale) Rebuild();
+        else if (IsStatic) FollowTransform();
     }
 
     internal void Rebuild() => AttachTo(AttachedRigidbody);
@@ -156,7 +163,10 @@ public abstract class Collider2D : Component, ISwitchable
     {
         _builtScale = Transform.LossyScale;
         _builtLayer = GameObject.Layer;
+        _syncedVersion = Transform.Version;
         var fixture = new Fixture(BuildShape(_builtScale)) { IsSensor = _isTrigger, Friction = DefaultFriction, Tag = this };
+        // Kept, because the solver's own overlap test copies both shapes' vertices on every call.
+        Proxy = new DistanceProxy(fixture.Shape, 0);
         return fixture;
     }
 

@@ -76,6 +76,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>Adds every collider whose shape contains the world point, on a layer of the mask, in joining order.</summary>
     public void OverlapPointAll(Vector2 point, List<Collider2D> results, int layerMask = ~0)
     {
+        foreach (var body in _bodies) body.SyncColliders();
         SyncColliders();
         var start = results.Count;
         _pointResults = results;
@@ -156,9 +157,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
         for (var i = _colliders.Count - 1; i >= 0; i--)
         {
             var collider = _colliders[i];
-            if (IsRetired(collider)) RemoveCollider(collider);
+            // One riding a body leaves with a destroyed object through the body's pass, and is synced by the body.
+            if (collider.IsStatic ? IsRetired(collider) : !collider.IsAlive) RemoveCollider(collider);
             else if (refilter) collider.Rebuild();
-            else collider.Sync();
+            else if (collider.IsStatic) collider.Sync();
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Engine.Physics;
 
@@ -22,9 +23,15 @@ public sealed class Rigidbody2D : Component
     private float _gravityScale = 1f;
     private Vector2 _writtenPosition;
     private float _writtenRotation;
+    private long _syncedVersion;
+    private int _syncedLayer;
 
-    // Held while in the world: the per-step passes read it for every body.
+    // Held while in the world: the per-step passes read them for every body.
     private Transform _transform = null!;
+    private GameObject _owner = null!;
+
+    // Kept out of the world too, so showing a pooled object again makes no new solver body.
+    private AetherBody? _solverBody;
 
     public RigidbodyType2D BodyType
     {
@@ -157,14 +164,15 @@ public sealed class Rigidbody2D : Component
     {
         PhysicsWorld = physics;
         _transform = Transform;
-        var body = physics.Solver.CreateBody(Transform.Position.ToAether(), Transform.Rotation / AetherVectors.DegreesPerRadian, ToSolver(_bodyType));
+        _owner = GameObject;
+        var body = _solverBody is null ? NewBody(physics.Solver) : Rejoin(_solverBody, physics.Solver);
         body.Tag = this;
         body.FixedRotation = _freezeRotation;
         body.LinearDamping = _linearDrag;
         body.AngularDamping = _angularDrag;
         body.Enabled = _simulated;
         Body = body;
-        RecordWrittenPose();
+        RecordSynced();
         ApplyGravityMode();
         _colliders.Clear();
         GameObject.GetComponents(_colliders);
@@ -193,13 +201,26 @@ public sealed class Rigidbody2D : Component
         PhysicsWorld = null;
     }
 
-    /// <summary>Before a step: a transform moved by code since the last write moves the body (and wakes it).</summary>
+    /// <summary>
+    /// Before a step: a transform moved by code since the last write moves the body (and wakes it); its colliders
+    /// catch up with a changed scale or layer. Two comparisons while nothing changed.
+    /// </summary>
     internal void PullTransform()
     {
-        if (_transform.LocalPosition == _writtenPosition && _transform.LocalRotation == _writtenRotation) return;
-        Body!.SetTransform(_transform.Position.ToAether(), _transform.Rotation / AetherVectors.DegreesPerRadian);
-        if (_bodyType != RigidbodyType2D.Static) Body.Awake = true;
-        RecordWrittenPose();
+        if (IsSynced) return;
+        SyncAttachedColliders();
+        if (_transform.LocalPosition != _writtenPosition || _transform.LocalRotation != _writtenRotation)
+        {
+            Body!.SetTransform(_transform.Position.ToAether(), _transform.Rotation / AetherVectors.DegreesPerRadian);
+            if (_bodyType != RigidbodyType2D.Static) Body.Awake = true;
+        }
+        RecordSynced();
+    }
+
+    /// <summary>Before a point query: the colliders catch up with a changed scale or layer; the body waits for the step.</summary>
+    internal void SyncColliders()
+    {
+        if (!IsSynced) SyncAttachedColliders();
     }
 
     /// <summary>Before a step: the part of gravity the solver does not apply itself.</summary>
@@ -257,10 +278,47 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    private AetherBody NewBody(AetherWorld solver) =>
+        _solverBody = solver.CreateBody(Transform.Position.ToAether(), Transform.Rotation / AetherVectors.DegreesPerRadian, ToSolver(_bodyType));
+
+    /// <summary>Puts the kept body back in the state a new one starts in: at the transform, at rest, its sleep clock at 0.</summary>
+    private AetherBody Rejoin(AetherBody body, AetherWorld solver)
+    {
+        solver.Add(body);
+        body.BodyType = ToSolver(_bodyType);
+        body.SetTransform(Transform.Position.ToAether(), Transform.Rotation / AetherVectors.DegreesPerRadian);
+        body.Awake = false;
+        // The solver starts static bodies awake and moving ones asleep.
+        body.Awake = _bodyType == RigidbodyType2D.Static;
+        return body;
+    }
+
+    /// <summary>False once the object was moved, scaled or put on another layer since the body last looked or wrote.</summary>
+    private bool IsSynced => _transform.Version == _syncedVersion && _owner.Layer == _syncedLayer;
+
+    /// <summary>Called only while the colliders match the object's scale and layer.</summary>
+    private void RecordSynced()
+    {
+        RecordWrittenPose();
+        _syncedLayer = _owner.Layer;
+    }
+
+    /// <summary>After the body's own write, which changes just the pose: nothing else ran since the pull.</summary>
     private void RecordWrittenPose()
     {
         _writtenPosition = _transform.LocalPosition;
         _writtenRotation = _transform.LocalRotation;
+        _syncedVersion = _transform.Version;
+    }
+
+    private void SyncAttachedColliders()
+    {
+        _colliders.Clear();
+        _owner.GetComponents(_colliders);
+        foreach (var collider in _colliders)
+        {
+            if (ReferenceEquals(collider.AttachedRigidbody, this)) collider.Sync();
+        }
     }
 
     private static BodyType ToSolver(RigidbodyType2D type) => type switch

@@ -94,7 +94,15 @@ internal sealed class TriggerTracker
         var otherFixture = other.Fixture!;
         triggerFixture.Body.GetTransform(out AetherTransform triggerPose);
         otherFixture.Body.GetTransform(out AetherTransform otherPose);
-        return Collision.TestOverlap(triggerFixture.Shape, 0, otherFixture.Shape, 0, ref triggerPose, ref otherPose);
+        return Overlaps(trigger.Proxy, triggerPose, other.Proxy, otherPose);
+    }
+
+    // The solver's overlap test on the colliders' kept shapes.
+    private static bool Overlaps(DistanceProxy a, AetherTransform poseA, DistanceProxy b, AetherTransform poseB)
+    {
+        var input = new DistanceInput { ProxyA = a, ProxyB = b, TransformA = poseA, TransformB = poseB, UseRadii = true };
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance < 10f * nkast.Aether.Physics2D.Settings.Epsilon;
     }
 
     private void Deliver()

@@ -14,6 +14,8 @@ public sealed class Routine
 {
     private readonly IEnumerator? _body;
     private Wait? _wait;
+    // Held directly rather than wrapped in a wait, so yielding a routine makes no wait object.
+    private Routine? _awaited;
     private double _waitedSeconds;
     private long _issuedFrame;
 
@@ -37,6 +39,7 @@ public sealed class Routine
     internal void Tick(FrameTime time)
     {
         if (!IsRunning || time.FrameCount <= _issuedFrame) return;
+        if (_awaited is { IsRunning: true }) return;
         if (_wait is not null && !_wait.IsOver(time, ref _waitedSeconds)) return;
         Advance(time);
     }
@@ -59,18 +62,16 @@ public sealed class Routine
             IsRunning = false;
             return false;
         }
-        _wait = ToWait(_body.Current);
+        var yielded = _body.Current;
+        _awaited = yielded switch
+        {
+            Routine other => other,
+            IEnumerator child when Owner is not null => Owner.StartRoutine(child),
+            _ => null,
+        };
+        _wait = _awaited is null ? yielded as Wait ?? Wait.NextFrame : null;
         _waitedSeconds = 0;
         _issuedFrame = time.FrameCount;
         return true;
     }
-
-    private Wait ToWait(object? yielded) => yielded switch
-    {
-        null => Wait.NextFrame,
-        Wait wait => wait,
-        Routine other => Wait.For(other),
-        IEnumerator child when Owner is not null => Wait.For(Owner.StartRoutine(child)),
-        _ => Wait.NextFrame,
-    };
 }

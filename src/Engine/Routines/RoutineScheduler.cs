@@ -9,7 +9,15 @@ internal sealed class RoutineScheduler
 {
     private readonly List<Routine> _routines = new();
 
-    public int RunningCount => _routines.Count(r => r.IsRunning);
+    public int RunningCount
+    {
+        get
+        {
+            var running = 0;
+            foreach (var routine in _routines) running += routine.IsRunning ? 1 : 0;
+            return running;
+        }
+    }
 
     public Routine Start(Component? owner, IEnumerator body, FrameTime time)
     {

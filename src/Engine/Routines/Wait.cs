@@ -22,9 +22,6 @@ public abstract class Wait
 
     public static Wait While(Func<bool> condition) => new ConditionWait(condition, expected: false);
 
-    /// <summary>Resumes once the other routine has finished or been stopped.</summary>
-    public static Wait For(Routine routine) => new RoutineWait(routine);
-
     /// <summary>Adds this frame's time to <paramref name="accumulatedSeconds"/> and says whether the wait is over.</summary>
     internal abstract bool IsOver(FrameTime time, ref double accumulatedSeconds);
 
@@ -48,10 +45,5 @@ public abstract class Wait
     private sealed class ConditionWait(Func<bool> condition, bool expected) : Wait
     {
         internal override bool IsOver(FrameTime time, ref double accumulatedSeconds) => condition() == expected;
-    }
-
-    private sealed class RoutineWait(Routine routine) : Wait
-    {
-        internal override bool IsOver(FrameTime time, ref double accumulatedSeconds) => !routine.IsRunning;
     }
 }

@@ -17,7 +17,7 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     protected override void PrepareChildren(IReadOnlyList<RectTransform> children)
     {
-        foreach (var child in children) child.SizeDelta = CellSize;
+        for (var i = 0; i < children.Count; i++) children[i].SizeDelta = CellSize;
     }
 
     protected override Vector2 ContentSize(IReadOnlyList<RectTransform> children, Vector2 current, float groupWidth)

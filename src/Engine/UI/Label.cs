@@ -39,17 +39,18 @@ public sealed class Label : Graphic
 
     public override void Draw(UiDrawContext context, float alpha, Rect? clipPixels)
     {
-        var lines = VisibleLines(Lines(context.Measurer));
-        if (lines.Count == 0) return;
-        var height = lines.Sum(static l => l.Height);
+        var lines = Lines(context.Measurer);
+        var count = VisibleLineCount(lines, out var height);
+        if (count == 0) return;
         var size = Rect.Size;
         var column = (int)Alignment % 3;
         var row = (int)Alignment / 3;
         var top = row switch { 0 => 0f, 1 => (size.Y - height) / 2f, _ => size.Y - height };
         var toPixels = Rect.LocalToCanvas * context.CanvasToPixels;
         var pixelScale = new Vector2(toPixels.M11, toPixels.M12).Length();
-        foreach (var line in lines)
+        for (var l = 0; l < count; l++)
         {
+            var line = lines[l];
             var x = column switch { 0 => 0f, 1 => (size.X - line.Width) / 2f, _ => size.X - line.Width };
             for (var i = 0; i < line.Runs.Count; i++)
             {
@@ -71,16 +72,20 @@ public sealed class Label : Graphic
         }
     }
 
-    private List<TextLine> VisibleLines(IReadOnlyList<TextLine> lines)
+    /// <summary>How many lines from the first fit, and their height, without a list per frame.</summary>
+    private int VisibleLineCount(IReadOnlyList<TextLine> lines, out float height)
     {
-        var visible = new List<TextLine>(lines.Count);
         var used = 0f;
-        foreach (var line in lines)
+        // Summed in double, so the lines sit exactly where they always have.
+        var sum = 0.0;
+        var count = 0;
+        for (; count < lines.Count; count++)
         {
-            used += line.Height;
+            used += lines[count].Height;
             if (VerticalOverflow == VerticalOverflow.Truncate && used > Rect.Size.Y + 0.001f) break;
-            visible.Add(line);
+            sum += lines[count].Height;
         }
-        return visible;
+        height = (float)sum;
+        return count;
     }
 }

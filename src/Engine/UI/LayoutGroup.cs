@@ -46,10 +46,12 @@ public abstract class LayoutGroup : UiBehaviour
     private void CollectChildren()
     {
         _children.Clear();
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!child.GameObject.ActiveInHierarchy) continue;
-            var rect = child.GameObject.GetComponent<RectTransform>();
+            var child = children[i].GameObject;
+            if (!child.ActiveInHierarchy) continue;
+            var rect = child.GetComponent<RectTransform>();
             if (rect is not null) _children.Add(rect);
         }
         PrepareChildren(_children);

@@ -12,7 +12,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
     protected override Vector2 ContentSize(IReadOnlyList<RectTransform> children, Vector2 current, float groupWidth)
     {
         var length = 0f;
-        foreach (var child in children) length += Along(child.SizeDelta);
+        for (var i = 0; i < children.Count; i++) length += Along(children[i].SizeDelta);
         length += Spacing * Math.Max(0, children.Count - 1);
         return IsHorizontal
             ? current with { X = length + Padding.Horizontal }
@@ -23,10 +23,10 @@ public abstract class LinearLayoutGroup : LayoutGroup
     {
         _starts.Clear();
         var next = 0f;
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
             _starts.Add(next);
-            next += Along(child.SizeDelta) + Spacing;
+            next += Along(children[i].SizeDelta) + Spacing;
         }
     }
 

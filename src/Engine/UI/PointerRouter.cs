@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
@@ -32,8 +33,9 @@ public sealed class PointerRouter
 
     public void Route(IReadOnlyList<Touch> touches)
     {
-        foreach (var touch in touches)
+        for (var i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             var canvasPoint = _screen.ScreenToCanvas(touch.Position);
             switch (touch.Phase)
             {
@@ -109,9 +111,10 @@ public sealed class PointerRouter
     {
         for (var node = hit?.Transform; node is not null; node = node.Parent)
         {
-            foreach (var component in node.GameObject.Components)
+            var components = node.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is T && component.IsActiveAndEnabled) return node.GameObject;
+                if (components[i] is T && components[i].IsActiveAndEnabled) return node.GameObject;
             }
         }
         return null;
@@ -120,9 +123,22 @@ public sealed class PointerRouter
     private static void Send<T>(GameObject? target, PointerEvent pointer, Action<T, PointerEvent> deliver) where T : class
     {
         if (target is not { IsAlive: true }) return;
-        foreach (var component in target.Components.ToArray())
+        // A snapshot, as handlers may add or remove components; rented, as a held finger sends every frame.
+        var components = target.Components;
+        var count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (component is T handler && component.IsActiveAndEnabled) deliver(handler, pointer);
+            for (var i = 0; i < count; i++) snapshot[i] = components[i];
+            for (var i = 0; i < count; i++)
+            {
+                if (snapshot[i] is T handler && snapshot[i].IsActiveAndEnabled) deliver(handler, pointer);
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 }

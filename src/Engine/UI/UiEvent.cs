@@ -3,9 +3,9 @@ namespace Engine.UI;
 /// <summary>Listeners called in the order they were added; a listener may add or remove listeners while called.</summary>
 public sealed class UiEvent
 {
-    private readonly List<Action> _listeners = new();
+    private readonly ListenerArray<Action> _listeners = new();
 
-    public int ListenerCount => _listeners.Count;
+    public int ListenerCount => _listeners.Current.Length;
 
     public void AddListener(Action listener) => _listeners.Add(listener);
 
@@ -14,14 +14,10 @@ public sealed class UiEvent
     public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Replaces every listener with this one.</summary>
-    public void SetListener(Action listener)
-    {
-        _listeners.Clear();
-        _listeners.Add(listener);
-    }
+    public void SetListener(Action listener) => _listeners.Set(listener);
 
     public void Invoke()
     {
-        foreach (var listener in _listeners.ToArray()) listener();
+        foreach (var listener in _listeners.Current) listener();
     }
 }

@@ -30,15 +30,19 @@ public sealed class UiLayoutSystem : IFrameSystem
     {
         _canvases.Sort();
         var canvasSize = _screen.CanvasSize;
-        foreach (var canvas in _canvases.InDrawOrder)
+        // Indexed loops throughout: a foreach over these interfaces boxes an enumerator per node and frame.
+        var canvases = _canvases.InDrawOrder;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.IsRoot) continue;
             canvas.Rect.ResolveAsRoot(canvasSize);
             LayOutChildren(canvas.GameObject, canvas.Rect.Size, canvas.Rect.LocalToCanvas);
         }
         _display.Clear();
-        foreach (var canvas in _canvases.InDrawOrder)
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (canvas.IsVisible) Collect(canvas.GameObject, canvas, UiBranchState.Above(canvas.GameObject));
         }
     }
@@ -61,24 +65,27 @@ public sealed class UiLayoutSystem : IFrameSystem
 
     private static void LayOutChildren(GameObject node, Vector2 size, Matrix3x2 toCanvas)
     {
-        foreach (var child in node.Transform.Children)
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.GameObject.ActiveInHierarchy) LayOut(child.GameObject, size, toCanvas);
+            if (children[i].GameObject.ActiveInHierarchy) LayOut(children[i].GameObject, size, toCanvas);
         }
     }
 
     private void Collect(GameObject node, Canvas canvas, UiBranchState state)
     {
         state = state.WithGroup(node);
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
                 _display.Add(new UiDisplayEntry(graphic, canvas, state.Alpha, state.Clip, state.BlocksPointer));
         }
         state = state.WithMask(node);
-        foreach (var child in node.Transform.Children)
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var childObject = child.GameObject;
+            var childObject = children[i].GameObject;
             // A nested canvas draws in its own turn.
             if (childObject.ActiveInHierarchy && childObject.GetComponent<Canvas>() is null) Collect(childObject, canvas, state);
         }

@@ -3,7 +3,7 @@ namespace Engine.UI;
 /// <summary>Listeners of a changed value, called in the order they were added.</summary>
 public sealed class UiValueEvent<T>
 {
-    private readonly List<Action<T>> _listeners = new();
+    private readonly ListenerArray<Action<T>> _listeners = new();
 
     public void AddListener(Action<T> listener) => _listeners.Add(listener);
 
@@ -13,6 +13,6 @@ public sealed class UiValueEvent<T>
 
     public void Invoke(T value)
     {
-        foreach (var listener in _listeners.ToArray()) listener(value);
+        foreach (var listener in _listeners.Current) listener(value);
     }
 }

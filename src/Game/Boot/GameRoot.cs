@@ -8,6 +8,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Art;
 using Game.Art.Audio;
+using Game.Battle.Runes;
 using Game.Core;
 using Game.Lobby.Growth;
 using Game.Net;
@@ -45,6 +46,7 @@ public static class GameRoot
         Overlays.Dress(CreateRunLong<NetworkingManager>(world));
         CreateRunLong<ScreenCheaker>(world);
         CreateRunLong<TimeCheckManager>(world);
+        RuneEffectManager.Create(world);
         if (options.AutoStart) CreateRunLong<AutoStart>(world);
         NetworkingManager.TornDown -= RuneManager.Clear;
         NetworkingManager.TornDown += RuneManager.Clear;

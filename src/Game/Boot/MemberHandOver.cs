@@ -1,8 +1,11 @@
 using System.Globalization;
+using Engine.Randomness;
+using Game.Battle.Runes;
 using Game.Core;
 using Game.Data;
-using Engine.Randomness;
 using Game.Lobby.Growth;
+using Game.Net;
+using Game.Net.Endpoints;
 
 namespace Game.Boot;
 
@@ -24,6 +27,7 @@ public static class MemberHandOver
         player.Coin = long.TryParse(json.coin, NumberStyles.Integer, CultureInfo.InvariantCulture, out var coin) ? coin : 0;
         player.Cash = json.cash;
         player.TrollToken = json.maskToken;
+        if (NeedsOldExpConversion(json)) NetworkingManager.Instance?.PostOldUserNeedExpFloat();
         player.Exp = BigNumber.TryParse(ExpDigits(json), out var exp) ? exp : 0;
         player.ChallengeRank = json.challenge_rank;
         player.StoryRank = json.story_rank;
@@ -42,8 +46,10 @@ public static class MemberHandOver
         DataPoint.CriRateLevel = json.point_cri_rate_level;
         ApplyMapProgress(json);
         RuneManager.LoadObtainData(json.obtain_rune_data);
+        RuneEffectManager.Instance?.SettingMountingData(RuneManager.dataObtainRuneList);
         ApplyOwnedItems(json, player.World.Services.Get<RandomSource>().Generator);
         ApplyPackageDeadlines(json);
+        ApplyAdvertCounters(json, AdvertCounters.Instance);
         if (TimeCheckManager.Instance is { } clock) clock.timeCheckStart = true;
         DataObtainBox.LoadMember(json.obtain_box_data);
         for (var slot = 0; slot < DataObtainBox.SlotCount; slot++) DataObtainBox.SetBoxRemainSecond(slot, json.BoxStartAt[slot]);
@@ -68,6 +74,13 @@ public static class MemberHandOver
         DataObtainGlove.Load(json.obtain_glove_data, json.GloveUsed, random);
         DataObtainCape.Load(json.obtain_cape_data, json.CapeUsed, random);
         DataObtainPet.Load(json.obtain_pet_data, json.PetUsed);
+    }
+
+    private static void ApplyAdvertCounters(JsonMember json, AdvertCounters counters)
+    {
+        counters.remainSecondsRewardDia = json.show_ads_date;
+        counters.remainSecondsBoost = json.boost_ads_show_time;
+        counters.showCount = json.ads_today_show_count;
     }
 
     private static void ApplyPackageDeadlines(JsonMember json)

@@ -195,4 +195,9 @@ public static class TextId
     public const int LoadingTitle = 506;
     public const int OpeningStore = 507;
     public const int NoPlayer = 508;
+    public const int Retry = 509;
+    public const int NextStage = 510;
+    public const int Lobby = 511;
+    public const int Resume = 512;
+    public const int PlayStage = 513;
 }

@@ -17,7 +17,7 @@ public static class NewMenuScene
 
     public static void Build(World world)
     {
-        Ui.Screen(world, "NewMenuCanvas", 540, 200, 200);
+        var root = Ui.Screen(world, "NewMenuCanvas", 540, 200, 200);
 
         var headerCanvas = Ui.Canvas(world, "HeaderCanvas", 1);
         var bar = Ui.Panel(headerCanvas, "Bar", -4, Ui.Height - HeaderHeight, Ui.Width + 8, HeaderHeight + 4, UiFace.Bar);
@@ -34,6 +34,8 @@ public static class NewMenuScene
         header.cashText = Counter(bar, "Cash", 768, icons[CurrencyPainter.Diamond]);
         header.trollTokenText = Counter(bar, "TrollToken", 1016, icons[CurrencyPainter.TrollToken]);
         if (GameManager.Instance is { } player) player.headerCanvas = headerCanvas.GameObject;
+        Ui.Button(root, "PlayButton", (Ui.Width - 260) / 2, 60, 260, 96, LocalizeManager.GetString(TextId.PlayStage),
+            () => GameManager.Instance?.StartStory(), size: 40);
     }
 
     private static Label Counter(RectTransform bar, string name, float x, Sprite icon)

@@ -15,5 +15,6 @@ public static class SceneRegistry
         world.Scenes.Register(SceneNames.ForceUpdate, ForceUpdateScene.Build);
         world.Scenes.Register(SceneNames.Ban, BanScene.Build);
         world.Scenes.Register(SceneNames.ScreenBan, ScreenBanScene.Build);
+        TimeattackScene.Register(world);
     }
 }

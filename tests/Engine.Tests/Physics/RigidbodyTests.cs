@@ -85,6 +85,52 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_shown_again_moves_exactly_like_a_new_one_placed_there()
+    {
+        _scene.Physics.Gravity = PhysicsWorld.DefaultGravity;
+        var shownAgain = _scene.Body("again", new Vector2(-5f, 0f), Vector2.One);
+        shownAgain.AddForce(new Vector2(50f, 0f), ForceMode2D.Impulse);
+        shownAgain.AddTorque(5f, ForceMode2D.Impulse);
+        _scene.RunSteps(20);
+        shownAgain.AddForce(new Vector2(0f, 500f));
+        shownAgain.AddTorque(50f);
+        shownAgain.GameObject.SetActive(false);
+        shownAgain.Transform.Position = new Vector2(5f, 2f);
+        shownAgain.Transform.Rotation = 30f;
+        shownAgain.GameObject.SetActive(true);
+        var other = new PhysicsScene();
+        var fresh = other.Body("fresh", new Vector2(5f, 2f), Vector2.One);
+        fresh.Transform.Rotation = 30f;
+        shownAgain.AddForce(new Vector2(-20f, 40f), ForceMode2D.Impulse);
+        fresh.AddForce(new Vector2(-20f, 40f), ForceMode2D.Impulse);
+
+        _scene.RunSteps(100);
+        other.RunSteps(100);
+        Assert.Equal(fresh.Transform.Position, shownAgain.Transform.Position);
+        Assert.Equal(fresh.Transform.Rotation, shownAgain.Transform.Rotation);
+        Assert.Equal(fresh.Velocity, shownAgain.Velocity);
+        Assert.Equal(fresh.AngularVelocity, shownAgain.AngularVelocity);
+    }
+
+    [Fact]
+    public void A_body_type_set_while_hidden_is_taken_when_shown()
+    {
+        _scene.Physics.Gravity = PhysicsWorld.DefaultGravity;
+        var body = FreeBox();
+        body.GameObject.SetActive(false);
+        body.BodyType = RigidbodyType2D.Static;
+        body.GameObject.SetActive(true);
+        _scene.RunSteps(25);
+        Assert.Equal(Vector2.Zero, body.Transform.Position);
+
+        body.GameObject.SetActive(false);
+        body.BodyType = RigidbodyType2D.Dynamic;
+        body.GameObject.SetActive(true);
+        _scene.RunSteps(25);
+        Assert.True(body.Transform.Position.Y < -1f);
+    }
+
+    [Fact]
     public void Body_type_switches_at_run_time()
     {
         _scene.Physics.Gravity = PhysicsWorld.DefaultGravity;

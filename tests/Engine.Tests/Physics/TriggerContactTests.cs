@@ -48,6 +48,24 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void A_resized_sensor_meets_with_its_new_shape()
+    {
+        var sensor = _scene.Wall("sensor", Vector2.Zero, Vector2.One, trigger: true);
+        var heard = _scene.Record(sensor);
+        _scene.Body("target", new Vector2(2f, 0f), Vector2.One, RigidbodyType2D.Kinematic);
+        _scene.RunSteps(5);
+        Assert.Empty(heard.Journal);
+
+        sensor.Size = new Vector2(4f, 1f);
+        _scene.RunSteps(5);
+        Assert.Equal("sensor.enter:target", heard.Journal[0]);
+
+        sensor.Size = Vector2.One;
+        _scene.RunSteps(5);
+        Assert.Equal("sensor.exit:target", heard.Journal[^1]);
+    }
+
+    [Fact]
     public void Contacts_found_in_a_step_are_delivered_after_it_and_the_solid_target_is_not_pushed()
     {
         var (sensor, _) = CrossTarget(TargetKind.DynamicBody);

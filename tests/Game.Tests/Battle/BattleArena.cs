@@ -26,7 +26,7 @@ internal sealed class BattleArena : IDisposable
     /// <summary>Box kind 2 splits into three boxes of kind 1.</summary>
     public const int DividingKind = 2, PieceKind = 1, PieceCount = 3;
 
-    public BattleArena()
+    public BattleArena(PoolRings? rings = null)
     {
         BattleTables.Load();
         Links = BattleLinks.Of(World);
@@ -40,7 +40,7 @@ internal sealed class BattleArena : IDisposable
             coinObj = new Prefab("coin", o => Body<Coin>(o)),
             blockObjs = boxes,
             doorObj = new Prefab("door", o => Box<DoorBlock>(o, divides: false)),
-        });
+        }, rings);
     }
 
     public HeadlessHost Host { get; } = new();

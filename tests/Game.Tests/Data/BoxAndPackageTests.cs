@@ -5,7 +5,7 @@ namespace Game.Tests.Data;
 [Collection(StaticTablesCollection.Name)]
 public class BoxAndPackageTests
 {
-    private const string Boxes =
+    internal const string Boxes =
         "0\tMask Box\tMASK\t1\t0\t5\t2\t600\t100\t300\t2\t4\t1\t0.3\t0.05\n" +
         "\n" +
         "1\tCape Box\tCAPE\t0\t0\t5\t1\t600\t100\t101\t4\t4\t1\n";

@@ -6,11 +6,11 @@ namespace Game.Tests.Data;
 public sealed class OwnedEquipmentTests : IDisposable
 {
     // Narrow distinct ranges: the case in which an upgraded item used to map back several levels low.
-    private const string Masks = "0\tOak\ti0\tadogen\t1.5\t2\n1\tStone\ti1\t\t1.5\t2\n2\tStorm\ti2\tlaser\t1.5\t2\n";
+    internal const string Masks = "0\tOak\ti0\tadogen\t1.5\t2\n1\tStone\ti1\t\t1.5\t2\n2\tStorm\ti2\tlaser\t1.5\t2\n";
     private const string Capes = "0\tDmg\ti\t\t1.5\t2\t0\n1\tExp\ti\t\t1.5\t2\t4\n2\tMove\ti\t\t1.5\t2\t5\n3\tCrit\ti\t\t1.5\t2\t2\n4\tMaskSkill\ti\t\t1.5\t2\t6\n5\tBoth\ti\t\t1.5\t2\t9\n";
 
     // Real rows with no recorded challenge level, so the load check leaves them as they are.
-    private const string PlainMask = "0\t0\t0\t10000\t1\t1.75\t1\t1\t1\t1\t1\t-1\t-1\t";
+    internal const string PlainMask = "0\t0\t0\t10000\t1\t1.75\t1\t1\t1\t1\t1\t-1\t-1\t";
     private const string ZMask = "2\t4\t5\t32000000\t3.5\t1.9\t0.3\t12.25\t1\t1.157625\t1.4\t-1\t1\t";
 
     private static readonly int[] NoDecks = { -1, -1, -1 };

@@ -5,7 +5,7 @@ namespace Game.Tests.Data;
 [Collection(StaticTablesCollection.Name)]
 public sealed class OwnedPetAndRuneTests : IDisposable
 {
-    private const string Pets = "0\tA\tx{0}\t1\t2\t3\t4\n1\tB\tx{0}\t1\t15\t3\t4\n2\tC\t+{0}%\t1\t2\t3\t4\n3\tD\tx\t1\t2\t3\t4\n4\tE\tx\t1\t2\t3\t4\n";
+    internal const string Pets = "0\tA\tx{0}\t1\t2\t3\t4\n1\tB\tx{0}\t1\t15\t3\t4\n2\tC\t+{0}%\t1\t2\t3\t4\n3\tD\tx\t1\t2\t3\t4\n4\tE\tx\t1\t2\t3\t4\n";
 
     public void Dispose()
     {

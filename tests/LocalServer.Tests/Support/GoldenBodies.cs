@@ -5,9 +5,16 @@ namespace LocalServer.Tests.Support;
 /// <summary>Reads the contract tables copied beside the tests: one tab-separated body per line, "#" lines are notes.</summary>
 public static class GoldenBodies
 {
+    /// <summary>The tables whose bodies a signed-in member with funds is answered with success.</summary>
     public static readonly string[] Tables = ["growth-endpoints.tsv", "progress-endpoints.tsv", "account-endpoints.tsv"];
 
+    /// <summary>The clan, mail, billing and transfer bodies, whose success needs more than funds (a clan, a mail, a receipt).</summary>
+    public const string SocialTable = "social-endpoints.tsv";
+
     public static IEnumerable<GoldenBody> All() => Tables.SelectMany(Load);
+
+    /// <summary>Every body of every table, the social ones included.</summary>
+    public static IEnumerable<GoldenBody> Everything() => All().Concat(Load(SocialTable));
 
     public static IEnumerable<GoldenBody> Load(string table) =>
         File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Contract", table))
@@ -33,7 +40,7 @@ public static class GoldenBodies
             if (text[i] == '\\' && i + 1 < text.Length)
             {
                 i++;
-                result.Append(text[i] == 'n' ? '\n' : text[i]);
+                result.Append(text[i] switch { 'n' => '\n', 't' => '\t', var other => other });
             }
             else
             {

@@ -26,14 +26,17 @@ public sealed class ObjectPoolManager : SingletonComponent<ObjectPoolManager>
 
     public ObjectPool<PoolableObject> blockDoorPool { get; private set; } = null!;
 
-    /// <summary>The live manager, or a new one that builds every pool from the templates; a second one is never built.</summary>
-    public static ObjectPoolManager Create(World world, PoolTemplates templates)
+    /// <summary>
+    /// The live manager, or a new one that builds every pool from the templates, with the game's rings unless others
+    /// are given; a second one is never built.
+    /// </summary>
+    public static ObjectPoolManager Create(World world, PoolTemplates templates, PoolRings? rings = null)
     {
         if (Instance is { } live) return live;
         var host = world.CreateObject(nameof(ObjectPoolManager));
         host.KeepAcrossScenes = true;
         var manager = host.AddComponent<ObjectPoolManager>();
-        manager.Build(templates);
+        manager.Build(templates, rings ?? PoolRings.Game);
         return manager;
     }
 
@@ -50,10 +53,10 @@ public sealed class ObjectPoolManager : SingletonComponent<ObjectPoolManager>
 
     private void OnSceneEntered(string scene) => CleanAllBox();
 
-    private void Build(PoolTemplates templates)
+    private void Build(PoolTemplates templates, PoolRings rings)
     {
-        fragmentPool = RingPool(templates.fragementObj, FragmentCount);
-        numberPool = RingPool(templates.numberObj, NumberCount);
+        fragmentPool = RingPool(templates.fragementObj, rings.Fragments);
+        numberPool = RingPool(templates.numberObj, rings.Numbers);
         coinPool = StackPool(templates.coinObj, CoinBatch);
         for (var i = 0; i < BlockBatches.Count; i++) _blockPools.Add(StackPool(templates.blockObjs[i], BlockBatches[i]));
         blockDoorPool = StackPool(templates.doorObj, DoorBatch);

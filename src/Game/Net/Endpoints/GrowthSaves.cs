@@ -1,7 +1,7 @@
-using System.Globalization;
 using Engine.Routines;
-using Game.Core;
 using Game.Data;
+using Game.Lobby.Growth;
+using static Game.Net.Endpoints.PlayerFields;
 
 namespace Game.Net.Endpoints;
 
@@ -27,10 +27,13 @@ public static class GrowthSaves
             UseIndexes(form, "PET_USE_INDEX", DataObtainPet.UseIndexByDeckIndex);
         }));
 
+    public static Routine SaveObtainRune(this NetworkingManager manager, ItemAmounts amounts) =>
+        manager.Send(ItemSave("rune/save.php", amounts, static form => form.AddFieldWithChecksum("obtain_rune_data", RuneManager.SaveData)));
+
     public static Routine StartSaveSkillData(this NetworkingManager manager, long needCoin, int needToken) =>
         manager.Send(new QueuedRequest("skill/save.php", form =>
         {
-            LevelFirst(form);
+            LevelThenPoints(form);
             form.AddFieldWithChecksum("needCoin", needCoin);
             form.AddFieldWithChecksum("needToken", needToken);
             form.AddFieldWithChecksum("SKILL_DATA", DataSkill.SaveData());
@@ -52,7 +55,7 @@ public static class GrowthSaves
     public static Routine StartSavePointData(this NetworkingManager manager, int needPoint) =>
         manager.Send(new QueuedRequest("point/save.php", form =>
         {
-            LevelFirst(form);
+            LevelThenPoints(form);
             form.AddFieldWithChecksum("ATTACK_SPEED_LEVEL", DataPoint.AttackSpeedLevel);
             form.AddFieldWithChecksum("DAMAGE_LEVEL", DataPoint.DamageLevel);
             form.AddFieldWithChecksum("CRITICAL_RATE_LEVEL", DataPoint.CriRateLevel);
@@ -68,9 +71,6 @@ public static class GrowthSaves
             form.AddFieldWithChecksum("level", Player.Level);
         }) { ShowLoading = true });
 
-    private static GameManager Player =>
-        GameManager.Instance ?? throw new InvalidOperationException("a growth save needs the player's state");
-
     private static QueuedRequest Equipment(string path, string item, ItemAmounts amounts, Func<string> list, Func<int, int> useIndex) =>
         ItemSave(path, amounts, form =>
         {
@@ -83,15 +83,14 @@ public static class GrowthSaves
     private static QueuedRequest ItemSave(string path, ItemAmounts amounts, Action<NETForm> listFields) =>
         new(path, form =>
         {
-            form.AddFieldWithChecksum("REMAIN_POINT", Player.RemainPoint);
-            form.AddFieldWithChecksum("level", Player.Level);
+            PointsThenLevel(form);
             form.AddFieldWithChecksum("needCoin", amounts.needCoin);
             form.AddFieldWithChecksum("needCash", amounts.needCash);
             form.AddFieldWithChecksum("needToken", amounts.needToken);
             form.AddFieldWithChecksum("rewardCoin", amounts.rewardCoin);
             form.AddFieldWithChecksum("rewardCash", amounts.rewardCash);
             form.AddFieldWithChecksum("rewardToken", amounts.rewardToken);
-            form.AddFieldWithChecksum("rewardExp", amounts.rewardExp.ToString(CultureInfo.InvariantCulture));
+            form.AddBig("rewardExp", amounts.rewardExp);
             listFields(form);
         })
         {
@@ -99,7 +98,7 @@ public static class GrowthSaves
             {
                 var player = Player;
                 player.Coin -= amounts.needCoin;
-                player.Coin += amounts.rewardCoin;
+                player.AddCoin(amounts.rewardCoin);
                 player.TrollToken -= amounts.needToken;
                 player.TrollToken += amounts.rewardToken;
                 player.Cash -= amounts.needCash;
@@ -107,12 +106,6 @@ public static class GrowthSaves
                 player.Exp += amounts.rewardExp;
             },
         };
-
-    private static void LevelFirst(NETForm form)
-    {
-        form.AddFieldWithChecksum("level", Player.Level);
-        form.AddFieldWithChecksum("REMAIN_POINT", Player.RemainPoint);
-    }
 
     private static void UseIndexes(NETForm form, string name, Func<int, int> useIndex)
     {

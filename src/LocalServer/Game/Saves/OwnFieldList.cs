@@ -32,6 +32,9 @@ public sealed class OwnFieldList(params OwnField[] fields)
         return next == names.Count;
     }
 
+    /// <summary>True when the form's fields between <c>TOKEN</c> and <c>checksum</c> have this list's names in its order.</summary>
+    public bool Admits(RequestForm form) => Admits([.. OwnPart(form).Select(field => field.Name)]);
+
     public OwnValues Read(RequestForm form)
     {
         var own = OwnPart(form);

@@ -13,12 +13,21 @@ internal static class ContractBodies
     ];
 
     /// <summary>The names a posted body carries between TOKEN and the closing checksum, in order.</summary>
-    public static IReadOnlyList<string> OwnNames(byte[] body)
+    public static IReadOnlyList<string> OwnNames(byte[] body) => [.. OwnFields(body).Select(field => field.Key)];
+
+    /// <summary>The fields a posted body carries between TOKEN and the closing checksum, in order.</summary>
+    public static IReadOnlyList<KeyValuePair<string, string>> OwnFields(byte[] body)
     {
-        var names = System.Text.Encoding.UTF8.GetString(body).Split('&')
-            .Select(pair => Uri.UnescapeDataString(pair[..pair.IndexOf('=', StringComparison.Ordinal)].Replace('+', ' ')))
+        var fields = System.Text.Encoding.UTF8.GetString(body).Split('&')
+            .Select(pair => pair.Split('=', 2))
+            .Select(parts => KeyValuePair.Create(Unescape(parts[0]), Unescape(parts[1])))
             .ToList();
-        var token = names.IndexOf("TOKEN");
-        return names.Skip(token + 1).Take(names.Count - token - 2).ToList();
+        var token = fields.FindIndex(field => field.Key == "TOKEN");
+        return fields.Skip(token + 1).Take(fields.Count - token - 2).ToList();
     }
+
+    /// <summary>The value of one own field of a posted body.</summary>
+    public static string Value(byte[] body, string name) => OwnFields(body).Single(field => field.Key == name).Value;
+
+    private static string Unescape(string text) => Uri.UnescapeDataString(text.Replace('+', ' '));
 }

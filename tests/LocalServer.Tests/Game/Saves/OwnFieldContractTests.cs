@@ -22,14 +22,15 @@ public sealed class OwnFieldContractTests : IDisposable
     [Fact]
     public void EveryStrictEndpointHasGoldenBodiesThatCoverEachOfItsFields()
     {
-        var bodies = GoldenBodies.All().ToList();
+        var bodies = GoldenBodies.Everything().ToList();
         foreach (var endpoint in Strict(_server.Options).Values)
         {
             var sent = bodies.Where(body => body.Path == endpoint.Path).SelectMany(body => body.Names).ToHashSet();
             Assert.True(bodies.Any(body => body.Path == endpoint.Path), $"no golden body for {endpoint.Path}");
             Assert.All(endpoint.Fields.Fields, field => Assert.Contains(field.Name, sent));
         }
-        Assert.Equal(24, bodies.Select(body => body.Path).Distinct().Count());
+        Assert.Equal(24, GoldenBodies.All().Select(body => body.Path).Distinct().Count());
+        Assert.Equal(22, GoldenBodies.Load(GoldenBodies.SocialTable).Select(body => body.Path).Distinct().Count());
     }
 
     [Theory]

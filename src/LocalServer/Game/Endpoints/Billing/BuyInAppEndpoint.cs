@@ -1,4 +1,5 @@
 using System.Globalization;
+using LocalServer.Game.Saves;
 using LocalServer.Protocol;
 using LocalServer.Storage;
 using LocalServer.Storage.Billing;
@@ -12,7 +13,7 @@ namespace LocalServer.Game.Endpoints.Billing;
 /// delivers nothing, so the client still confirms it with the store. A save without a receipt is refused: goods
 /// arrive only as mail.
 /// </summary>
-public sealed class BuyInAppEndpoint(LocalServerOptions options) : IGameEndpoint
+public sealed class BuyInAppEndpoint(LocalServerOptions options) : IOwnFieldsEndpoint
 {
     public const string Sender = "Shop";
 
@@ -22,23 +23,35 @@ public sealed class BuyInAppEndpoint(LocalServerOptions options) : IGameEndpoint
 
     public EndpointAccess Access => EndpointAccess.Member;
 
+    /// <summary>The receipt check of a store purchase.</summary>
+    public OwnFieldList Fields { get; } = new(
+        OwnField.Text("userId"), OwnField.Text("product_id"), OwnField.Text("os"), OwnField.Text("price"), OwnField.Text("receipt"));
+
+    /// <summary>The package save with every owned list, which the client can still send; it is refused, not malformed.</summary>
+    public OwnFieldList SaveFields { get; } = new(
+        OwnField.Long("rewardCoin"), OwnField.Int("rewardToken"), OwnField.Int("rewardCash"), OwnField.BigNumber("rewardExp"),
+        OwnField.Int("PACKAGE_INDEX"), OwnField.Int("PACKAGE_START_AT_INDEX"), OwnField.Int("MONEY"),
+        OwnField.Text("obtain_rune_data"), OwnField.Text("PET_DATA"), OwnField.Text("OBTAIN_MASK"), OwnField.Text("OBTAIN_GLOVE"),
+        OwnField.Text("OBTAIN_CAPE"));
+
     public GameReply Handle(GameRequest request)
     {
-        var form = request.Form;
-        if (form.Find("receipt") is not { Length: > 0 } receiptText)
+        if (SaveFields.Admits(request.Form))
         {
+            SaveFields.Read(request.Form);
             return GameReply.Refused("Purchases are delivered by mail.");
         }
-        var productId = form.Require("product_id");
+        var values = Fields.Read(request.Form);
+        var productId = values.Text("product_id");
         if (PackageTable.ByProductId(productId) is not { } product)
         {
             return GameReply.Refused("Unknown product.");
         }
-        if (_verifier.Verify(receiptText) is not { } receipt || receipt.ProductId != productId)
+        if (_verifier.Verify(values.Text("receipt")) is not { } receipt || receipt.ProductId != productId)
         {
             return GameReply.Refused("The receipt is not valid.");
         }
-        if (form.Require("price") != product.Price.ToString(CultureInfo.InvariantCulture))
+        if (values.Text("price") != product.Price.ToString(CultureInfo.InvariantCulture))
         {
             return GameReply.Refused("The price does not match the product.");
         }

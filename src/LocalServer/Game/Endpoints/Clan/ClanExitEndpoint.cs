@@ -1,17 +1,21 @@
+using LocalServer.Game.Saves;
 using LocalServer.Protocol;
 using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/exit.php": leaves the clan; a master hands over first unless alone, and the last one out dissolves it.</summary>
-public sealed class ClanExitEndpoint : IGameEndpoint
+public sealed class ClanExitEndpoint : IOwnFieldsEndpoint
 {
     public string Path => "clan/exit.php";
 
     public EndpointAccess Access => EndpointAccess.Member;
 
+    public OwnFieldList Fields { get; } = new();
+
     public GameReply Handle(GameRequest request)
     {
+        Fields.Read(request.Form);
         var clans = new ClanStore(request.Members.Transaction);
         if (ClanMembership.ClanOf(request, clans) is not { } clan)
         {

@@ -1,18 +1,21 @@
+using LocalServer.Game.Saves;
 using LocalServer.Protocol;
 using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/found.php": founds a clan with the caller as master, for diamonds or for tokens at the server's price.</summary>
-public sealed class ClanFoundEndpoint : IGameEndpoint
+public sealed class ClanFoundEndpoint : IOwnFieldsEndpoint
 {
     public string Path => "clan/found.php";
 
     public EndpointAccess Access => EndpointAccess.Member;
 
+    public OwnFieldList Fields { get; } = new(OwnField.Text("name"), OwnField.Text("message"), OwnField.Int("min_level"), OwnField.Int("needToken"), OwnField.Int("needCash"));
+
     public GameReply Handle(GameRequest request)
     {
-        var form = request.Form;
+        var values = Fields.Read(request.Form);
         var clans = new ClanStore(request.Members.Transaction);
         if (ClanMembership.ClanOf(request, clans) is not null)
         {
@@ -22,17 +25,17 @@ public sealed class ClanFoundEndpoint : IGameEndpoint
         {
             return GameReply.Refused("Your level is too low to found a clan.");
         }
-        if (!ClanText.TryClean(form.Find("name"), ClanRules.NameMaxLength, allowEmpty: false, out var name)
-            || !ClanText.TryClean(form.Find("message"), ClanRules.MessageMaxLength, allowEmpty: true, out var message))
+        if (!ClanText.TryClean(values.Text("name"), ClanRules.NameMaxLength, allowEmpty: false, out var name)
+            || !ClanText.TryClean(values.Text("message"), ClanRules.MessageMaxLength, allowEmpty: true, out var message))
         {
             return ClanRefusals.BadText;
         }
-        var (cash, tokens) = (form.RequireInt("needCash"), form.RequireInt("needToken"));
+        var (cash, tokens) = (values.Int("needCash"), values.Int("needToken"));
         if ((cash, tokens) is not ((ClanRules.FoundCash, 0) or (0, ClanRules.FoundTokens)))
         {
             return ClanRefusals.PriceChanged;
         }
-        var minLevel = form.RequireInt("min_level");
+        var minLevel = values.Int("min_level");
         if (minLevel < 0 || minLevel > ClanRules.MinLevelCap(request.Member.GetInt("level")))
         {
             return GameReply.Refused("That minimum level is not allowed.");

@@ -1,25 +1,30 @@
 using System.Globalization;
 using System.Numerics;
+using LocalServer.Game.Saves;
 using LocalServer.Protocol;
 using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/raid.end.php": adds the raid's damage to the member and the clan, raises the clan's raid level and posts a raid line.</summary>
-public sealed class ClanRaidEndEndpoint : IGameEndpoint
+public sealed class ClanRaidEndEndpoint : IOwnFieldsEndpoint
 {
     public string Path => "clan/raid.end.php";
 
     public EndpointAccess Access => EndpointAccess.Member;
 
+    public OwnFieldList Fields { get; } = new(OwnField.Text("raid_damage"));
+
     public GameReply Handle(GameRequest request)
     {
+        var values = Fields.Read(request.Form);
         var clans = new ClanStore(request.Members.Transaction);
         if (ClanMembership.ClanOf(request, clans) is not { } clan)
         {
             return ClanRefusals.NoClan;
         }
-        if (!BigInteger.TryParse(request.Form.Require("raid_damage"), NumberStyles.None, CultureInfo.InvariantCulture, out var damage))
+        // A text, not a number kind: damage that is no whole number is refused, not malformed.
+        if (!BigInteger.TryParse(values.Text("raid_damage"), NumberStyles.None, CultureInfo.InvariantCulture, out var damage))
         {
             return GameReply.Refused("The raid damage is not a whole number.");
         }

@@ -1,17 +1,21 @@
+using LocalServer.Game.Saves;
 using LocalServer.Protocol;
 using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/raid.start.php": a free raid once the cooldown has passed, which restarts it; before that the raid costs diamonds.</summary>
-public sealed class ClanRaidStartEndpoint : IGameEndpoint
+public sealed class ClanRaidStartEndpoint : IOwnFieldsEndpoint
 {
     public string Path => "clan/raid.start.php";
 
     public EndpointAccess Access => EndpointAccess.Member;
 
+    public OwnFieldList Fields { get; } = new();
+
     public GameReply Handle(GameRequest request)
     {
+        Fields.Read(request.Form);
         var clans = new ClanStore(request.Members.Transaction);
         if (ClanMembership.ClanOf(request, clans) is null)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using LocalServer.Game.Saves;
 using LocalServer.Protocol;
 using LocalServer.Storage.Mail;
 
@@ -8,16 +9,19 @@ namespace LocalServer.Game.Endpoints.Mail;
 /// "mail/receive.php": takes the named mail out of the caller's mailbox, once. A box or package mail leaves a reward
 /// claim open for the reward save that follows.
 /// </summary>
-public sealed class MailReceiveEndpoint : IGameEndpoint
+public sealed class MailReceiveEndpoint : IOwnFieldsEndpoint
 {
     public string Path => "mail/receive.php";
 
     public EndpointAccess Access => EndpointAccess.Member;
 
+    public OwnFieldList Fields { get; } = new(OwnField.Text("userId"), OwnField.Text("mail_id"));
+
     public GameReply Handle(GameRequest request)
     {
+        var values = Fields.Read(request.Form);
         var mails = new MailStore(request.Members.Transaction);
-        var named = long.TryParse(request.Form.Require("mail_id"), NumberStyles.None, CultureInfo.InvariantCulture, out var mailId)
+        var named = long.TryParse(values.Text("mail_id"), NumberStyles.None, CultureInfo.InvariantCulture, out var mailId)
             ? mails.Find(mailId)
             : null;
         if (named is null || named.MemberNo != request.Member.MemberNo)

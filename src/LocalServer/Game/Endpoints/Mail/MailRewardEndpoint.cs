@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using LocalServer.Game.Endpoints.Billing;
+using LocalServer.Game.Saves;
 using LocalServer.Protocol;
 using LocalServer.Storage.Mail;
 
@@ -10,27 +11,35 @@ namespace LocalServer.Game.Endpoints.Mail;
 /// "mail/reward.php": saves the reward of the box or package mail received last and closes its claim. Without an open
 /// claim, or with a package that is not the mail's, nothing is granted. A package's timer is the server's own.
 /// </summary>
-public sealed class MailRewardEndpoint : IGameEndpoint
+public sealed class MailRewardEndpoint : IOwnFieldsEndpoint
 {
     public string Path => "mail/reward.php";
 
     public EndpointAccess Access => EndpointAccess.Member;
 
+    public OwnFieldList Fields { get; } = new(
+        OwnField.Long("rewardCoin"),
+        OwnField.Int("rewardToken"),
+        OwnField.Int("rewardCash"),
+        OwnField.BigNumber("rewardExp"),
+        OwnField.Int("PACKAGE_INDEX"),
+        OwnField.Int("PACKAGE_START_AT_INDEX"),
+        OwnField.Text("obtain_rune_data"),
+        OwnField.Text("PET_DATA"),
+        OwnField.Text("OBTAIN_MASK"));
+
     public GameReply Handle(GameRequest request)
     {
-        var form = request.Form;
+        var sent = Fields.Read(request.Form);
         var mails = new MailStore(request.Members.Transaction);
         var claim = mails.OldestOpenClaim(request.Member.MemberNo);
-        var packageIndex = form.RequireInt("PACKAGE_INDEX");
+        var packageIndex = sent.Int("PACKAGE_INDEX");
         if (claim is null || packageIndex != (claim.Content.Type == MailType.Package ? claim.Content.Inapp : -1))
         {
             return GameReply.Refused("There is no received mail with this reward.");
         }
-        var cash = form.RequireInt("rewardCash");
-        var tokens = form.RequireInt("rewardToken");
-        if (cash < 0 || tokens < 0
-            || !long.TryParse(form.Require("rewardCoin"), NumberStyles.None, CultureInfo.InvariantCulture, out var coin)
-            || !BigInteger.TryParse(form.Require("rewardExp"), NumberStyles.None, CultureInfo.InvariantCulture, out var exp))
+        var (coin, cash, tokens, exp) = (sent.Long("rewardCoin"), sent.Int("rewardCash"), sent.Int("rewardToken"), sent.BigNumber("rewardExp"));
+        if (coin < 0 || cash < 0 || tokens < 0)
         {
             return GameReply.Refused("The reward amounts are not valid.");
         }
@@ -41,9 +50,9 @@ public sealed class MailRewardEndpoint : IGameEndpoint
             ["cash"] = checked(member.GetInt("cash") + cash),
             ["maskToken"] = checked(member.GetInt("maskToken") + tokens),
             ["exp"] = (BigInteger.Parse(member.GetText("exp"), CultureInfo.InvariantCulture) + exp).ToString(CultureInfo.InvariantCulture),
-            ["obtain_rune_data"] = form.Find("obtain_rune_data") ?? "",
-            ["obtain_pet_data"] = form.Find("PET_DATA") ?? "",
-            ["obtain_mask_data"] = form.Find("OBTAIN_MASK") ?? "",
+            ["obtain_rune_data"] = sent.Text("obtain_rune_data"),
+            ["obtain_pet_data"] = sent.Text("PET_DATA"),
+            ["obtain_mask_data"] = sent.Text("OBTAIN_MASK"),
         };
         if (PackageTable.ByIndex(packageIndex) is { StartAtId: > 0 } package)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using LocalServer.Game.Saves;
 using LocalServer.Protocol;
 using LocalServer.Storage.Migration;
 
@@ -9,7 +10,7 @@ namespace LocalServer.Game.Endpoints.Migration;
 /// password matches. The transfer is used up; a number takes a few wrong passwords and then refuses every try until
 /// its owner opens a new transfer.
 /// </summary>
-public sealed class MigrationLoadEndpoint : IGameEndpoint
+public sealed class MigrationLoadEndpoint : IOwnFieldsEndpoint
 {
     public const int MaxFailedAttempts = 5;
 
@@ -17,10 +18,13 @@ public sealed class MigrationLoadEndpoint : IGameEndpoint
 
     public EndpointAccess Access => EndpointAccess.Member;
 
+    public OwnFieldList Fields { get; } = new(OwnField.Text("mb_no"), OwnField.Text("password"));
+
     public GameReply Handle(GameRequest request)
     {
+        var values = Fields.Read(request.Form);
         var transfers = new TransferStore(request.Members.Transaction);
-        var ticket = long.TryParse(request.Form.Find("mb_no"), NumberStyles.None, CultureInfo.InvariantCulture, out var memberNo)
+        var ticket = long.TryParse(values.Text("mb_no"), NumberStyles.None, CultureInfo.InvariantCulture, out var memberNo)
             ? transfers.Find(memberNo)
             : null;
         if (ticket is null || request.Members.FindByNumber(ticket.MemberNo)?.ServerId != request.ServerId)
@@ -31,7 +35,7 @@ public sealed class MigrationLoadEndpoint : IGameEndpoint
         {
             return GameReply.WithCode(ResultCodes.TransferPassword);
         }
-        if (!PasswordHash.Matches(request.Form.Find("password") ?? "", ticket.PasswordHash, ticket.Salt))
+        if (!PasswordHash.Matches(values.Text("password"), ticket.PasswordHash, ticket.Salt))
         {
             transfers.CountFailure(ticket.MemberNo);
             // A refusal is otherwise rolled back; the wrong try must count.

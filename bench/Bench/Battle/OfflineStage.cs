@@ -1,0 +1,59 @@
+using Engine.Core;
+using Engine.Preferences;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Battle.Modes;
+using Game.Boot;
+using Game.Core;
+using Game.Data;
+using Game.Scenes;
+using LocalServer.Hosting;
+
+namespace Bench.Battle;
+
+/// <summary>
+/// Sets up the first story stage offline, straight from the content folder, without the title and the server,
+/// so the stage can be measured alone. Nothing is saved.
+/// </summary>
+internal static class OfflineStage
+{
+    public static void Start(World world)
+    {
+        world.Services.Set(TimeProvider.System);
+        world.Services.Set(new GameSettings());
+        world.Services.Set(new PreferenceStore(new MemoryPreferenceStorage()));
+        UiSetup.Install(world, world.Services.Get<ITextMeasurer>());
+        world.CreateObject("LocalizeManager").AddComponent<LocalizeManager>();
+        world.CreateObject("GameManager").AddComponent<GameManager>().isLoading = false;
+        LoadTables(DefaultFolders.Content());
+        world.Scenes.Register(SceneNames.NewMenu, _ => { });
+        TimeattackScene.Register(world);
+        world.Scenes.Load(SceneNames.Timeattack);
+        world.CreateObject("StartPlay").AddComponent<StartPlay>();
+    }
+
+    private static void LoadTables(string content)
+    {
+        string Read(string path) => File.ReadAllText(Path.Combine(content, ContentPaths.Data(path).TrimStart('/')));
+        DataMap.Load(Read(ContentPaths.PerLanguage(DataMap.FileKind, ClientLanguage.English)));
+        DataSkill.Load(Read(ContentPaths.PerLanguage(DataSkill.FileKind, ClientLanguage.English)));
+        DataChallenge.Load(Read("challenge/all"));
+        DataPoint.LoadDamage(Read(DataPoint.DamageFile));
+        DataPoint.LoadAttackSpeed(Read(DataPoint.AttackSpeedFile));
+        DataPoint.LoadCriRate(Read(DataPoint.CriRateFile));
+        DataPoint.LoadCriDamage(Read(DataPoint.CriDamageFile));
+        DataPoint.LoadCoinPlus(Read(DataPoint.CoinPlusFile));
+        DataPoint.ResetPoint();
+    }
+
+    /// <summary>Presses the ready screen's start once the stage is ready.</summary>
+    private sealed class StartPlay : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (TimeattackManager.Instance is not { ingameState: IngameState.Ready } mode) return;
+            mode.PlayStart();
+            GameObject.Destroy();
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Bench.Probes;
+
+/// <summary>
+/// Bytes this thread allocated between marks, summed by the label of the part that ends at each mark. Counts only
+/// while <see cref="IsCounting"/>, so warm-up frames are left out; marking itself allocates nothing once every label
+/// has been seen.
+/// </summary>
+internal sealed class PhaseMeter
+{
+    private const int MaxLabels = 32;
+
+    private readonly Dictionary<string, long> _bytes = new(MaxLabels);
+    private readonly List<string> _order = new(MaxLabels);
+    private long _last = GC.GetAllocatedBytesForCurrentThread();
+
+    public bool IsCounting { get; set; }
+
+    /// <summary>Ends the part called <paramref name="label"/> here.</summary>
+    public void Mark(string label)
+    {
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        if (!_bytes.TryGetValue(label, out var bytes)) _order.Add(label);
+        _bytes[label] = bytes + (IsCounting ? now - _last : 0);
+        // Read again, so a first sight of a label is not counted as the next part's.
+        _last = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public long Total
+    {
+        get
+        {
+            var total = 0L;
+            foreach (var bytes in _bytes.Values) total += bytes;
+            return total;
+        }
+    }
+
+    public void Print(int frames, TextWriter output)
+    {
+        foreach (var label in _order) output.WriteLine($"    {label,-16} {_bytes[label] / (double)frames,10:F1} bytes/frame");
+    }
+}

@@ -1,0 +1,194 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.UI;
+using Game.Battle.Damage;
+using Game.Battle.Links;
+using Game.Battle.Runes;
+using Game.Core;
+using Game.Data;
+
+namespace Game.Battle.Hero;
+
+/// <summary>
+/// One button of the in-play row: the normal attack (no skill) or one deck skill. A skill press starts the skill,
+/// then the button shows a filling dial and takes no touch until its cooldown, in scaled seconds, has passed.
+/// </summary>
+public sealed class BtnSkill : Component
+{
+    public const int DashIndex = 1, AttackSpeedIndex = 3, FlagIndex = 18;
+    public const string SkillNameBaldo = "baldo", SkillNameAdogen = "adogen", SkillNameLaser = "laser", SkillNameDaggerStorm = "daggerstorm";
+    private const float HeldScale = 0.9f, HeldRest = 0.92f, ReleasedScale = 1.1f, ReleasedRest = 1f, ScaleShare = 0.1f;
+
+    private static BtnSkill? lastSkill;
+
+    private float cooldownTime;
+    private bool isCool;
+    private bool isDown;
+    private Routine? routineBtnAnim;
+
+    /// <summary>The skill icon.</summary>
+    public UiImage? inner { get; set; }
+
+    /// <summary>The dark cover shown while cooling down.</summary>
+    public GameObject? cooldown { get; set; }
+
+    /// <summary>The dial whose fill shows the remaining cooldown.</summary>
+    public UiImage? cooldown_in { get; set; }
+
+    /// <summary>Makes the button touchable; off while cooling down.</summary>
+    public TouchArea? col { get; set; }
+
+    public DataSkill? data { get; private set; }
+
+    public DataSkill? BtnSkillData => data;
+    public bool IsCool => isCool;
+    public bool IsDown => isDown;
+    public float CooldownTime => cooldownTime;
+
+    /// <summary>The last skill button pressed, the dash excepted; absent once its scene is gone.</summary>
+    public static BtnSkill? LastSkill => lastSkill is { IsAlive: true } live && live.GameObject.IsAlive ? live : null;
+
+    protected override void OnCreated() => col ??= GetComponent<TouchArea>();
+
+    /// <summary>Gives the button its skill; with none the whole button is hidden.</summary>
+    public void Init(DataSkill? s)
+    {
+        data = s;
+        if (s is null)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        if (inner is not null) inner.Sprite = SkillIcons?.Invoke(s);
+    }
+
+    /// <summary>The icon of a skill, normal or reinforced; set by the scene's art.</summary>
+    public static Func<DataSkill, Sprite?>? SkillIcons { get; set; }
+
+    public void OnTouchDown()
+    {
+        if (isDown) return;
+        isDown = true;
+        GameManager.Instance?.Vibrate();
+        if (MainManager.Instance is { } hero) Press(hero);
+        RestartAnim();
+    }
+
+    public void OnTouchUp()
+    {
+        if (!isDown) return;
+        isDown = false;
+        if (MainManager.Instance is { } hero) Release(hero);
+        RestartAnim();
+    }
+
+    public void CooldownDec(float decRate)
+    {
+        if (data is not null) cooldownTime += data.CurrentCooldown * decRate;
+    }
+
+    /// <summary>Touchable at once; the next frame ends the cooldown.</summary>
+    public void CooldownClear()
+    {
+        if (cooldown_in is not null) cooldown_in.FillAmount = 0f;
+        cooldown?.SetActive(false);
+        if (col is not null) col.Enabled = true;
+        cooldownTime = float.MaxValue;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isCool)
+        {
+            if (cooldown_in is not null) cooldown_in.FillAmount = RemainingShare();
+            cooldownTime += Time.DeltaTime;
+        }
+        if (data is null || cooldownTime <= data.CurrentCooldown) return;
+        cooldownTime = data.CurrentCooldown;
+        if (cooldown_in is not null) cooldown_in.FillAmount = 0f;
+        cooldown?.SetActive(false);
+        if (col is not null) col.Enabled = true;
+        isCool = false;
+    }
+
+    private void Press(MainManager hero)
+    {
+        if (data is null)
+        {
+            hero.NormalAttackStart();
+            return;
+        }
+        if (!hero.isSKillWait)
+        {
+            if (data.index != DashIndex) lastSkill = this;
+            hero.UseSkill(data);
+            if (!RuneSkipsCooldown(data)) StartCooldown();
+            return;
+        }
+        if (!hero.IsIronBooming) return;
+        if (data.index != DashIndex) lastSkill = this;
+        if (data.index is DashIndex or AttackSpeedIndex or FlagIndex)
+        {
+            hero.UseSkill(data);
+            StartCooldown();
+        }
+    }
+
+    // The wheel and the charged punch end on their own finger's lift; they come with the skill catalogue.
+    // One draw, for the matching skill only: its rune in slot 1 may leave the button ready.
+    private bool RuneSkipsCooldown(DataSkill skill)
+    {
+        var row = skill.id switch
+        {
+            SkillNameBaldo => 14,
+            SkillNameAdogen => 2,
+            SkillNameLaser => 11,
+            SkillNameDaggerStorm => 6,
+            _ => -1,
+        };
+        return row >= 0 && RuneReader.Roll(BattleLinks.Of(World).Random, 1, SkillRow.Id(row));
+    }
+
+    private void Release(MainManager hero)
+    {
+        if (data is null) hero.NormalAttackEnd();
+    }
+
+    private void StartCooldown()
+    {
+        cooldown?.SetActive(true);
+        if (col is not null) col.Enabled = false;
+        cooldownTime = 0f;
+        isCool = true;
+    }
+
+    // A skill without cooldown shows an empty dial rather than 0/0.
+    private float RemainingShare() => data is { CurrentCooldown: > 0f } s ? 1f - cooldownTime / s.CurrentCooldown : 0f;
+
+    private void RestartAnim()
+    {
+        StopRoutine(routineBtnAnim);
+        routineBtnAnim = GameObject.ActiveInHierarchy ? StartRoutine(BtnAnim()) : null;
+    }
+
+    private IEnumerator BtnAnim()
+    {
+        if (isDown)
+        {
+            while (Transform.LocalScale.X >= HeldRest) yield return ScaleStep(HeldScale);
+        }
+        else
+        {
+            while (Transform.LocalScale.X <= ReleasedRest) yield return ScaleStep(ReleasedScale);
+        }
+    }
+
+    private object? ScaleStep(float toward)
+    {
+        Transform.LocalScale = Vector2.One * float.Lerp(Transform.LocalScale.X, toward, ScaleShare);
+        return null;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Battle.Modes;
+
+/// <summary>The seconds label of the timed modes: each new number starts large and shrinks back.</summary>
+public sealed class CountDownText : Component
+{
+    private static readonly Vector2 big = new(3f, 3f);
+    private static readonly Vector2 target = new(0.9f, 0.9f);
+    private const float ShrinkShare = 0.3f;
+
+    // The clock shows the same few numbers every stage; their texts are made once.
+    private static readonly ConcurrentDictionary<int, string> Texts = new();
+
+    private bool _shrinking;
+    private Label? uiNumber;
+
+    public string Text => uiNumber?.Text ?? "";
+
+    protected override void OnCreated() => uiNumber = GetComponent<Label>();
+
+    public void SetText(int n)
+    {
+        if (!Texts.TryGetValue(n, out var text)) Texts[n] = text = n.ToString(DisplayNumbers.Format);
+        if (uiNumber is not null) uiNumber.Text = text;
+        Transform.LocalScale = big;
+        _shrinking = true;
+    }
+
+    /// <summary>One shrink step per frame while the scale is 1 or more.</summary>
+    protected override void OnUpdate()
+    {
+        if (!_shrinking) return;
+        if (Transform.LocalScale.X < 1f)
+        {
+            _shrinking = false;
+            return;
+        }
+        Transform.LocalScale = Vector2.Lerp(Transform.LocalScale, target, ShrinkShare);
+    }
+}

@@ -1,0 +1,42 @@
+using Engine.Routines;
+using Game.Core;
+using static Game.Net.Endpoints.PlayerFields;
+
+namespace Game.Net.Endpoints;
+
+/// <summary>The rewards of watched adverts: diamonds, and the boost.</summary>
+public static class AdvertSaves
+{
+    /// <summary>Raised when a diamond advert has been counted, for the advert quest card to redraw.</summary>
+    public static event Action? AdvertCounted;
+
+    /// <summary>
+    /// Sent after a diamond advert was watched and its diamonds added locally. The show count is read at the turn
+    /// and raised on success, so adverts in a row send consecutive counts; the server's diamonds then replace ours.
+    /// </summary>
+    public static Routine SaveAds(this NetworkingManager manager, int rewardCash, AdvertCounters counters) =>
+        manager.Send(new QueuedRequest(Const.URL_AD_SHOW, form =>
+        {
+            form.AddFieldWithChecksum("rewardCash", rewardCash);
+            form.AddFieldWithChecksum("ads_today_show_count", counters.showCount);
+        })
+        {
+            IsDictionary = true,
+            ShowLoading = true,
+            OnSuccess = reply =>
+            {
+                if (ReplyValues.TryInt(reply, "REMAIN_SECONDS", out var seconds)) counters.remainSecondsRewardDia = seconds;
+                counters.showCount++;
+                AdvertCounted?.Invoke();
+                if (ReplyValues.TryInt(reply, "REMAIN_CASH", out var cash)) Player.Cash = cash;
+            },
+        });
+
+    public static Routine SaveBoostAds(this NetworkingManager manager, AdvertCounters counters) =>
+        manager.Send(new QueuedRequest(Const.URL_AD_SHOW_BOOST, static _ => { })
+        {
+            IsDictionary = true,
+            ShowLoading = true,
+            OnSuccess = _ => counters.remainSecondsBoost = Const.ADS_BOOST_DURATION_SECONDS,
+        });
+}

@@ -1,0 +1,61 @@
+using Engine.Routines;
+using Game.Core;
+using Game.Data;
+using Game.Lobby.Growth;
+using static Game.Net.Endpoints.PlayerFields;
+
+namespace Game.Net.Endpoints;
+
+/// <summary>Opening a box and starting a slot box's opening time.</summary>
+public static class BoxSaves
+{
+    /// <summary>Raised at the turn of every box opening, before its price is taken; the box-opening quest counts it.</summary>
+    public static event Action? BoxOpenCounted;
+
+    /// <summary>
+    /// The caller (the box-opening screen) has already rolled the item and added it to its owned list. At the turn
+    /// the price is taken, the box's rewards are sent and the box leaves its slot, so every list goes out with the
+    /// new item and without the box. The rewards arrive as the reply's balances, not added here.
+    /// </summary>
+    /// <param name="openCallback">Runs on success: the screen plays its opening.</param>
+    public static Routine BoxOpen(this NetworkingManager manager, DataObtainBox dataObtainBox, Action openCallback)
+    {
+        var needCash = 0;
+        return manager.Send(new QueuedRequest(Const.URL_BOX_OPEN, form =>
+        {
+            form.AddFieldWithChecksum("boxIndex", dataObtainBox.order);
+            form.AddFieldWithChecksum("needCash", needCash);
+            form.AddFieldWithChecksum("rewardCash", dataObtainBox.RewardCash);
+            form.AddFieldWithChecksum("rewardCoin", dataObtainBox.RewardCoin);
+            form.AddBig("rewardExp", dataObtainBox.RewardExp);
+            form.AddFieldWithChecksum("rewardToken", dataObtainBox.RewardToken);
+            dataObtainBox.Remove();
+            form.AddFieldWithChecksum("OBTAIN_BOX", DataObtainBox.SaveData);
+            form.AddFieldWithChecksum("obtain_rune_data", RuneManager.SaveData);
+            form.AddFieldWithChecksum("PET_DATA", DataObtainPet.SaveData);
+            form.AddFieldWithChecksum("OBTAIN_MASK", DataObtainMask.SaveData);
+            form.AddFieldWithChecksum("OBTAIN_GLOVE", DataObtainGlove.SaveData);
+            form.AddFieldWithChecksum("OBTAIN_CAPE", DataObtainCape.SaveData);
+        })
+        {
+            AtTurn = () =>
+            {
+                BoxOpenCounted?.Invoke();
+                var openNeedCash = dataObtainBox.OpenNeedCash;
+                var priceForCash = dataObtainBox.PriceForCash;
+                needCash = openNeedCash + priceForCash;
+                Player.Cash -= openNeedCash;
+                Player.Cash -= priceForCash;
+            },
+            OnSuccess = _ => openCallback(),
+        });
+    }
+
+    /// <summary>Starts the opening time of the box in slot <paramref name="boxOrder"/> on the server.</summary>
+    public static Routine BoxStart(this NetworkingManager manager, int boxOrder) =>
+        manager.Send(new QueuedRequest(Const.URL_BOX_START, form =>
+        {
+            form.AddFieldWithChecksum("boxIndex", boxOrder);
+            form.AddFieldWithChecksum("OBTAIN_BOX", DataObtainBox.SaveData);
+        }) { IsDictionary = true, ShowLoading = true });
+}

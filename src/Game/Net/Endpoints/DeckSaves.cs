@@ -1,0 +1,32 @@
+using Engine.Routines;
+using Game.Core;
+using Game.Lobby.Growth;
+using static Game.Net.Endpoints.PlayerFields;
+
+namespace Game.Net.Endpoints;
+
+/// <summary>Buying another deck and saving the deck choice.</summary>
+public static class DeckSaves
+{
+    /// <summary>The costs are taken at the turn; the reply's <c>max_deck_index</c> opens the bought deck.</summary>
+    public static Routine DeckBuy(this NetworkingManager manager, int needToken, int needDia) =>
+        manager.Send(new QueuedRequest(Const.URL_DECK_BUY, form =>
+        {
+            form.AddFieldWithChecksum("needCash", needDia);
+            form.AddFieldWithChecksum("needToken", needToken);
+        })
+        {
+            AtTurn = () =>
+            {
+                Player.TrollToken -= needToken;
+                Player.Cash -= needDia;
+            },
+        });
+
+    /// <summary>The deck is read at the turn, so quick selections all send the one chosen last.</summary>
+    public static Routine DeckSave(this NetworkingManager manager) =>
+        manager.Send(new QueuedRequest(Const.URL_DECK_SAVE, form => form.AddFieldWithChecksum("deckIndex", DeckManager.deckIndex))
+        {
+            IsDictionary = true,
+        });
+}

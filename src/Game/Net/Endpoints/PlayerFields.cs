@@ -1,0 +1,33 @@
+using System.Globalization;
+using System.Numerics;
+using Game.Core;
+
+namespace Game.Net.Endpoints;
+
+/// <summary>The signed-in player's state as the endpoints read and write it at a request's turn.</summary>
+internal static class PlayerFields
+{
+    public static GameManager Player =>
+        GameManager.Instance ?? throw new InvalidOperationException("a save needs the player's state");
+
+    /// <summary>The unspent points before the level, as the item and progress saves send them.</summary>
+    public static void PointsThenLevel(NETForm form)
+    {
+        form.AddFieldWithChecksum("REMAIN_POINT", Player.RemainPoint);
+        form.AddFieldWithChecksum("level", Player.Level);
+    }
+
+    public static void LevelThenPoints(NETForm form)
+    {
+        form.AddFieldWithChecksum("level", Player.Level);
+        form.AddFieldWithChecksum("REMAIN_POINT", Player.RemainPoint);
+    }
+
+    /// <summary>Adds through the coin setter without wrapping: a sum past the 64-bit range would clamp to 0.</summary>
+    public static void AddCoin(this GameManager player, long amount) =>
+        player.Coin = amount > 0 && player.Coin > long.MaxValue - amount ? long.MaxValue : player.Coin + amount;
+
+    /// <summary>A big number goes on the wire as invariant decimal text.</summary>
+    public static void AddBig(this NETForm form, string name, BigInteger value) =>
+        form.AddFieldWithChecksum(name, value.ToString(CultureInfo.InvariantCulture));
+}

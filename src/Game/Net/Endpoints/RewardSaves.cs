@@ -1,0 +1,97 @@
+using System.Globalization;
+using Engine.Routines;
+using Game.Core;
+using static Game.Net.Endpoints.PlayerFields;
+
+namespace Game.Net.Endpoints;
+
+/// <summary>Rewards outside battle: the hot time, the share reward, plain grants, the daily check-in and quests.</summary>
+public static class RewardSaves
+{
+    private const string HotRewardCash = "hotRewardCash";
+
+    /// <summary>
+    /// Raised when a quest completion is called, before its ticket: the quest data moves that ladder to the next
+    /// level and the quest page ends its claim, whatever the reply.
+    /// </summary>
+    public static event Action<QuestReward>? QuestCompleting;
+
+    /// <summary>A non-zero hot-time reward in the reply is added to the diamonds and announced.</summary>
+    public static Routine CheckHotTime(this NetworkingManager manager) =>
+        manager.Send(new QueuedRequest(Const.URL_EVENT_HOTTIME, static _ => { })
+        {
+            IsDictionary = true,
+            OnSuccess = reply =>
+            {
+                if (!ReplyValues.TryInt(reply, HotRewardCash, out var cash) || cash == 0) return;
+                Player.Cash += cash;
+                Player.Alert(string.Format(CultureInfo.InvariantCulture, LocalizeManager.GetString(TextId.HotTimeRewardFormat),
+                    DisplayNumbers.N0(cash)));
+            },
+        });
+
+    /// <summary>The diamonds are taken from the reply only when it names the reward.</summary>
+    public static Routine StartSaveSnsSharedCount(this NetworkingManager manager, int rewardCash) =>
+        manager.Send(new QueuedRequest(Const.URL_USER_SNS, form => form.AddFieldWithChecksum("rewardCash", rewardCash))
+        {
+            IsDictionary = true,
+            ShowLoading = true,
+            OnSuccess = reply =>
+            {
+                if (ReplyValues.Has(reply, HotRewardCash) && ReplyValues.TryInt(reply, "REMAIN_CASH", out var cash))
+                    Player.Cash = cash;
+            },
+        });
+
+    /// <summary>The plain reward grant: the rewards are added at the turn, then sent.</summary>
+    public static Routine StartSaveGood(this NetworkingManager manager, long rewardCoin, int rewardToken, int rewardCash) =>
+        manager.Send(new QueuedRequest(Const.URL_USER_GOOD_SAVE, form =>
+        {
+            form.AddFieldWithChecksum("rewardCash", rewardCash);
+            form.AddFieldWithChecksum("rewardCoin", rewardCoin);
+            form.AddFieldWithChecksum("rewardToken", rewardToken);
+        })
+        {
+            AtTurn = () =>
+            {
+                var player = Player;
+                player.AddCoin(rewardCoin);
+                player.Cash += rewardCash;
+                player.TrollToken += rewardToken;
+            },
+        });
+
+    /// <param name="pushReward">Runs on success: the check-in card grants its reward.</param>
+    public static Routine SaveUserGetDailyReward(this NetworkingManager manager, Action pushReward) =>
+        manager.Send(new QueuedRequest(Const.URL_USER_GET_DAILY_REWARD, static _ => { })
+        {
+            IsDictionary = true,
+            OnSuccess = _ => pushReward(),
+        });
+
+    /// <summary>The rewards are added at the turn; the server's balances in the reply are not read.</summary>
+    public static Routine QuestComplete(this NetworkingManager manager, QuestReward questData)
+    {
+        QuestCompleting?.Invoke(questData);
+        return manager.Send(new QueuedRequest(Const.URL_QUEST_COMPLETE, form =>
+        {
+            form.AddFieldWithChecksum("questType", questData.questType);
+            form.AddFieldWithChecksum("questLevel", questData.questLevel);
+            form.AddFieldWithChecksum("rewardCash", questData.rewardDia);
+            form.AddFieldWithChecksum("rewardCoin", questData.rewardCoin);
+            form.AddBig("rewardExp", questData.rewardExp);
+            form.AddFieldWithChecksum("rewardToken", questData.rewardMaskToken);
+        })
+        {
+            IsDictionary = true,
+            AtTurn = () =>
+            {
+                var player = Player;
+                player.AddCoin(questData.rewardCoin);
+                player.Cash += questData.rewardDia;
+                player.Exp += questData.rewardExp;
+                player.TrollToken += questData.rewardMaskToken;
+            },
+        });
+    }
+}

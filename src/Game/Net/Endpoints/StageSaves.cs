@@ -1,0 +1,64 @@
+using System.Numerics;
+using Engine.Routines;
+using Game.Core;
+using Game.Data;
+using static Game.Net.Endpoints.PlayerFields;
+
+namespace Game.Net.Endpoints;
+
+/// <summary>
+/// The rewards of a cleared stage or challenge level and of an idle auto-play wave. The rewards are added at the
+/// turn and then sent; the reply's balances overwrite them.
+/// </summary>
+public static class StageSaves
+{
+    /// <summary>
+    /// The caller has already put any reward box into slot <paramref name="boxOrder"/> (-1: no box) and moved the
+    /// map and challenge progress on. <paramref name="challengeClearCallback"/> runs only once the server has
+    /// accepted the clear, so a box shown from it is one the server holds.
+    /// </summary>
+    public static Routine StartSaveStageClear(this NetworkingManager manager, int boxOrder, long rewardCoin, int rewardToken,
+        int rewardCash, BigInteger rewardExp, Action? challengeClearCallback = null) =>
+        manager.Send(Rewards(Const.URL_STAGE_SAVE, rewardCoin, rewardToken, rewardCash, rewardExp, form =>
+        {
+            form.AddFieldWithChecksum("OBTAIN_BOX", DataObtainBox.SaveData);
+            form.AddFieldWithChecksum("boxIndex", boxOrder);
+            if (boxOrder != -1) form.AddFieldWithChecksum("needSecond", DataObtainBox.GetAt(boxOrder)?.needTime ?? 0);
+            form.AddFieldWithChecksum("CHALLENGEABLE_MAP_INDEX", DataMap.ChallengeableMap.index);
+            form.AddFieldWithChecksum("CURRENT_MAP_INDEX", DataMap.CurrentMap.index);
+            form.AddFieldWithChecksum("CHALLENGEABLE_STAGE_INDEX", DataMap.SaveChallengeableMapStages());
+            form.AddFieldWithChecksum("CURRENT_STAGE_INDEX", DataMap.CurrentMap.CurrentStageIndex);
+            form.AddFieldWithChecksum("STORY_SCORE", DataMap.SumBestStageLevel);
+            form.AddFieldWithChecksum("CHALLENGE_BEST_LEVEL", DataChallenge.BestLevel);
+        }) with
+        {
+            OnSuccess = challengeClearCallback is null ? null : _ => challengeClearCallback(),
+        });
+
+    public static Routine StartAutoSave(this NetworkingManager manager, long rewardCoin, int rewardToken, int rewardCash,
+        BigInteger rewardExp) =>
+        manager.Send(Rewards(Const.AUTO_SAVE_URL, rewardCoin, rewardToken, rewardCash, rewardExp, static _ => { }));
+
+    /// <summary>One setter call per reward, so the coin clamp applies as each is added.</summary>
+    private static QueuedRequest Rewards(string path, long rewardCoin, int rewardToken, int rewardCash, BigInteger rewardExp,
+        Action<NETForm> progressFields) =>
+        new(path, form =>
+        {
+            PointsThenLevel(form);
+            form.AddFieldWithChecksum("rewardCoin", rewardCoin);
+            form.AddFieldWithChecksum("rewardCash", rewardCash);
+            form.AddBig("rewardExp", rewardExp);
+            form.AddFieldWithChecksum("rewardToken", rewardToken);
+            progressFields(form);
+        })
+        {
+            AtTurn = () =>
+            {
+                var player = Player;
+                player.AddCoin(rewardCoin);
+                player.TrollToken += rewardToken;
+                player.Cash += rewardCash;
+                player.Exp += rewardExp;
+            },
+        };
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Engine.Platform.Store;
+using Game.Boot;
+using Game.Core;
+using Game.Data;
+using Game.Lobby.Growth;
+using Game.Net;
+using LocalServer;
+
+namespace EndToEnd.Tests;
+
+[Collection(EndToEndCollection.Name)]
+public sealed class PurchaseByMailTests
+{
+    private const string ProductId = "diamond_3";
+
+    /// <summary>The member's rune list as the load handed it over; nothing in this flow changes it.</summary>
+    private sealed class LoadedRunes(string saveData) : IRuneList
+    {
+        public string SaveData { get; } = saveData;
+    }
+
+    [Fact]
+    public async Task ABoughtDiamondPackArrivesAsOneMailWhoseClaimPaysItsDiamondsOnce()
+    {
+        await using var server = await LocalServerFixture.StartAsync();
+        // Left over from earlier starts in this run; every request of this flow must leave it as it is.
+        Const.ErrorCode = "0";
+        var runes = "";
+        void KeepRunes(JsonMember member) => runes = member.obtain_rune_data;
+        MemberHandOver.MemberLoaded += KeepRunes;
+        try
+        {
+            using var client = new BootedClient(server.Host);
+            await client.PressStart();
+            Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+            var network = NetworkingManager.Instance!;
+            network.RuneList = new LoadedRunes(runes);
+            var player = GameManager.Instance!;
+            var cashBefore = player.Cash;
+            var package = DataPackage.GetAt(2);
+
+            var store = new LocalStore(LocalServerOptions.DefaultReceiptKey, TimeProvider.System, _ => "$10");
+            store.Initialize([ProductId]);
+            var purchase = store.Purchase(ProductId)!;
+            string? confirmed = null;
+            void ReportReceipt() => network.ReceiptValidCheck("AOS", NetworkingManager.MemberNoInZorviApi, ProductId,
+                package.price.ToString(CultureInfo.InvariantCulture), purchase.Receipt, id => confirmed = id);
+            ReportReceipt();
+            Assert.True(await client.RunUntil(() => confirmed is not null), $"the receipt check ended with {Const.ErrorCode}");
+            Assert.Equal(cashBefore, player.Cash);
+
+            var mails = await MailsAsync(client, network);
+            var mail = Assert.Single(mails.result);
+            Assert.Equal((4, package.index), (mail.item.MailType, mail.item.Inapp));
+
+            JsonMailResult? received = null;
+            network.MailReceive(mail, claimed => received = claimed);
+            Assert.True(await client.RunUntil(() => received is not null), $"the claim ended with {Const.ErrorCode}");
+            network.StartSaveMailReward(received!.item.Inapp, null);
+            Assert.True(await client.RunUntil(() => network.requestCount == 0), "the reward save never ended");
+
+            Assert.Equal(cashBefore + package.rewardCash, player.Cash);
+            Assert.Empty((await MailsAsync(client, network)).result);
+
+            // The same receipt again delivers nothing, and a second reward save for the closed claim is refused.
+            confirmed = null;
+            ReportReceipt();
+            Assert.True(await client.RunUntil(() => confirmed is not null));
+            network.StartSaveMailReward(package.index, null);
+            Assert.True(await client.RunUntil(() => network.requestCount == 0));
+            Assert.Empty((await MailsAsync(client, network)).result);
+            Assert.Equal(cashBefore + package.rewardCash, player.Cash);
+            Assert.Equal(("0", SceneNames.NewMenu), (Const.ErrorCode, client.Scene));
+        }
+        finally
+        {
+            MemberHandOver.MemberLoaded -= KeepRunes;
+        }
+    }
+
+    private static async Task<JsonMail> MailsAsync(BootedClient client, NetworkingManager network)
+    {
+        JsonMail? mails = null;
+        network.MailCheck(list => mails = list);
+        Assert.True(await client.RunUntil(() => mails is not null), $"the mail check ended with {Const.ErrorCode}");
+        return mails!;
+    }
+}

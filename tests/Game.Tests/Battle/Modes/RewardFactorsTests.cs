@@ -1,0 +1,38 @@
+using Game.Battle.Modes;
+using Game.Data;
+using Game.Net.Endpoints;
+using Game.Tests.Data;
+
+namespace Game.Tests.Battle.Modes;
+
+[Collection(StaticTablesCollection.Name)]
+public sealed class RewardFactorsTests : IDisposable
+{
+    public RewardFactorsTests() => DataPoint.LoadCoinPlus("2\n1\n1.01\n");
+
+    public void Dispose()
+    {
+        for (var startId = 1; startId <= DataPackage.MaxStartAtId; startId++) DataPackage.SetRemainPackageSeconds(startId, -1);
+        AdvertCounters.Instance.remainSecondsBoost = -1;
+    }
+
+    [Theory]
+    [InlineData(DataPackage.CoinBoostStartId, true, false)]
+    [InlineData(DataPackage.ExpBoostStartId, false, true)]
+    [InlineData(1, false, false)]
+    public void A_running_package_boost_reaches_the_clear_rewards(int startId, bool coinBoost, bool expBoost)
+    {
+        DataPackage.SetRemainPackageSeconds(startId, 600);
+        var factors = RewardFactors.OfPlayer();
+        Assert.Equal((coinBoost, expBoost, false), (factors.CoinBoost, factors.ExpBoost, factors.AdsBoost));
+    }
+
+    [Fact]
+    public void A_running_advert_boost_doubles_the_experience_and_an_ended_one_does_not()
+    {
+        AdvertCounters.Instance.remainSecondsBoost = 30;
+        Assert.True(RewardFactors.OfPlayer().AdsBoost);
+        AdvertCounters.Instance.remainSecondsBoost = 0;
+        Assert.False(RewardFactors.OfPlayer().AdsBoost);
+    }
+}

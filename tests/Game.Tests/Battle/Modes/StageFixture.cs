@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Battle.Hero;
+using Game.Battle.Modes;
+using Game.Battle.Targets;
+using Game.Boot;
+using Game.Data;
+using Game.Scenes;
+using Game.Tests.Support;
+
+namespace Game.Tests.Battle.Modes;
+
+/// <summary>
+/// A signed-in client world (scripted server) with the UI, drawing and the battle tables, and the "Timeattack"
+/// scene of the current stage; a stand-in lobby scene records the way back.
+/// </summary>
+internal sealed class StageFixture : IDisposable
+{
+    public StageFixture(int stage = 0)
+    {
+        UiSetup.Install(World, new ApproximateTextMeasurer());
+        RenderingSetup.Install(World);
+        BattleTables.Load();
+        DataPoint.LoadCoinPlus("2\n1\n1.01\n");
+        DataPoint.CoinPlusLevel = 0;
+        DataMap.SetCurrentMap(0);
+        DataMap.CurrentMap.CurrentStageIndex = stage;
+        World.Scenes.Register(SceneNames.NewMenu, _ => { });
+        TimeattackScene.Register(World);
+    }
+
+    public ClientWorld Client { get; } = new();
+    public Engine.Core.World World => Client.World;
+    public Engine.Hosting.HeadlessHost Host => Client.Host;
+    public TimeattackManager Mode => TimeattackManager.Instance ?? throw new InvalidOperationException("No stage is loaded.");
+    public MainManager Hero => MainManager.Instance ?? throw new InvalidOperationException("No hero.");
+
+    /// <summary>Loads the stage and runs its first frame (the start sequence).</summary>
+    public StageFixture Start()
+    {
+        World.Scenes.Load(SceneNames.Timeattack);
+        Host.RunFrames(1);
+        return this;
+    }
+
+    /// <summary>Presses the ready screen's start and lets the boxes land.</summary>
+    public StageFixture Play(double settleSeconds = 2)
+    {
+        Mode.PlayStart();
+        Host.RunSeconds(settleSeconds);
+        return this;
+    }
+
+    /// <summary>The screen point of a world point, through the hero's camera.</summary>
+    public Vector2 ScreenOf(Vector2 world) => Hero.mainCamera.WorldToScreenPoint(world);
+
+    /// <summary>The centre of an in-play button on the screen.</summary>
+    public Vector2 ScreenOf(BtnSkill button) =>
+        World.Services.Get<UiScreen>().CanvasToScreen(button.GetComponent<RectTransform>()!.CanvasBounds.Center);
+
+    public List<Block> LiveBoxes()
+    {
+        var boxes = new List<Block>();
+        World.FindObjectsOfType(boxes);
+        return boxes;
+    }
+
+    public void Dispose() => Client.Dispose();
+}

@@ -1,0 +1,10 @@
+using Game.Lobby.Growth;
+
+namespace Game.Tests.Net.Social;
+
+internal sealed class RecordingBoxOpening : IBoxOpening
+{
+    public int Opened { get; private set; }
+
+    public void OpenCallback() => Opened++;
+}
