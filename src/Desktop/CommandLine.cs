@@ -5,15 +5,18 @@ namespace Desktop;
 /// <summary>
 /// <c>--screenshot FILE --after SECONDS</c> writes a PNG of the window after that much logic time and quits;
 /// <c>--scene NAME</c> counts those seconds from when that scene became active; <c>--auto-start</c> presses
-/// start on the title by itself; <c>--sample</c> shows the engine sample scene even when a game is plugged in.
+/// start on the title by itself; <c>--auto-play</c> also starts the current story stage from the lobby and plays it;
+/// <c>--sample</c> shows the engine sample scene even when a game is plugged in.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--auto-start] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
 
     public string? ScreenshotScene { get; init; }
 
     public bool AutoStart { get; init; }
+
+    public bool AutoPlay { get; init; }
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine parsed, out string error)
     {
@@ -28,6 +31,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                     break;
                 case "--auto-start":
                     parsed = parsed with { AutoStart = true };
+                    break;
+                case "--auto-play":
+                    parsed = parsed with { AutoStart = true, AutoPlay = true };
                     break;
                 case "--screenshot" when i + 1 < args.Count:
                     parsed = parsed with { ScreenshotPath = args[++i] };

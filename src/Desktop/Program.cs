@@ -64,7 +64,7 @@ internal static class Program
             };
             if (!commandLine.Sample)
             {
-                var boot = BootOptions.ForInstallation(folders, gameSettings, device) with { AutoStart = commandLine.AutoStart };
+                var boot = BootOptions.ForInstallation(folders, gameSettings, device) with { AutoStart = commandLine.AutoStart, AutoPlay = commandLine.AutoPlay };
                 Game = world => GameRoot.Install(world, boot);
             }
             var world = new World();

@@ -19,6 +19,9 @@ public sealed record BootOptions
     /// <summary>Presses start on the title by itself, so an unattended run reaches the lobby.</summary>
     public bool AutoStart { get; init; }
 
+    /// <summary>With <see cref="AutoStart"/>, goes on from the lobby into the current story stage and plays it.</summary>
+    public bool AutoPlay { get; init; }
+
     /// <summary>
     /// An installation's backends: preferences in the config folder with the device id file beside them, and
     /// HTTP with the settings' request timeout.
