@@ -1,198 +1,136 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text.Json;
-using Engine.Core;
-using Engine.Device;
-using Engine.Hosting;
-using Engine.Http;
-using Engine.Preferences;
-using Engine.Rendering;
-using Engine.UI;
-using Game.Battle.Hero;
 using Game.Battle.Modes;
-using Game.Battle.Targets;
 using Game.Boot;
 using Game.Core;
 using Game.Data;
 using Game.Net;
-using Game.Scenes;
-using LocalServer;
 
 namespace EndToEnd.Tests;
 
 /// <summary>
-/// The first stage against the in-process local server: join and load, play the stage with scripted touches until
-/// every box is broken, and check that the server holds the rewards and the client shows the server's balances.
+/// The first story stage on the real boot against the in-process local server: started from the lobby, played with
+/// scripted touches, cleared or lost; what the server keeps is read back by starting the client again.
 /// </summary>
-public sealed class FirstStageTests : IAsyncLifetime
+[Collection(EndToEndCollection.Name)]
+public sealed class FirstStageTests
 {
-    private const string DeviceId = "first-stage-device";
-    private static readonly string Content = FindContent();
+    private const int PlayFramesAtMost = 60 * 60;
 
-    private readonly HeadlessHost _host = new();
-    private readonly HttpClientTransport _http = new();
-    private readonly string _data = Directory.CreateTempSubdirectory("first-stage").FullName;
-    private LocalServerHost _server = null!;
-
-    private World World => _host.World;
-
-    public async Task InitializeAsync()
+    public enum PauseWay
     {
-        _server = await LocalServerHost.StartAsync(new LocalServerOptions { DataDirectory = _data, ContentDirectory = Content });
-        var services = World.Services;
-        services.Set<IHttpTransport>(_http);
-        services.Set(TimeProvider.System);
-        services.Set(new GameSettings());
-        services.Set(new PreferenceStore(new MemoryPreferenceStorage()));
-        services.Set<IDevice>(new HostDevice(new DeviceSetup
-        {
-            UniqueId = DeviceId,
-            ApplicationVersion = "1.0.0",
-            UrlOpener = new RecordingUrlOpener(),
-            SystemLanguage = CultureInfo.GetCultureInfo("en-US"),
-        }));
-        UiSetup.Install(World, new ApproximateTextMeasurer());
-        RenderingSetup.Install(World);
-        World.Scenes.Register(SceneNames.NetworkingError, _ => { });
-        World.Scenes.Register(SceneNames.NewMenu, _ => { });
-        TimeattackScene.Register(World);
-        World.CreateObject("LocalizeManager").AddComponent<LocalizeManager>();
-        var servers = World.CreateObject("ServerManager").AddComponent<ServerManager>();
-        servers._URL_BASE = _server.GameBaseAddress.ToString();
-        servers.currentServerId = "1";
-        World.CreateObject("GameManager").AddComponent<GameManager>().isLoading = false;
-        World.CreateObject("NetworkingManager").AddComponent<NetworkingManager>();
-        LoadTables();
+        Button,
+        BackKey,
     }
 
     [Fact]
-    public async Task Breaking_every_box_clears_and_the_server_keeps_the_rewards()
+    public async Task BreakingEveryBoxClearsAndTheServerKeepsTheRewards()
     {
-        var player = GameManager.Instance!;
-        await RequestAsync(new QueuedRequest("user/join.php", _ => { }) { IsDictionary = true });
-        var member = await LoadMemberAsync();
-        player.Token = member.GetProperty("token").GetString();
-        player.Coin = long.Parse(member.GetProperty("coin").GetString()!, CultureInfo.InvariantCulture);
-        var coinBefore = player.Coin;
-        var stage = DataMap.CurrentMap.CurrentStage;
-
-        World.Scenes.Load(SceneNames.Timeattack);
-        _host.RunFrames(1);
-        var mode = TimeattackManager.Instance!;
-        Tap(ScreenOfButton(mode.readyCanvas!.GameObject.FindChild("Card/Start")!));
-        _host.RunSeconds(2);
-        Assert.Equal(IngameState.Play, mode.ingameState);
-
-        Assert.True(PlayByTouch(mode, 60 * 30), "every box broken in time");
-        Assert.True(mode.clearCanvas!.IsOpen);
-        await RunUntilAsync(() => NetworkingManager.Instance!.requestCount == 0 && player.Coin != coinBefore);
-
-        var saved = await LoadMemberAsync();
-        var serverCoin = long.Parse(saved.GetProperty("coin").GetString()!, CultureInfo.InvariantCulture);
-        Assert.Equal(coinBefore + stage.coin, serverCoin);
-        Assert.Equal(serverCoin, player.Coin);
-        Assert.Equal(BigInteger.Parse(saved.GetProperty("exp_string").GetString()!, CultureInfo.InvariantCulture), player.Exp);
-        Assert.Equal(stage.exp, player.Exp);
-    }
-
-    // The attack finger stays on the button; a second finger on the stick walks towards the nearest box.
-    private bool PlayByTouch(TimeattackManager mode, int maxFrames)
-    {
-        const int attackFinger = 1, stickFinger = 2;
-        _host.TouchDown(attackFinger, ScreenOfButton(mode.BtnSkills[0]!.GameObject));
-        var stick = ScreenOfButton(mode.joystickHelper!.GameObject);
-        var boxes = new List<Block>();
-        var held = 0;
-        var done = _host.RunUntil(() =>
+        await using var server = await LocalServerFixture.StartAsync();
+        PlayerBalances before, after;
+        int frontierBefore;
+        DataStage stage;
+        using (var client = new BootedClient(server.Host))
         {
-            boxes.Clear();
-            World.FindObjectsOfType(boxes);
-            if (boxes.Count == 0) return true;
-            var heroX = MainManager.Instance!.charactor.Position.X;
-            var gap = boxes.MinBy(b => MathF.Abs(b.Transform.Position.X - heroX))!.Transform.Position.X - heroX;
-            var want = MathF.Abs(gap) < 0.5f ? 0 : Math.Sign(gap);
-            if (want != held)
-            {
-                if (held != 0) _host.TouchUp(stickFinger);
-                else if (want != 0) _host.TouchDown(stickFinger, stick + new Vector2(want * 80f, 0f));
-                held = held != 0 ? 0 : want;
-            }
-            return false;
-        }, maxFrames);
-        _host.TouchUp(attackFinger);
-        _host.TouchUp(stickFinger);
-        _host.RunFrames(1);
-        return done;
-    }
+            await EnterLobby(client);
+            var player = GameManager.Instance!;
+            before = PlayerBalances.Of(player);
+            frontierBefore = DataMap.ChallengeableMap.ChallengeStageIndex;
+            stage = DataMap.CurrentMap.CurrentStage;
+            var mode = await StartStoryAsync(client);
+            var hands = new StageHands(client);
+            hands.PressStart(mode);
+            Assert.Equal(IngameState.Play, mode.ingameState);
 
-    private void Tap(Vector2 at)
-    {
-        _host.TouchDown(0, at);
-        _host.RunFrames(1);
-        _host.TouchUp(0);
-        _host.RunFrames(1);
-    }
-
-    private Vector2 ScreenOfButton(GameObject button) =>
-        World.Services.Get<UiScreen>().CanvasToScreen(button.GetComponent<RectTransform>()!.CanvasBounds.Center);
-
-    private async Task<JsonElement> LoadMemberAsync()
-    {
-        string? text = null;
-        await RequestAsync(new QueuedRequest("user/load.php", f => f.AddFieldWithChecksum("clientVersion", "1.0.0"))
-        {
-            IsDictionary = true,
-            OnSuccess = t => text = t,
-        });
-        return JsonDocument.Parse(text ?? throw new InvalidOperationException("The member did not load.")).RootElement;
-    }
-
-    private async Task RequestAsync(QueuedRequest request)
-    {
-        var routine = NetworkingManager.Instance!.Send(request);
-        await RunUntilAsync(() => !routine.IsRunning);
-    }
-
-    // Frames run while the server answers on its own threads.
-    private async Task RunUntilAsync(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "timed out waiting for the server");
-            _host.RunFrames(1);
-            await Task.Delay(1);
+            Assert.True(hands.BreakEveryBox(mode, PlayFramesAtMost), $"boxes left with {mode.timeCount} s on the clock");
+            Assert.Equal(IngameState.End, mode.ingameState);
+            Assert.True(mode.clearCanvas!.IsOpen);
+            Assert.True(await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0), "the stage save never ended");
+            after = PlayerBalances.Of(player);
         }
+        // A fresh member wears nothing and has no boost, so the first clear pays the stage's own amounts.
+        Assert.Equal(before with { Coin = before.Coin + stage.coin, Cash = before.Cash + stage.cash, Exp = before.Exp + stage.exp }, after);
+
+        using var again = new BootedClient(server.Host);
+        await EnterLobby(again);
+        Assert.Equal(after, PlayerBalances.Of(GameManager.Instance!));
+        Assert.Equal(frontierBefore + 1, DataMap.ChallengeableMap.ChallengeStageIndex);
     }
 
-    private static void LoadTables()
+    [Fact]
+    public async Task RunningOutOfTimeFailsTheStageAndSavesNothing()
     {
-        string Read(string path) => File.ReadAllText(Path.Combine(Content, ContentPaths.Data(path).TrimStart('/')));
-        DataMap.Load(Read(ContentPaths.PerLanguage(DataMap.FileKind, ClientLanguage.English)));
-        DataSkill.Load(Read(ContentPaths.PerLanguage(DataSkill.FileKind, ClientLanguage.English)));
-        DataChallenge.Load(Read("challenge/all"));
-        foreach (var (load, file) in new (Action<string>, string)[]
+        await using var server = await LocalServerFixture.StartAsync();
+        PlayerBalances before;
+        int frontierBefore;
+        using (var client = new BootedClient(server.Host))
         {
-            (DataPoint.LoadDamage, DataPoint.DamageFile), (DataPoint.LoadAttackSpeed, DataPoint.AttackSpeedFile),
-            (DataPoint.LoadCriRate, DataPoint.CriRateFile), (DataPoint.LoadCriDamage, DataPoint.CriDamageFile),
-            (DataPoint.LoadCoinPlus, DataPoint.CoinPlusFile),
-        }) load(Read(file));
-        DataPoint.ResetPoint();
-        DataMap.SetCurrentMap(0);
+            await EnterLobby(client);
+            before = PlayerBalances.Of(GameManager.Instance!);
+            frontierBefore = DataMap.ChallengeableMap.ChallengeStageIndex;
+            var mode = await StartStoryAsync(client);
+            new StageHands(client).PressStart(mode);
+
+            Assert.True(client.Host.RunUntil(() => mode.ingameState == IngameState.End, PlayFramesAtMost), "the clock never ran out");
+            Assert.Equal(0, mode.timeCount);
+            Assert.True(mode.failCanvas!.IsOpen);
+            Assert.False(mode.clearCanvas!.IsOpen);
+            client.Host.RunFrames(120);
+            Assert.Equal(0, NetworkingManager.Instance!.requestCount);
+            Assert.Equal(before, PlayerBalances.Of(GameManager.Instance!));
+        }
+
+        using var again = new BootedClient(server.Host);
+        await EnterLobby(again);
+        Assert.Equal(before, PlayerBalances.Of(GameManager.Instance!));
+        Assert.Equal(frontierBefore, DataMap.ChallengeableMap.ChallengeStageIndex);
     }
 
-    private static string FindContent()
+    [Theory]
+    [InlineData(PauseWay.Button)]
+    [InlineData(PauseWay.BackKey)]
+    public async Task PauseStopsTheClockUntilPlayResumes(PauseWay way)
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "FistBreaker.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("FistBreaker.slnx not found"), "content");
+        await using var server = await LocalServerFixture.StartAsync();
+        using var client = new BootedClient(server.Host);
+        await EnterLobby(client);
+        var mode = await StartStoryAsync(client);
+        var hands = new StageHands(client);
+        hands.PressStart(mode);
+        client.Host.RunSeconds(2);
+        var left = mode.timeCount;
+        Assert.InRange(left, 1, DataMap.CurrentMap.CurrentStage.time - 1);
+
+        if (way == PauseWay.Button) hands.Tap(client.World.FindByName("Pause")!);
+        else PressBack(client);
+        Assert.Equal(IngameState.Stop, mode.ingameState);
+        client.Host.RunSeconds(left + 5);
+        Assert.Equal((IngameState.Stop, left), (mode.ingameState, mode.timeCount));
+        Assert.False(mode.failCanvas!.IsOpen);
+
+        if (way == PauseWay.Button) hands.Tap(client.World.FindByName("Btn" + TextId.Resume)!);
+        else PressBack(client);
+        Assert.Equal(IngameState.Play, mode.ingameState);
+        client.Host.RunSeconds(2);
+        Assert.InRange(mode.timeCount, 0, left - 1);
     }
 
-    public async Task DisposeAsync()
+    private static void PressBack(BootedClient client)
     {
-        World.DestroyAll();
-        await _server.DisposeAsync();
-        _http.Dispose();
-        Directory.Delete(_data, recursive: true);
+        client.Host.PressBack();
+        client.Host.RunFrames(1);
+    }
+
+    private static async Task EnterLobby(BootedClient client)
+    {
+        await client.PressStart();
+        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+    }
+
+    /// <summary>Starts the current story stage as the lobby's play button does and waits for its ready screen.</summary>
+    private static async Task<TimeattackManager> StartStoryAsync(BootedClient client)
+    {
+        GameManager.Instance!.StartStory();
+        Assert.True(await client.RunUntil(() => TimeattackManager.Instance is { readyCanvas.IsOpen: true }), $"ended in {client.Scene}");
+        client.Host.RunFrames(1);
+        return TimeattackManager.Instance!;
     }
 }

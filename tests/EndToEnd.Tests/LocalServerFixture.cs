@@ -1,4 +1,6 @@
 using LocalServer;
+using LocalServer.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace EndToEnd.Tests;
 
@@ -28,6 +30,16 @@ public sealed class LocalServerFixture : IAsyncDisposable
             MinimumClientVersion = minimumClientVersion,
         });
         return new LocalServerFixture(server, folder);
+    }
+
+    /// <summary>
+    /// Works on the server's store beside the running server, for what no client flow reaches; the work commits
+    /// itself. The store's journal lets a second connection in while the server waits between requests.
+    /// </summary>
+    public async Task<T> InStoreAsync<T>(Func<SqliteTransaction, T> work)
+    {
+        using var store = ServerDatabase.Open(Folder.FullName);
+        return await store.RunAsync(work);
     }
 
     public async ValueTask DisposeAsync()

@@ -6,6 +6,7 @@ using LocalServer.Game.Endpoints.Billing;
 using LocalServer.Game.Endpoints.Clan;
 using LocalServer.Game.Endpoints.Mail;
 using LocalServer.Game.Endpoints.Migration;
+using LocalServer.Game.Endpoints.Ranking;
 
 namespace LocalServer.Game;
 
@@ -43,5 +44,7 @@ public static class GameEndpoints
         new BuyInAppEndpoint(options),
         new MigrationSaveEndpoint(),
         new MigrationLoadEndpoint(),
+        new RankUserEndpoint(),
+        new RankClanEndpoint(),
     ];
 }

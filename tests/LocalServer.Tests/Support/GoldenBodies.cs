@@ -11,6 +11,9 @@ public static class GoldenBodies
     /// <summary>The clan, mail, billing and transfer bodies, whose success needs more than funds (a clan, a mail, a receipt).</summary>
     public const string SocialTable = "social-endpoints.tsv";
 
+    /// <summary>The ranking bodies, posted without TOKEN: their own fields follow the common fields.</summary>
+    public const string RankingTable = "ranking-endpoints.tsv";
+
     public static IEnumerable<GoldenBody> All() => Tables.SelectMany(Load);
 
     /// <summary>Every body of every table, the social ones included.</summary>

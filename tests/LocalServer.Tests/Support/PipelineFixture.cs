@@ -59,6 +59,15 @@ public sealed class PipelineFixture : IDisposable
             return 0;
         });
 
+    /// <summary>Set-up no endpoint reaches (raid levels, members of another server); parameterised like the server's own.</summary>
+    public Task ExecuteAsync(string sql, params (string Name, object Value)[] parameters) =>
+        _database.RunAsync(transaction =>
+        {
+            SqlCommands.Execute(transaction, sql, parameters);
+            transaction.Commit();
+            return 0;
+        });
+
     /// <summary>Closes the database as a stopped process would and opens it again from its file.</summary>
     public void Reopen()
     {

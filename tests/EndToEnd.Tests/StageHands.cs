@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Game.Battle.Hero;
+using Game.Battle.Modes;
+using Game.Battle.Targets;
+
+namespace EndToEnd.Tests;
+
+/// <summary>Scripted fingers on a booted client's play scene, through the headless host's touch input.</summary>
+public sealed class StageHands(BootedClient client)
+{
+    private const int TapFinger = 0, AttackFinger = 1, StickFinger = 2;
+    private const float StickReach = 80f, CloseEnough = 0.5f;
+
+    private World World => client.World;
+
+    public void Tap(GameObject button)
+    {
+        client.Host.TouchDown(TapFinger, ScreenOf(button));
+        client.Host.RunFrames(1);
+        client.Host.TouchUp(TapFinger);
+        client.Host.RunFrames(1);
+    }
+
+    /// <summary>Presses the ready screen's start button.</summary>
+    public void PressStart(IngameManagerBase mode) => Tap(mode.readyCanvas!.GameObject.FindChild("Card/Start")!);
+
+    /// <summary>
+    /// Holds the attack button and walks the hero by the stick towards the nearest box until none is left;
+    /// false when boxes remain after the given frames.
+    /// </summary>
+    public bool BreakEveryBox(IngameManagerBase mode, int maxFrames)
+    {
+        var host = client.Host;
+        host.TouchDown(AttackFinger, ScreenOf(mode.BtnSkills[0]!.GameObject));
+        var stick = ScreenOf(mode.joystickHelper!.GameObject);
+        var boxes = new List<Block>();
+        var held = 0;
+        var done = host.RunUntil(() =>
+        {
+            boxes.Clear();
+            World.FindObjectsOfType(boxes);
+            if (boxes.Count == 0) return true;
+            var heroX = MainManager.Instance!.charactor.Position.X;
+            var gap = boxes.MinBy(b => MathF.Abs(b.Transform.Position.X - heroX))!.Transform.Position.X - heroX;
+            var want = MathF.Abs(gap) < CloseEnough ? 0 : Math.Sign(gap);
+            if (want != held)
+            {
+                // Lifting first re-centres the stick, so a turn never drags the ball across the middle.
+                if (held != 0) host.TouchUp(StickFinger);
+                else host.TouchDown(StickFinger, stick + new Vector2(want * StickReach, 0f));
+                held = held != 0 ? 0 : want;
+            }
+            return false;
+        }, maxFrames);
+        host.TouchUp(AttackFinger);
+        host.TouchUp(StickFinger);
+        host.RunFrames(1);
+        return done;
+    }
+
+    private Vector2 ScreenOf(GameObject button) =>
+        World.Services.Get<UiScreen>().CanvasToScreen(button.GetComponent<RectTransform>()!.CanvasBounds.Center);
+}
