@@ -298,7 +298,12 @@ public sealed class World
     {
         while (_objectsToDestroy.Count > 0 || _componentsToDestroy.Count > 0)
         {
-            while (_componentsToDestroy.TryDequeue(out var component)) Retire(component);
+            while (_componentsToDestroy.TryDequeue(out var component))
+            {
+                Retire(component);
+                // Off its object's list too, or an object that outlives its components keeps every dead one.
+                component.GameObject.RemoveDeadComponents();
+            }
             while (_objectsToDestroy.TryDequeue(out var target))
             {
                 RetireTree(target);
