@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Routines;
 using Engine.Scenes;
@@ -92,7 +93,7 @@ public sealed class World
     {
         if (!owner.IsAlive || !owner.GameObject.ActiveInHierarchy)
         {
-            Diagnostics.Log.Warning($"Routine refused: '{owner.GameObject.Name}' is hidden or destroyed.");
+            Log.Warning($"Routine refused: '{owner.GameObject.Name}' is hidden or destroyed.");
             return new Routine(owner, null);
         }
         return _routines.Start(owner, body, Time);
