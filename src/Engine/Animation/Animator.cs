@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Rendering;
 using Engine.Timing;
 
 namespace Engine.Animation;
