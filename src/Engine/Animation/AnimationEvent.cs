@@ -6,11 +6,12 @@ namespace Engine.Animation;
 /// </summary>
 public sealed record AnimationEvent
 {
-    private AnimationEvent(float time, string handler, object? argument)
+    private AnimationEvent(float timeSeconds, string handler, object? argument)
     {
-        if (!float.IsFinite(time) || time < 0f) throw new ArgumentOutOfRangeException(nameof(time), $"Event '{handler}' needs a time of 0 or more.");
+        if (!float.IsFinite(timeSeconds) || timeSeconds < 0f)
+            throw new ArgumentOutOfRangeException(nameof(timeSeconds), $"Event '{handler}' needs a time of 0 or more seconds.");
         ArgumentException.ThrowIfNullOrEmpty(handler);
-        Time = time;
+        Time = timeSeconds;
         Handler = handler;
         Argument = argument;
     }
@@ -21,13 +22,13 @@ public sealed record AnimationEvent
     /// <summary>Boxed once here, so firing allocates nothing.</summary>
     public object? Argument { get; }
 
-    public static AnimationEvent Call(float time, string handler) => new(time, handler, null);
+    public static AnimationEvent Call(float timeSeconds, string handler) => new(timeSeconds, handler, null);
 
-    public static AnimationEvent Call(float time, string handler, int argument) => new(time, handler, argument);
+    public static AnimationEvent Call(float timeSeconds, string handler, int argument) => new(timeSeconds, handler, argument);
 
-    public static AnimationEvent Call(float time, string handler, float argument) => new(time, handler, argument);
+    public static AnimationEvent Call(float timeSeconds, string handler, float argument) => new(timeSeconds, handler, argument);
 
-    public static AnimationEvent Call(float time, string handler, bool argument) => new(time, handler, argument);
+    public static AnimationEvent Call(float timeSeconds, string handler, bool argument) => new(timeSeconds, handler, argument);
 
-    public static AnimationEvent Call(float time, string handler, string argument) => new(time, handler, argument);
+    public static AnimationEvent Call(float timeSeconds, string handler, string argument) => new(timeSeconds, handler, argument);
 }

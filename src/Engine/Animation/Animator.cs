@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Rendering;
 using Engine.Timing;
 
 namespace Engine.Animation;
@@ -40,8 +39,6 @@ public sealed class Animator : Component
 
     public AnimatorUpdateMode UpdateMode { get; set; }
 
-    public AnimatorState? CurrentState => _state;
-
     public string? CurrentStateName => _state?.Name;
 
     /// <summary>Seconds into the current state, counting every loop.</summary>
@@ -49,8 +46,6 @@ public sealed class Animator : Component
 
     /// <summary>Seconds into the state over the clip's length: 2.5 is half-way through the third loop.</summary>
     public float NormalizedTime => _state is null ? 0f : (float)(_stateSeconds / _state.Clip.Length);
-
-    public bool IsInState(string stateName) => _state?.Name == stateName;
 
     /// <summary>Plays the named state from its start; an unknown name is ignored with a warning.</summary>
     public void Play(string stateName)

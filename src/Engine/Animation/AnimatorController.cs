@@ -16,8 +16,6 @@ public sealed class AnimatorController(string name)
 
     public string Name { get; } = name;
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
-    public IReadOnlyCollection<AnimatorState> States => _states.Values;
-    public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
     public bool IsFrozen { get; private set; }
 
     public string? DefaultState

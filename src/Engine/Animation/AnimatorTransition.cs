@@ -17,10 +17,11 @@ public sealed record AnimatorTransition(string? From, string To, IReadOnlyList<A
     public static AnimatorTransition When(string? from, string to, params AnimatorCondition[] conditions) =>
         new(from, to, conditions);
 
-    /// <summary>Taken at the end of the clip (or at <paramref name="exitTime"/>) when the conditions hold then.</summary>
+    /// <summary>Taken at the end of the clip when the conditions hold then.</summary>
     public static AnimatorTransition AtEnd(string from, string to, params AnimatorCondition[] conditions) =>
         new(from, to, conditions) { HasExitTime = true };
 
+    /// <summary>Taken when the state's normalized time reaches <paramref name="exitTime"/> and the conditions hold then.</summary>
     public static AnimatorTransition AtTime(string from, string to, float exitTime, params AnimatorCondition[] conditions) =>
         new(from, to, conditions) { HasExitTime = true, ExitTime = exitTime };
 }

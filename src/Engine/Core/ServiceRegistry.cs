@@ -1,6 +1,10 @@
 namespace Engine.Core;
 
-/// <summary>The platform services of a world (preferences, device, HTTP, ...), one instance per type.</summary>
+/// <summary>
+/// The services of a world, one instance per type. Two ways in: <c>X.Of(world)</c> returns the world's one X,
+/// made on first use, for components to reach (it adds no frame system whose order matters); <c>XSetup.Install(world, ...)</c>
+/// is called by a host at start and adds frame systems, whose order within a phase is the order installed.
+/// </summary>
 public sealed class ServiceRegistry
 {
     private readonly Dictionary<Type, object> _services = new();

@@ -19,7 +19,6 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
-    public int ChildCount => _children.Count;
 
     /// <summary>
     /// Rises whenever this transform or an ancestor is moved, turned, scaled or re-parented, so a cache of the world
@@ -111,8 +110,6 @@ public sealed class Transform
         }
     }
 
-    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
-
     public Vector2 InverseTransformPoint(Vector2 world) =>
         Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
@@ -140,8 +137,6 @@ public sealed class Transform
         }
         return null;
     }
-
-    public Transform GetChild(int index) => _children[index];
 
     public void SetAsLastSibling() => MoveSibling(int.MaxValue);
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Routines;
 using Engine.Scenes;
@@ -12,21 +13,14 @@ namespace Engine.Core;
 /// hooks; routines; late hooks; animation, layout and draw systems; end of frame (destructions, then a
 /// requested scene load).
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<Component> _components = new();
-    private readonly List<Component> _added = new();
-    private readonly List<Component> _awaitingStart = new();
-    private readonly List<Component> _buildQueue = new();
-    private readonly Queue<GameObject> _objectsToDestroy = new();
-    private readonly Queue<Component> _componentsToDestroy = new();
     private readonly List<IFrameSystem> _systems = new();
     private readonly List<IFixedStepSystem> _fixedStepSystems = new();
     private readonly FixedStepClock _fixedStepClock = new();
     private readonly RoutineScheduler _routines = new();
-    private long _creationIndex;
-    private int _buildDepth;
 
     public World()
     {
@@ -47,52 +41,11 @@ public sealed class World
 
     public void AddFixedStepSystem(IFixedStepSystem system) => _fixedStepSystems.Add(system);
 
-    public GameObject CreateObject(string name, Transform? parent = null)
-    {
-        var created = new GameObject(this, name);
-        _objects.Add(created);
-        if (parent is not null) created.Transform.SetParent(parent);
-        return created;
-    }
-
-    /// <summary>Builds a template; every added component's created and shown hooks run before this returns.</summary>
-    public GameObject Instantiate(Prefab prefab, Transform? parent = null)
-    {
-        _buildDepth++;
-        GameObject created;
-        try
-        {
-            created = CreateObject(prefab.Name, parent);
-            prefab.Build(created);
-        }
-        finally
-        {
-            _buildDepth--;
-        }
-        if (_buildDepth == 0) RunBuildQueue();
-        return created;
-    }
-
-    public void Destroy(GameObject target)
-    {
-        if (!target.IsAlive) return;
-        MarkDestroyed(target);
-        _objectsToDestroy.Enqueue(target);
-    }
-
-    public void Destroy(Component target)
-    {
-        if (!target.IsAlive) return;
-        target.IsAlive = false;
-        _routines.StopOwnedBy(target);
-        _componentsToDestroy.Enqueue(target);
-    }
-
     public Routine StartRoutine(Component owner, IEnumerator body)
     {
         if (!owner.IsAlive || !owner.GameObject.ActiveInHierarchy)
         {
-            Diagnostics.Log.Warning($"Routine refused: '{owner.GameObject.Name}' is hidden or destroyed.");
+            Log.Warning($"Routine refused: '{owner.GameObject.Name}' is hidden or destroyed.");
             return new Routine(owner, null);
         }
         return _routines.Start(owner, body, Time);
@@ -126,138 +79,6 @@ public sealed class World
         Scenes.ApplyPendingLoad();
     }
 
-    public T? FindObjectOfType<T>(bool includeHidden = false) where T : class
-    {
-        foreach (var candidate in _objects)
-        {
-            if (!candidate.IsAlive || (!includeHidden && !candidate.ActiveInHierarchy)) continue;
-            var found = candidate.GetComponent<T>();
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    public void FindObjectsOfType<T>(List<T> results, bool includeHidden = false) where T : class
-    {
-        foreach (var candidate in _objects)
-        {
-            if (candidate.IsAlive && (includeHidden || candidate.ActiveInHierarchy)) candidate.GetComponents(results);
-        }
-    }
-
-    /// <summary>Shown objects carrying the tag, in creation order.</summary>
-    public void FindObjectsWithTag(string tag, List<GameObject> results)
-    {
-        foreach (var candidate in _objects)
-        {
-            if (candidate.IsAlive && candidate.ActiveInHierarchy && candidate.Tag == tag) results.Add(candidate);
-        }
-    }
-
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (var candidate in _objects)
-        {
-            if (candidate.IsAlive && candidate.ActiveInHierarchy && candidate.Tag == tag) return candidate;
-        }
-        return null;
-    }
-
-    public GameObject? FindByName(string name, bool includeHidden = false)
-    {
-        foreach (var candidate in _objects)
-        {
-            if (candidate.IsAlive && (includeHidden || candidate.ActiveInHierarchy) && candidate.Name == name) return candidate;
-        }
-        return null;
-    }
-
-    /// <summary>Destroys every object, at once; used when a run or a test ends.</summary>
-    public void DestroyAll()
-    {
-        foreach (var target in _objects.ToArray()) Destroy(target);
-        FinishDestructions();
-        _routines.StopAll();
-    }
-
-    internal long NextCreationIndex() => _creationIndex++;
-
-    internal bool RejectsDuplicateSingleton(Component component) =>
-        component is ISingletonComponent singleton && !singleton.TryClaim();
-
-    internal void OnComponentAdded(Component component)
-    {
-        _added.Add(component);
-        if (_buildDepth > 0)
-        {
-            _buildQueue.Add(component);
-            return;
-        }
-        Create(component);
-    }
-
-    internal void RefreshShown(Component component)
-    {
-        if (!component.IsCreated) return;
-        var shouldShow = component.IsActiveAndEnabled;
-        if (shouldShow == component.IsShown) return;
-        component.IsShown = shouldShow;
-        if (shouldShow)
-        {
-            component.RunShown();
-            return;
-        }
-        if (!component.GameObject.ActiveInHierarchy) _routines.StopOwnedBy(component);
-        component.RunHidden();
-    }
-
-    internal void RefreshShownTree(GameObject root)
-    {
-        var components = root.Components;
-        for (var i = 0; i < components.Count; i++) RefreshShown(components[i]);
-        var children = root.Transform.Children;
-        for (var i = 0; i < children.Count; i++) RefreshShownTree(children[i].GameObject);
-    }
-
-    private static void Create(Component component)
-    {
-        if (!component.IsAlive) return;
-        component.IsCreated = true;
-        component.RunCreated();
-        component.World.RefreshShown(component);
-    }
-
-    private void RunBuildQueue()
-    {
-        var queued = _buildQueue.ToArray();
-        _buildQueue.Clear();
-        foreach (var component in queued)
-        {
-            if (!component.IsAlive) continue;
-            component.IsCreated = true;
-            component.RunCreated();
-        }
-        foreach (var component in queued)
-        {
-            if (component.IsAlive) RefreshShown(component);
-        }
-    }
-
-    private void CommitAddedComponents()
-    {
-        _components.AddRange(_added);
-        _awaitingStart.AddRange(_added);
-        _added.Clear();
-        for (var i = 0; i < _awaitingStart.Count; i++)
-        {
-            var component = _awaitingStart[i];
-            if (!component.IsAlive || component.IsStarted || !component.IsActiveAndEnabled) continue;
-            component.IsStarted = true;
-            component.RunStart();
-        }
-        _awaitingStart.RemoveAll(static c => !c.IsAlive || c.IsStarted);
-    }
-
     private void RunFixedSteps()
     {
         var steps = _fixedStepClock.StepsFor(Time.DeltaTime);
@@ -285,47 +106,5 @@ public sealed class World
         {
             if (system.Phase == phase) system.Run(this);
         }
-    }
-
-    private static void MarkDestroyed(GameObject target)
-    {
-        target.IsAlive = false;
-        foreach (var component in target.Components) target.World.StopRoutinesOf(component);
-        foreach (var child in target.Transform.Children) MarkDestroyed(child.GameObject);
-    }
-
-    internal void FinishDestructions()
-    {
-        while (_objectsToDestroy.Count > 0 || _componentsToDestroy.Count > 0)
-        {
-            while (_componentsToDestroy.TryDequeue(out var component)) Retire(component);
-            while (_objectsToDestroy.TryDequeue(out var target))
-            {
-                RetireTree(target);
-                target.Transform.DetachFromParent();
-            }
-        }
-        _objects.RemoveAll(static o => !o.IsAlive);
-        _components.RemoveAll(static c => !c.IsAlive);
-        _added.RemoveAll(static c => !c.IsAlive);
-    }
-
-    private void RetireTree(GameObject target)
-    {
-        foreach (var child in target.Transform.Children.ToArray()) RetireTree(child.GameObject);
-        foreach (var component in target.Components.ToArray()) Retire(component);
-        target.RemoveDeadComponents();
-    }
-
-    private void Retire(Component component)
-    {
-        if (component.IsShown)
-        {
-            component.IsShown = false;
-            component.RunHidden();
-        }
-        component.IsAlive = false;
-        _routines.StopOwnedBy(component);
-        if (component.IsCreated) component.RunDestroyed();
     }
 }

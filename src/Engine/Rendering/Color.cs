@@ -17,9 +17,6 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
         ["grey"] = new(128, 128, 128), ["gray"] = new(128, 128, 128), ["orange"] = new(255, 165, 0),
     };
 
-    public static Color FromFloats(float r, float g, float b, float a = 1f) =>
-        new(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
-
     public float Alpha => A / 255f;
 
     public Color WithAlpha(float alpha) => this with { A = ToByte(alpha) };

@@ -11,6 +11,4 @@ public sealed class Material
     public void SetFloat(string name, float value) => _floats[name] = value;
 
     public float GetFloat(string name) => _floats.TryGetValue(name, out var value) ? value : 0f;
-
-    public bool HasFloat(string name) => _floats.ContainsKey(name);
 }

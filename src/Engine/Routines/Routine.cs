@@ -19,14 +19,14 @@ public sealed class Routine
     private double _waitedSeconds;
     private long _issuedFrame;
 
-    internal Routine(Component? owner, IEnumerator? body)
+    internal Routine(Component owner, IEnumerator? body)
     {
         Owner = owner;
         _body = body;
         IsRunning = body is not null;
     }
 
-    public Component? Owner { get; }
+    public Component Owner { get; }
     public bool IsRunning { get; private set; }
 
     /// <summary>Stops the routine; it never resumes. Safe to call more than once.</summary>
@@ -54,7 +54,7 @@ public sealed class Routine
         }
         catch (Exception exception)
         {
-            Log.Error($"Routine of {Owner?.GetType().Name ?? "world"} failed: {exception}");
+            Log.Error($"Routine of {Owner.GetType().Name} on '{Owner.GameObject.Name}' failed: {exception}");
             more = false;
         }
         if (!more || !IsRunning)
@@ -66,7 +66,7 @@ public sealed class Routine
         _awaited = yielded switch
         {
             Routine other => other,
-            IEnumerator child when Owner is not null => Owner.StartRoutine(child),
+            IEnumerator child => Owner.StartRoutine(child),
             _ => null,
         };
         _wait = _awaited is null ? yielded as Wait ?? Wait.NextFrame : null;

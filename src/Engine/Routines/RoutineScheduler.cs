@@ -19,7 +19,7 @@ internal sealed class RoutineScheduler
         }
     }
 
-    public Routine Start(Component? owner, IEnumerator body, FrameTime time)
+    public Routine Start(Component owner, IEnumerator body, FrameTime time)
     {
         var routine = new Routine(owner, body);
         if (routine.Begin(time)) _routines.Add(routine);

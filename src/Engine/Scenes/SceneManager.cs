@@ -20,8 +20,6 @@ public sealed class SceneManager
     /// <summary>Raised after a scene is built, with the previous and the new scene's names.</summary>
     public event Action<string, string>? SceneChanged;
 
-    public bool IsRegistered(string name) => _builders.ContainsKey(name);
-
     public void Register(string name, Action<World> build) => _builders[name] = build;
 
     /// <summary>Loads at the end of the current frame, or at once when no frame is running.</summary>

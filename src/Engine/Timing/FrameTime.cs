@@ -19,7 +19,6 @@ public sealed class FrameTime
     public double Time { get; private set; }
     public double RealTimeSinceStartup { get; private set; }
     public long FrameCount { get; private set; }
-    public float FixedDeltaTime => FixedStepSeconds;
 
     /// <summary>0 pauses scaled time, scaled waits and physics. Negative values are taken as 0.</summary>
     public float TimeScale

@@ -28,9 +28,6 @@ public sealed class PointerRouter
         _focus = focus;
     }
 
-    /// <summary>The object a finger's press went to, while it is held.</summary>
-    public GameObject? PressedBy(int fingerId) => _presses.TryGetValue(fingerId, out var press) ? press.PressTarget : null;
-
     public void Route(IReadOnlyList<Touch> touches)
     {
         for (var i = 0; i < touches.Count; i++)

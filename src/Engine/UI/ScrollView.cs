@@ -59,8 +59,6 @@ public sealed class ScrollView : UiBehaviour, IBeginDragHandler, IDragHandler, I
         }
     }
 
-    public void StopMovement() => Velocity = Vector2.Zero;
-
     public void OnBeginDrag(PointerEvent pointer)
     {
         if (Content is null) return;

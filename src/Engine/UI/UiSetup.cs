@@ -34,7 +34,6 @@ public static class UiSetup
         return screen;
     }
 
-
     /// <summary>A new UI object with its rectangle, under a parent when given.</summary>
     public static RectTransform CreateElement(World world, string name, Transform? parent = null) =>
         world.CreateObject(name, parent).AddComponent<RectTransform>();

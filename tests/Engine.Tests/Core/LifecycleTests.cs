@@ -114,6 +114,23 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_destroyed_alone_leaves_its_living_object_at_the_end_of_the_frame()
+    {
+        var target = World.CreateObject("target");
+        var kept = target.AddComponent(new HookRecorder { Label = "kept" });
+        var removed = target.AddComponent(new HookRecorder { Label = "removed" });
+        _host.RunFrames(1);
+
+        World.Destroy(removed);
+        Assert.Same(kept, target.GetComponent<HookRecorder>());
+        _host.RunFrames(1);
+
+        Assert.Equal(new Component[] { kept }, target.Components);
+        Assert.Equal(new[] { "removed.hidden", "removed.destroyed" }, removed.Journal.TakeLast(2));
+        Assert.True(target.IsAlive);
+    }
+
+    [Fact]
     public void Finds_skip_hidden_objects_unless_asked()
     {
         var shown = World.CreateObject("shown");

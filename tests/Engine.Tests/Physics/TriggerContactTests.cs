@@ -77,6 +77,31 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void An_enter_handler_runs_once_the_step_is_over_with_poses_written_and_the_solver_free()
+    {
+        var sensorBody = _scene.Body("sensor", new Vector2(-3f, 0f), Vector2.One, RigidbodyType2D.Kinematic, trigger: true);
+        sensorBody.Velocity = new Vector2(5f, 0f);
+        _scene.Wall("target", Vector2.Zero, Vector2.One);
+        var sensor = _scene.Record(sensorBody);
+        Vector2? transformSeen = null;
+        Vector2? bodySeen = null;
+        sensor.OnEnter = _ =>
+        {
+            transformSeen ??= sensorBody.Transform.Position;
+            bodySeen ??= sensorBody.Body!.Position.ToNumerics();
+            // The solver refuses new bodies while it steps.
+            _scene.Body("spawned", new Vector2(10f, 10f), Vector2.One);
+        };
+
+        _scene.RunSteps(30);
+
+        Assert.Equal("sensor.enter:target", sensor.Journal[0]);
+        Assert.NotNull(transformSeen);
+        Assert.Equal(bodySeen, transformSeen);
+        Assert.NotNull(_scene.World.FindByName("spawned")?.GetComponent<Rigidbody2D>()?.Body);
+    }
+
+    [Fact]
     public void Two_static_colliders_never_meet()
     {
         var sensor = _scene.Record(_scene.Wall("sensor", Vector2.Zero, Vector2.One, trigger: true));

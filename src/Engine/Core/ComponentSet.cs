@@ -1,6 +1,4 @@
-using Engine.Core;
-
-namespace Engine.Rendering;
+namespace Engine.Core;
 
 /// <summary>
 /// The shown components of one kind in a world (renderers, cameras, animators), kept by the components
