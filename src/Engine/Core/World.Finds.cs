@@ -22,6 +22,15 @@ public sealed partial class World
         }
     }
 
+    /// <summary>Shown objects carrying the tag, in creation order.</summary>
+    public void FindObjectsWithTag(string tag, List<GameObject> results)
+    {
+        foreach (var candidate in _objects)
+        {
+            if (candidate.IsAlive && candidate.ActiveInHierarchy && candidate.Tag == tag) results.Add(candidate);
+        }
+    }
+
     public GameObject? FindWithTag(string tag)
     {
         foreach (var candidate in _objects)

@@ -143,6 +143,10 @@ public class LifecycleTests
         World.FindObjectsOfType(found);
         Assert.Equal(new[] { "shown" }, found.Select(r => r.Label));
         Assert.Null(World.FindByName("hidden"));
+        shown.Tag = hidden.Tag = "box";
+        var tagged = new List<GameObject>();
+        World.FindObjectsWithTag("box", tagged);
+        Assert.Equal(new[] { shown }, tagged);
         Assert.Same(hidden, World.FindByName("hidden", includeHidden: true));
 
         hidden.Transform.SetParent(shown.Transform);

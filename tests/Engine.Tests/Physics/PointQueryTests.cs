@@ -21,6 +21,16 @@ public class PointQueryTests
         Assert.Null(_scene.Physics.OverlapPoint(new Vector2(79f, 50f)));
     }
 
+    [Theory]
+    [InlineData(0.9f, 0f, true)]
+    [InlineData(0.75f, 0.75f, false)]
+    [InlineData(0.6f, 0.6f, true)]
+    public void A_circle_contains_the_points_within_its_radius_only(float x, float y, bool inside)
+    {
+        var ball = _scene.World.CreateObject("ball").AddComponent(new CircleCollider2D { Radius = 1f });
+        Assert.Equal(inside, ReferenceEquals(ball, _scene.Physics.OverlapPoint(new Vector2(x, y))));
+    }
+
     [Fact]
     public void Honours_the_layer_mask_and_disabled_colliders()
     {
