@@ -1,4 +1,5 @@
 using Desktop.Hosting;
+using Desktop.Platform;
 using Desktop.Sample;
 using Desktop.Settings;
 using Engine.Core;
@@ -59,7 +60,7 @@ internal static class Program
             {
                 UniqueId = "",
                 ApplicationVersion = ApplicationVersion,
-                UrlOpener = new RecordingUrlOpener(),
+                UrlOpener = new DesktopUrlOpener(),
                 ScreenSize = new ScreenSize(desktopSettings.WindowWidth, desktopSettings.WindowHeight),
             };
             if (!commandLine.Sample)
