@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Desktop.Tests;
 
 public sealed class SmokeTests
@@ -42,25 +44,30 @@ public sealed class SmokeTests
         }
     }
 
-    /// <summary>A scene, whether start is pressed to reach it, and a pixel only that scene paints that colour.</summary>
-    public static TheoryData<string, bool, int, int, int, int, int> Scenes => new()
+    /// <summary>
+    /// A scene, the flag that drives the run to it ("" for none), the seconds before the shot, and a pixel only that
+    /// scene paints that colour.
+    /// </summary>
+    public static TheoryData<string, string, int, int, int, int, int, int> Scenes => new()
     {
         // The title's start button face, gold.
-        { "Title", false, 640, 600, 246, 198, 52 },
+        { "Title", "", 2, 640, 600, 246, 198, 52 },
         // The lobby header's dark bar, between the level gauge and the coin counter.
-        { "NewMenu", true, 480, 45, 58, 58, 74 },
+        { "NewMenu", "--auto-start", 2, 480, 45, 58, 58, 74 },
+        // Mid-fight on the first map: the ground under the arena, the map's front hills.
+        { "Timeattack", "--auto-play", 6, 640, 700, 148, 54, 54 },
     };
 
     [DisplayTheory]
     [MemberData(nameof(Scenes))]
     public async Task ScreenshotOfANamedSceneAgainstTheEmbeddedServerHasTheWindowSizeAndTheScenesLook(
-        string scene, bool autoStart, int x, int y, int red, int green, int blue)
+        string scene, string drive, int afterSeconds, int x, int y, int red, int green, int blue)
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-scene-");
         try
         {
             var path = Path.Combine(folder.FullName, scene + ".png");
-            string[] arguments = ["--screenshot", path, "--scene", scene, "--after", "2", .. autoStart ? new[] { "--auto-start" } : []];
+            string[] arguments = ["--screenshot", path, "--scene", scene, "--after", afterSeconds.ToString(CultureInfo.InvariantCulture), .. drive.Length > 0 ? new[] { drive } : []];
             var outcome = await DesktopProcess.RunAsync(arguments, Isolated(folder));
 
             Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}: {outcome.Errors}");

@@ -4,6 +4,8 @@ using Engine.Animation.Curves;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Art;
+using Game.Art.Hero;
 using Game.Battle.Damage;
 using Game.Battle.Effects;
 using Game.Battle.Hero;
@@ -22,12 +24,12 @@ public static class HeroPrefab
     public const float PunchSeconds = 0.3f, PunchHitFrom = 0.05f, PunchHitUntil = 0.2f;
     private static readonly Vector2 BodySize = new(0.9f, 1.5f);
 
-    public static Prefab Create(StageArt art) => new("MainManager", root => Build(root, art));
+    public static Prefab Create(GameArt art) => new("MainManager", root => Build(root, art));
 
-    /// <summary>The states, their clips and the punch loop while "keydown" holds.</summary>
-    public static AnimatorController Controller()
+    /// <summary>The states, their clips over the hero's frames and the punch loop while "keydown" holds.</summary>
+    public static AnimatorController Controller(IReadOnlyList<Sprite> frames)
     {
-        var punch = new AnimationClip(animAttack, PunchSeconds, loop: true)
+        var punch = HeroLook.Clip(animAttack, PunchSeconds, frames, HeroRig.AttackStart, HeroRig.AttackCount)
             .Add(AnimationEvent.Call(0f, handlerStep))
             .Add(new SwitchCurve(PunchPath, [new(0f, false), new(PunchHitFrom, true), new(PunchHitUntil, false)]));
         return new AnimatorController("hero")
@@ -36,48 +38,49 @@ public static class HeroPrefab
             .AddParameter(animGloem, AnimatorParameterType.Bool)
             .AddParameter(animGolemReinForced, AnimatorParameterType.Bool)
             .AddParameter(animIronBoom, AnimatorParameterType.Bool)
-            .AddState(animReady, new AnimationClip(animReady, 1f, loop: true))
-            .AddState(animIdle, new AnimationClip(animIdle, 1f, loop: true))
+            .AddState(animReady, HeroLook.Clip(animReady, 1f, frames, HeroRig.IdleStart, HeroRig.IdleCount))
+            .AddState(animIdle, HeroLook.Clip(animIdle, 1f, frames, HeroRig.IdleStart, HeroRig.IdleCount))
             .AddState(animAttack, punch, speedParameter: animAttackRate)
             .AddTransition(AnimatorTransition.When(animReady, animAttack, AnimatorCondition.IsTrue(animKeyForKeyDown)))
             .AddTransition(AnimatorTransition.When(animIdle, animAttack, AnimatorCondition.IsTrue(animKeyForKeyDown)))
             .AddTransition(AnimatorTransition.AtEnd(animAttack, animIdle, AnimatorCondition.IsFalse(animKeyForKeyDown)));
     }
 
-    private static void Build(GameObject root, StageArt art)
+    private static void Build(GameObject root, GameArt art)
     {
         var world = root.World;
+        var frames = art.Get(SpriteSetNames.heroSprites);
         var body = world.CreateObject(MainManager.BodyName, root.Transform);
         body.Layer = HeroLayer;
         body.AddComponent<MainChar>();
-        body.AddComponent(new SpriteRenderer { Sprite = art.Body, SortingOrder = 10 });
         body.AddComponent(new Rigidbody2D { FreezeRotation = true });
         body.AddComponent(new BoxCollider2D { Size = BodySize, Offset = new Vector2(0f, BodySize.Y / 2f) });
-        var cape = Part(body, "Cape", new Vector2(0.1f, 0.3f), 9);
-        var mask = Part(body, "Mask", new Vector2(-0.05f, 1.3f), 12);
-        var gloveLeft = Part(body, "GloveLeft", new Vector2(-0.45f, 0.75f), 13);
-        var gloveRight = Part(body, "GloveRight", new Vector2(0.4f, 0.7f), 11);
+        // The frames are painted facing right; the body faces left at its rest scale.
+        var figure = world.CreateObject("Figure", body.Transform);
+        figure.Transform.LocalScale = new Vector2(-1f, 1f);
+        figure.AddComponent(new SpriteRenderer { Sprite = frames[HeroRig.IdleStart], SortingOrder = 10 });
+        var cape = Part(figure, HeroLook.CapePath, 8);
+        var gloveBack = Part(figure, HeroLook.BackGlovePath, 9);
+        var mask = Part(figure, HeroLook.MaskPath, 12);
+        var gloveFront = Part(figure, HeroLook.FrontGlovePath, 13);
         var punch = world.CreateObject("Punch", body.Transform);
         punch.Transform.LocalPosition = new Vector2(-0.7f, 0.75f);
         punch.AddComponent(new BoxCollider2D { Size = new Vector2(0.9f, 0.9f), IsTrigger = true });
         punch.AddComponent<Attack>();
         world.CreateObject("GenFragment", body.Transform).AddComponent<GenFragment>();
-        root.AddComponent(new Animator { Controller = Controller() });
+        root.AddComponent(new Animator { Controller = Controller(frames) });
         root.AddComponent(new MainManager
         {
-            wardrobe = art,
+            wardrobe = new StageWardrobe(art),
             mask = mask,
-            gloveLeft = gloveLeft,
-            gloveRight = gloveRight,
+            gloveLeft = gloveFront,
+            gloveRight = gloveBack,
             cape = cape,
-            nomralAttackIcon = art.Fist,
+            nomralAttackIcon = art.Get(SpriteSetNames.fistEmblemSprites)[0],
         });
     }
 
-    private static SpriteRenderer Part(GameObject body, string name, Vector2 at, int order)
-    {
-        var part = body.World.CreateObject(name, body.Transform);
-        part.Transform.LocalPosition = at;
-        return part.AddComponent(new SpriteRenderer { SortingOrder = order });
-    }
+    // The clips place the piece; its name is the last step of its path.
+    private static SpriteRenderer Part(GameObject figure, string path, int order) =>
+        figure.World.CreateObject(path[(path.LastIndexOf('/') + 1)..], figure.Transform).AddComponent(new SpriteRenderer { SortingOrder = order });
 }

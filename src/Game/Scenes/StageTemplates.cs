@@ -4,6 +4,9 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Art;
+using Game.Art.Boxes;
+using Game.Art.Ui;
 using Game.Battle.Effects;
 using Game.Battle.Hero;
 using Game.Battle.Pools;
@@ -13,32 +16,45 @@ using Game.Core;
 
 namespace Game.Scenes;
 
-/// <summary>The templates of the stage's pooled objects and of the in-play button, drawn with <see cref="StageArt"/>.</summary>
+/// <summary>The templates of the stage's pooled objects and of the in-play button, drawn with the run's <see cref="GameArt"/>.</summary>
 public static class StageTemplates
 {
     private static readonly AnimatorController BoxClips = new AnimatorController("box")
         .AddState(Block.AnimReset, new AnimationClip(Block.AnimReset, 0.1f))
         .AddState(Damaged.AnimBlock, new AnimationClip(Damaged.AnimBlock, 0.1f));
 
-    public static PoolTemplates Pools(StageArt art) => new()
+    /// <summary>Box sides in world units by pool kind: the sizes the stages are tuned to, whatever the painted size.</summary>
+    public static readonly float[] BoxSizes = [0.8f, 1.0f, 1.4f, 1.0f, 1.2f, 0.9f, 1.0f, 1.0f, 2.0f, 1.6f];
+
+    public const float DoorSize = 2.5f;
+
+    public static PoolTemplates Pools(GameArt art)
     {
-        fragementObj = new Prefab("fragment", o => Body<Fragment>(o, art.Fragment)),
-        numberObj = new Prefab("number", Number),
-        coinObj = new Prefab("coin", o => Body<Coin>(o, art.Coin)),
-        blockObjs = Enumerable.Range(0, PoolTemplates.BlockKindCount)
-            .Select(k => new Prefab($"box{k}", o => Box<Block>(o, art.BoxStages[k], StageArt.BoxSizes[k])))
-            .ToArray(),
-        doorObj = new Prefab("door", o => Box<DoorBlock>(o, art.BoxStages[3], 2.5f)),
-    };
+        // Shards of the wooden kinds, which most stages are made of.
+        var shards = art.Get(SpriteSetNames.fragments).Take(ArtKinds.FragmentsPerKind).ToArray();
+        var coin = art.Get(SpriteSetNames.coinSprites)[0];
+        return new PoolTemplates
+        {
+            fragementObj = new Prefab("fragment", o => Body(o, shards[0], new Fragment { sprites = shards })),
+            numberObj = new Prefab("number", Number),
+            coinObj = new Prefab("coin", o => Body(o, coin, new Coin())),
+            blockObjs = Enumerable.Range(0, PoolTemplates.BlockKindCount)
+                .Select(k => (Kind: k, Stages: Stages(art, BoxStyles.All[k].SetName, BoxSizes[k])))
+                .Select(box => new Prefab($"box{box.Kind}", o => Box<Block>(o, box.Stages, BoxSizes[box.Kind])))
+                .ToArray(),
+            doorObj = new Prefab("door", o => Box<DoorBlock>(o, Stages(art, SpriteSetNames.doorboxSprites, DoorSize), DoorSize)),
+        };
+    }
 
     /// <summary>The in-play button: icon, dark cover and dial, touchable over its whole rectangle.</summary>
-    public static Prefab Button(StageArt art) => new("BtnSkill", o =>
+    public static Prefab Button(GameArt art) => new("BtnSkill", o =>
     {
         var rect = o.AddComponent<RectTransform>();
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        var inner = Child(o, "Inner", art.Round, new Color(255, 255, 255));
-        var cover = Child(o, "Cooldown", art.Round, new Color(0, 0, 0, 150));
-        var dial = Child(o, "CooldownIn", art.Round, new Color(20, 20, 30, 200));
+        var round = art.Get(SpriteSetNames.joystickSprites)[UiPainter.JoystickKnob];
+        var inner = Child(o, "Inner", round, Color.White);
+        var cover = Child(o, "Cooldown", round, ArtPalette.Shade);
+        var dial = Child(o, "CooldownIn", round, ArtPalette.Ink.WithAlpha(0.8f));
         dial.FillMethod = FillMethod.Radial;
         dial.FillAmount = 0f;
         cover.GameObject.SetActive(false);
@@ -55,6 +71,10 @@ public static class StageTemplates
         return rect.GameObject.AddComponent(new UiImage { Sprite = sprite, Color = color, PreserveAspect = true, RaycastTarget = false });
     }
 
+    // The painting's longer side is drawn at the box's size.
+    private static Sprite[] Stages(GameArt art, string setName, float size) =>
+        art.Get(setName).Select(s => s with { PixelsPerUnit = MathF.Max(s.Source.Width, s.Source.Height) / size }).ToArray();
+
     private static void Box<T>(GameObject o, Sprite[] stages, float size) where T : Block, new()
     {
         o.Tag = CatchExitBox.BoxTag;
@@ -69,11 +89,11 @@ public static class StageTemplates
         o.AddComponent(new Damaged { audioHits = [GameSound.audioBeep, GameSound.audioBeep, GameSound.audioBeep] });
     }
 
-    private static void Body<T>(GameObject o, Sprite sprite) where T : PoolableObject, new()
+    private static void Body(GameObject o, Sprite sprite, PoolableObject behaviour)
     {
         o.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 20 });
         o.AddComponent<Rigidbody2D>();
-        o.AddComponent<T>();
+        o.AddComponent(behaviour);
     }
 
     private static void Number(GameObject o)

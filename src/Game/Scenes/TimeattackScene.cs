@@ -3,12 +3,15 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Art;
+using Game.Art.Ui;
 using Game.Battle.Hero;
 using Game.Battle.Hero.Joystick;
 using Game.Battle.Modes;
 using Game.Battle.Pools;
 using Game.Boot;
-using static Game.Scenes.UiKit;
+using Game.Data;
+using static Game.Scenes.Ui;
 
 namespace Game.Scenes;
 
@@ -25,13 +28,13 @@ public static class TimeattackScene
 
     public static void Build(World world)
     {
-        var art = StageArt.Instance;
-        BtnSkill.SkillIcons ??= art.SkillIcon;
+        var art = ArtOf(world);
+        BtnSkill.SkillIcons = skill => SkillIcon(art, skill);
         if (MainManager.Instance is null) world.Instantiate(HeroPrefab.Create(art));
         ObjectPoolManager.Create(world, StageTemplates.Pools(art));
         // The hero walks through the boxes; walls stop both.
         PhysicsWorld.Of(world).Layers.SetCollides(HeroPrefab.HeroLayer, 0, false);
-        Backdrop(world, art);
+        StageBackdrop.Build(world, art.Get(SpriteSetNames.BackgroundImgs), DataMap.CurrentMap.index);
         var modeObject = world.CreateObject("TimeattackManager");
         var mode = modeObject.AddComponent<TimeattackManager>();
         mode.WallTop = Wall(world, "WallTop", new Vector2(WallLength, WallThickness), new Vector2(0f, WallThickness / 2f));
@@ -44,15 +47,8 @@ public static class TimeattackScene
         BuildUi(world, mode, art);
     }
 
-    private static void Backdrop(World world, StageArt art)
-    {
-        var sky = world.CreateObject("Sky");
-        sky.Transform.LocalScale = new Vector2(1f, 1f);
-        sky.AddComponent(new SpriteRenderer { Sprite = art.Sky, SortingOrder = -20 });
-        var ground = world.CreateObject("Ground");
-        ground.Transform.Position = new Vector2(0f, -13f);
-        ground.AddComponent(new SpriteRenderer { Sprite = art.Ground, SortingOrder = -10 });
-    }
+    private static Sprite SkillIcon(GameArt art, DataSkill skill) =>
+        art.Get(skill.ReinforceLevel > 0 ? SpriteSetNames.reinforceSkillPack : SpriteSetNames.skillPack)[skill.index];
 
     // A wall's collider lies beyond its position, so the position is the inner edge.
     private static GameObject Wall(World world, string name, Vector2 size, Vector2 offset)
@@ -64,31 +60,32 @@ public static class TimeattackScene
         return wall;
     }
 
-    private static void BuildUi(World world, TimeattackManager mode, StageArt art)
+    private static void BuildUi(World world, TimeattackManager mode, GameArt art)
     {
         var canvas = world.CreateObject("IngameCanvas").AddComponent<Canvas>();
-        canvas.GameObject.AddComponent<RectTransform>().StretchToParent();
-        var root = canvas.Transform;
-        mode.uiTitle = Text(world, "Title", root, new(0.01f, 0.9f), new(0.4f, 0.99f), 30f, Color.White);
+        var root = canvas.GameObject.AddComponent<RectTransform>();
+        root.StretchToParent();
+        mode.uiTitle = Text(root, "Title", new(0.01f, 0.9f), new(0.4f, 0.99f), 30f, ArtPalette.White);
         mode.uiTitle.Alignment = TextAnchor.MiddleLeft;
-        Image(world, "TimeBack", root, new(0.35f, 0.93f), new(0.65f, 0.97f), art.Bar, new Color(30, 26, 43, 160));
-        mode.timeGage = Image(world, "TimeGage", root, new(0.35f, 0.93f), new(0.65f, 0.97f), art.Bar, Gold);
+        var gauge = art.Get(SpriteSetNames.uiGaugeSprites);
+        Image(root, "TimeBack", new(0.35f, 0.93f), new(0.65f, 0.97f), gauge[UiPainter.GaugeBack], Color.White);
+        mode.timeGage = Image(root, "TimeGage", new(0.35f, 0.93f), new(0.65f, 0.97f), gauge[UiPainter.GaugeFill], Color.White);
         mode.timeGage.FillMethod = FillMethod.Horizontal;
-        mode.counttext = Text(world, "CountDown", root, new(0.45f, 0.8f), new(0.55f, 0.92f), 44f, Color.White)
+        mode.counttext = Text(root, "CountDown", new(0.45f, 0.8f), new(0.55f, 0.92f), 44f, ArtPalette.White)
             .GameObject.AddComponent<CountDownText>();
-        UiKit.Button(world, "Pause", root, new(0.93f, 0.9f), new(0.99f, 0.99f), art.Plate, "II", mode.Pause);
-        mode.joystickHelper = Joystick(world, root, art);
-        mode.keyWrap = Area(world, "KeyWrap", root, new(0.55f, 0.02f), new(0.99f, 0.2f));
-        PlayScreens.Build(world, root, mode, art);
+        Button(root, "Pause", new(0.93f, 0.9f), new(0.99f, 0.99f), "II", mode.Pause);
+        mode.joystickHelper = Joystick(root, art);
+        mode.keyWrap = Area(root, "KeyWrap", new(0.55f, 0.02f), new(0.99f, 0.2f));
+        PlayScreens.Build(root, mode, art);
     }
 
-    private static JoystickHelper Joystick(World world, Transform root, StageArt art)
+    private static JoystickHelper Joystick(RectTransform root, GameArt art)
     {
-        var bar = Area(world, "JoystickBar", root, new(0.03f, 0.1f), new(0.25f, 0.16f));
-        bar.GameObject.AddComponent(new UiImage { Sprite = art.Bar, Color = new Color(30, 26, 43, 140), RaycastTarget = false });
-        var ball = UiSetup.CreateElement(world, "JoystickBall", bar.Transform);
+        var bar = Image(root, "JoystickBar", new(0.03f, 0.1f), new(0.25f, 0.16f), art.Get(SpriteSetNames.uiGaugeSprites)[UiPainter.GaugeBack], Color.White);
+        var ball = UiSetup.CreateElement(root.World, "JoystickBall", bar.Transform);
         ball.SizeDelta = new Vector2(90f, 90f);
-        ball.GameObject.AddComponent(new UiImage { Sprite = art.Round, Color = new Color(255, 255, 255, 220), RaycastTarget = false });
-        return bar.GameObject.AddComponent(new JoystickHelper { joystickBar = bar, joystickBall = ball });
+        ball.GameObject.AddComponent(new UiImage { Sprite = art.Get(SpriteSetNames.joystickSprites)[UiPainter.JoystickKnob], Color = Color.White, RaycastTarget = false });
+        var barRect = bar.GetComponent<RectTransform>()!;
+        return bar.GameObject.AddComponent(new JoystickHelper { joystickBar = barRect, joystickBall = ball });
     }
 }

@@ -8,16 +8,22 @@ using Game.Art.Ui;
 namespace Game.Scenes;
 
 /// <summary>
-/// Builds the start-up screens' widgets. Positions are the lower-left corner in the parent's units (canvas units,
-/// y up), so a screen reads like a layout on the 1280x720 reference canvas. Pictures come from the run's
-/// <see cref="GameArt"/>, which the composition root installs.
+/// Builds the screens' widgets. Positions are either the lower-left corner in the parent's units (canvas units,
+/// y up), so a screen reads like a layout on the 1280x720 reference canvas, or anchors spanning a share of the
+/// parent, for widgets that follow their parent's size. Pictures come from the run's <see cref="GameArt"/>,
+/// which the composition root installs.
 /// </summary>
 public static class Ui
 {
     public const float Width = 1280f;
     public const float Height = 720f;
 
-    public static GameArt ArtOf(World world) => world.Services.Get<GameArt>();
+    /// <summary>The run's art; a world set up without the composition root (a test's) gets one painted for it.</summary>
+    public static GameArt ArtOf(World world)
+    {
+        if (!world.Services.TryGet<GameArt>(out var art)) world.Services.Set(art = new GameArt());
+        return art;
+    }
 
     /// <summary>The first picture of a painted set.</summary>
     public static Sprite Picture(World world, string setName) => ArtOf(world).Get(setName)[0];
@@ -53,6 +59,37 @@ public static class Ui
         return rect;
     }
 
+    /// <summary>A rectangle spanning the share of its parent between the anchors.</summary>
+    public static RectTransform Area(Component parent, string name, Vector2 min, Vector2 max)
+    {
+        var rect = UiSetup.CreateElement(parent.World, name, parent.Transform);
+        rect.AnchorMin = min;
+        rect.AnchorMax = max;
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
+        return rect;
+    }
+
+    /// <summary>A picture over an anchored share of the parent that lets the pointer through.</summary>
+    public static UiImage Image(Component parent, string name, Vector2 min, Vector2 max, Sprite sprite, Color color)
+    {
+        var image = Image(Area(parent, name, min, max), color, sprite);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static Label Text(Component parent, string name, Vector2 min, Vector2 max, float size, Color color, string text = "") =>
+        Caption(Area(parent, name, min, max), text, size, TextAnchor.MiddleCenter, color);
+
+    /// <summary>A gold button over an anchored share of the parent, its face stretched to it.</summary>
+    public static Button Button(Component parent, string name, Vector2 min, Vector2 max, string caption, Action onClick)
+    {
+        var rect = Area(parent, name, min, max);
+        var face = Image(rect, Color.White, ArtOf(parent.World).Get(SpriteSetNames.uiButtonSprites)[UiPainter.ButtonNormal]);
+        Text(rect, "Caption", Vector2.Zero, Vector2.One, 30f, ArtPalette.Ink, caption);
+        return Clickable(rect, face, onClick);
+    }
+
     public static RectTransform Fill(Component parent, string name, Color color, Sprite? sprite = null)
     {
         var rect = UiSetup.CreateElement(parent.World, name, parent.Transform);
@@ -81,14 +118,16 @@ public static class Ui
     }
 
     public static Label Text(Component parent, string name, float x, float y, float width, float height, string text,
-        float size = 28f, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
+        float size = 28f, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null) =>
+        Caption(Box(parent, name, x, y, width, height), text, size, alignment, color ?? ArtPalette.White);
+
+    private static Label Caption(RectTransform rect, string text, float size, TextAnchor alignment, Color color)
     {
-        var rect = Box(parent, name, x, y, width, height);
         var label = rect.GameObject.AddComponent<Label>();
         label.Text = text;
         label.FontSize = size;
         label.Alignment = alignment;
-        label.Color = color ?? ArtPalette.White;
+        label.Color = color;
         label.RaycastTarget = false;
         return label;
     }
@@ -98,11 +137,16 @@ public static class Ui
         Action onClick, float size = 30f)
     {
         var rect = Panel(parent, name, x, y, width, height, UiFace.Button);
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = rect.GetComponent<UiImage>();
-        button.OnClick.AddListener(onClick);
         var drop = UiFacePainter.ButtonDrop;
         Text(rect, "Caption", 0, drop, width, height - drop - 2, caption, size, TextAnchor.MiddleCenter, ArtPalette.Ink);
+        return Clickable(rect, rect.GetComponent<UiImage>()!, onClick);
+    }
+
+    private static Button Clickable(RectTransform rect, UiImage face, Action onClick)
+    {
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.OnClick.AddListener(onClick);
         return button;
     }
 
