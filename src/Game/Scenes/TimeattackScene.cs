@@ -65,13 +65,13 @@ public static class TimeattackScene
         var canvas = world.CreateObject("IngameCanvas").AddComponent<Canvas>();
         var root = canvas.GameObject.AddComponent<RectTransform>();
         root.StretchToParent();
-        mode.uiTitle = Text(root, "Title", new(0.01f, 0.9f), new(0.4f, 0.99f), 30f, ArtPalette.White);
+        mode.uiTitle = Text(root, "Title", new(0.01f, 0.9f), new(0.4f, 0.99f), 30f, ArtPalette.Ink);
         mode.uiTitle.Alignment = TextAnchor.MiddleLeft;
         var gauge = art.Get(SpriteSetNames.uiGaugeSprites);
         Image(root, "TimeBack", new(0.35f, 0.93f), new(0.65f, 0.97f), gauge[UiPainter.GaugeBack], Color.White);
         mode.timeGage = Image(root, "TimeGage", new(0.35f, 0.93f), new(0.65f, 0.97f), gauge[UiPainter.GaugeFill], Color.White);
         mode.timeGage.FillMethod = FillMethod.Horizontal;
-        mode.counttext = Text(root, "CountDown", new(0.45f, 0.8f), new(0.55f, 0.92f), 44f, ArtPalette.White)
+        mode.counttext = Text(root, "CountDown", new(0.45f, 0.8f), new(0.55f, 0.92f), 44f, ArtPalette.Ink)
             .GameObject.AddComponent<CountDownText>();
         Button(root, "Pause", new(0.93f, 0.9f), new(0.99f, 0.99f), "II", mode.Pause);
         mode.joystickHelper = Joystick(root, art);
