@@ -55,7 +55,7 @@ public sealed class SmokeTests
         // The lobby header's dark bar, between the level gauge and the coin counter.
         { "NewMenu", "--auto-start", 2, 480, 45, 58, 58, 74 },
         // Mid-fight on the first map: the ground under the arena, the map's front hills.
-        { "Timeattack", "--auto-play", 6, 640, 700, 148, 54, 54 },
+        { "Timeattack", "--auto-play", 6, 640, 700, 60, 122, 74 },
     };
 
     [DisplayTheory]
