@@ -28,15 +28,18 @@ public static class StageTemplates
 
     public const float DoorSize = 2.5f;
 
+    private const float GlyphScale = 0.5f;
+
     public static PoolTemplates Pools(GameArt art)
     {
         // Shards of the wooden kinds, which most stages are made of.
         var shards = art.Get(SpriteSetNames.fragments).Take(ArtKinds.FragmentsPerKind).ToArray();
         var coin = art.Get(SpriteSetNames.coinSprites)[0];
+        var glyphs = NumberGlyphsOf(art);
         return new PoolTemplates
         {
             fragementObj = new Prefab("fragment", o => Body(o, shards[0], new Fragment { sprites = shards })),
-            numberObj = new Prefab("number", Number),
+            numberObj = new Prefab("number", o => Number(o, glyphs)),
             coinObj = new Prefab("coin", o => Body(o, coin, new Coin())),
             blockObjs = Enumerable.Range(0, PoolTemplates.BlockKindCount)
                 .Select(k => (Kind: k, Stages: Stages(art, BoxStyles.All[k].SetName, BoxSizes[k])))
@@ -96,9 +99,27 @@ public static class StageTemplates
         o.AddComponent(behaviour);
     }
 
-    private static void Number(GameObject o)
+    private static void Number(GameObject o, NumberGlyphs glyphs)
     {
-        for (var i = 0; i < 9; i++) o.World.CreateObject($"glyph{i}", o.Transform).AddComponent(new SpriteRenderer { SortingOrder = 30 });
-        o.AddComponent<DamageNumber>();
+        for (var i = 0; i < 9; i++)
+        {
+            var glyph = o.World.CreateObject($"glyph{i}", o.Transform);
+            // Painted glyphs are wider than the layout's digit spacing; half size keeps digits apart.
+            glyph.Transform.LocalScale = new Vector2(GlyphScale, GlyphScale);
+            glyph.AddComponent(new SpriteRenderer { SortingOrder = 30 });
+        }
+        o.AddComponent(new DamageNumber { Glyphs = glyphs });
+    }
+
+    /// <summary>Digits, then the unit glyphs of the player's language: Korean unit syllables, else the letters.</summary>
+    private static NumberGlyphs NumberGlyphsOf(GameArt art)
+    {
+        var korean = LocalizeManager.currentLanguage == ClientLanguage.Korean;
+        Sprite[] Set(string name) => art.Get(name).ToArray();
+        return new NumberGlyphs(
+            Set(SpriteSetNames.whiteNumberSprites1),
+            Set(SpriteSetNames.redNumberSprites1),
+            Set(korean ? SpriteSetNames.whiteNumberSprites3 : SpriteSetNames.whiteNumberSprites2),
+            Set(korean ? SpriteSetNames.redNumberSprites3 : SpriteSetNames.redNumberSprites2));
     }
 }
