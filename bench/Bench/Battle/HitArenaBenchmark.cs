@@ -17,16 +17,19 @@ using Game.Data;
 namespace Bench.Battle;
 
 /// <summary>
-/// 300 floating boxes hit every frame (damage rule, receiver, number), with fragment bursts keeping rings of 200
-/// fragments and 100 numbers alive and busy. Reports logic time and bytes allocated per frame after warm-up, split
+/// 300 floating boxes and 30 clan bosses (with their white flash) hit every frame (damage rule, receiver, number),
+/// with fragment bursts keeping rings of 200 fragments and 100 numbers alive and busy. Reports logic time and bytes allocated per frame after warm-up, split
 /// into the hits, the bursts and the engine frame. Targets: at most 2 ms and 0 bytes per frame.
 /// </summary>
 internal static class HitArenaBenchmark
 {
     public const int MeasuredFrames = 600;
-    private const int Boxes = 300, BurstsPerFrame = 50, WarmupFrames = 300;
+    private const int Boxes = 300, ClanBosses = 30, BurstsPerFrame = 50, WarmupFrames = 300;
 
     private static readonly PoolRings Rings = new(Fragments: 200, Numbers: 100);
+
+    private static readonly Sprite[] GlyphList = Enumerable.Range(0, 40).Select(i => Sprite.Whole(new Image(1, 1, $"glyph{i}"))).ToArray();
+    private static readonly NumberGlyphs Glyphs = new(GlyphList, GlyphList, NumberGlyphs.LetterUnits);
 
     private static readonly AnimatorController Clips = new AnimatorController("box")
         .AddState(Block.AnimReset, new AnimationClip(Block.AnimReset, 0.1f))
@@ -36,7 +39,7 @@ internal static class HitArenaBenchmark
     {
         var (ms, meter) = Measure();
         var perFrame = meter.Total / (double)MeasuredFrames;
-        Console.WriteLine($"battle hits: {ms:F3} ms/frame, {perFrame:F1} bytes/frame ({Boxes} boxes hit per frame)");
+        Console.WriteLine($"battle hits: {ms:F3} ms/frame, {perFrame:F1} bytes/frame ({Boxes} boxes and {ClanBosses} clan bosses hit per frame)");
         meter.Print(MeasuredFrames, Console.Out);
         return ms <= 2.0 && perFrame == 0 ? 0 : 1;
     }
@@ -48,23 +51,26 @@ internal static class HitArenaBenchmark
         var host = new HeadlessHost();
         var world = host.World;
         var stages = new[] { Sprite.Whole(new Image(4, 4, "box")) };
-        var box = new Prefab("box", o => Box(o, stages));
+        var box = new Prefab("box", o => Box(o, stages, new Damaged()));
+        var boss = new Prefab("clanBoss", o => Box(o, stages, new Damaged_ClanBoss()));
+        var blocks = Enumerable.Repeat(box, PoolTemplates.BlockKindCount).ToArray();
+        blocks[1] = boss;
         var pools = ObjectPoolManager.Create(world, new PoolTemplates
         {
             fragementObj = new Prefab("fragment", o => Effect<Fragment>(o)),
             numberObj = new Prefab("number", Number),
             coinObj = new Prefab("coin", o => Effect<Coin>(o)),
-            blockObjs = Enumerable.Repeat(box, PoolTemplates.BlockKindCount).ToArray(),
+            blockObjs = blocks,
             doorObj = box,
         }, Rings);
-        var receivers = new Damaged[Boxes];
+        var receivers = new Damaged[Boxes + ClanBosses];
         var sparks = new GenFragment[Boxes];
-        for (var i = 0; i < Boxes; i++)
+        for (var i = 0; i < receivers.Length; i++)
         {
-            var block = (Block)pools.blockPoolList[0].PopObject();
+            var block = (Block)pools.blockPoolList[i < Boxes ? 0 : 1].PopObject();
             block.Gen(new Vector2(i % 30 - 15, i / 30), new BigInteger(int.MaxValue));
             receivers[i] = block.GetComponent<Damaged>()!;
-            sparks[i] = block.GameObject.GetComponentInChildren<GenFragment>()!;
+            if (i < Boxes) sparks[i] = block.GameObject.GetComponentInChildren<GenFragment>()!;
         }
         var fist = world.CreateObject("fist").AddComponent<Attack>();
         var meter = new PhaseMeter();
@@ -102,7 +108,7 @@ internal static class HitArenaBenchmark
         DataPoint.LoadCriDamage(Data(DataPoint.CriDamageFile));
     }
 
-    private static void Box(GameObject o, Sprite[] stages)
+    private static void Box(GameObject o, Sprite[] stages, Damaged receiver)
     {
         o.AddComponent<SpriteRenderer>();
         o.AddComponent(new Animator { Controller = Clips });
@@ -112,7 +118,8 @@ internal static class HitArenaBenchmark
         o.World.CreateObject("deathmark", o.Transform).AddComponent<Deathmark>();
         o.World.CreateObject("number", o.Transform).AddComponent<GenNumber>();
         o.World.CreateObject("fragments", o.Transform).AddComponent<GenFragment>();
-        o.AddComponent(new Damaged { audioHits = ["hit", "critical", "marked"] });
+        receiver.audioHits = ["hit", "critical", "marked"];
+        o.AddComponent(receiver);
     }
 
     private static void Effect<T>(GameObject o) where T : PoolableObject, new()
@@ -125,6 +132,6 @@ internal static class HitArenaBenchmark
     private static void Number(GameObject o)
     {
         for (var i = 0; i < 9; i++) o.World.CreateObject($"glyph{i}", o.Transform).AddComponent<SpriteRenderer>();
-        o.AddComponent<DamageNumber>();
+        o.AddComponent(new DamageNumber { Glyphs = Glyphs });
     }
 }

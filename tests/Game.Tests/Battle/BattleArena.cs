@@ -19,6 +19,9 @@ internal sealed class BattleArena : IDisposable
 {
     public static readonly Sprite[] Stages = Enumerable.Range(0, 4).Select(i => Sprite.Whole(new Image(4, 4, $"stage{i}"))).ToArray();
 
+    /// <summary>Glyph lists of 40 entries named "white{i}" and "red{i}"; English unit glyphs (from entry 10).</summary>
+    public static readonly NumberGlyphs Glyphs = new(GlyphList("white"), GlyphList("red"), NumberGlyphs.LetterUnits);
+
     private static readonly AnimatorController Clips = new AnimatorController("box")
         .AddState(Block.AnimReset, new AnimationClip(Block.AnimReset, 0.1f))
         .AddState(Damaged.AnimBlock, new AnimationClip(Damaged.AnimBlock, 0.1f));
@@ -77,6 +80,9 @@ internal sealed class BattleArena : IDisposable
     private static void Number(GameObject o)
     {
         for (var i = 0; i < 9; i++) o.World.CreateObject($"glyph{i}", o.Transform).AddComponent<SpriteRenderer>();
-        o.AddComponent(new DamageNumber { audioDie = "die" });
+        o.AddComponent(new DamageNumber { audioDie = "die", Glyphs = Glyphs });
     }
+
+    public static Sprite[] GlyphList(string colour, int count = 40) =>
+        Enumerable.Range(0, count).Select(i => Sprite.Whole(new Image(1, 1, $"{colour}{i}"))).ToArray();
 }

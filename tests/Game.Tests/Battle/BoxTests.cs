@@ -1,10 +1,14 @@
 using System.Numerics;
+using System.Text;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
 using Game.Battle.Effects;
 using Game.Battle.Links;
 using Game.Battle.Pools;
+using Game.Battle.Modes;
 using Game.Battle.Targets;
+using Game.Data;
 using Game.Tests.Data;
 
 namespace Game.Tests.Battle;
@@ -15,6 +19,31 @@ public class BoxTests : IDisposable
     private sealed class Counter : IBoxCounter
     {
         public int boxCount { get; set; }
+    }
+
+    private sealed class Mode : IPlayMode
+    {
+        public bool IsPlaying { get; set; }
+
+        public bool IsLastStage() => IngameManagerBase.IsLastStage();
+
+        public void Clear()
+        {
+        }
+    }
+
+    // Thirty maps of one stage each, but map 29 has 81: its stage 80 is the game's last.
+    private static string MapsWithLastStage()
+    {
+        var text = new StringBuilder();
+        for (var map = 0; map < 30; map++)
+        {
+            text.Append($"MAP\tmap{map}\t#FFFFFF\n");
+            var stages = map == 29 ? 81 : 1;
+            for (var stage = 0; stage < stages; stage++)
+                text.Append($"{map * 100 + stage}\t{stage}\t1000\t1\t0\t0\t0\t0\t0\t0\t0\t0\t0\t10\tTimeattack\t0\t40\t10\n");
+        }
+        return text.ToString();
     }
 
     private readonly BattleArena _arena = new();
@@ -134,6 +163,49 @@ public class BoxTests : IDisposable
         Assert.Empty(pools.blockPoolList[0].Live);
         Assert.Empty(pools.blockDoorPool.Live);
         Assert.Same(pools, ObjectPoolManager.Create(_arena.World, null!));
+    }
+
+    [Theory]
+    [InlineData(20f, 80, 200_000)]
+    [InlineData(19.9f, 80, 19_900)]
+    [InlineData(20f, 79, 20_000)]
+    [InlineData(1f, 80, 1_000)]
+    public void KindsOfRate20OrMoreHaveTenTimesTheirRateOnTheLastStage(float hpRate, int stage, int maxHp)
+    {
+        DataMap.Load(MapsWithLastStage());
+        DataMap.SetCurrentMap(29);
+        DataMap.CurrentMap.CurrentStageIndex = stage;
+        _arena.Links.Mode = new Mode();
+        var box = _arena.PopBox();
+        box.HpRate = hpRate;
+        box.Gen(Vector2.Zero);
+        Assert.Equal(new BigInteger(maxHp), box.maxhp);
+        Assert.Equal(box.maxhp, box.hp);
+    }
+
+    [Fact]
+    public void AMakerPlacedBeforePlayMakesNothingUntilACheckFindsPlay()
+    {
+        var mode = new Mode();
+        _arena.Links.Mode = mode;
+        var maker = _arena.World.Instantiate(new Prefab("maker", o =>
+        {
+            o.AddComponent<SpriteRenderer>();
+            o.AddComponent<BlockMake>();
+            o.AddComponent(new Block { sprites = BattleArena.Stages });
+        })).GetComponent<Block>()!;
+        var made = _arena.Pools.blockPoolList[(int)BoxKind.Box].Live;
+        maker.Gen(Vector2.Zero, new BigInteger(100));
+        Assert.Empty(made);
+        _arena.Host.RunSeconds(1);
+        mode.IsPlaying = true;
+        _arena.Host.RunSeconds(2.5);
+        Assert.Empty(made);
+        _arena.Host.RunSeconds(0.5);
+        Assert.Equal(8, made.Count);
+        Assert.Equal(8, _counter.boxCount);
+        _arena.Host.RunSeconds(4);
+        Assert.Equal(16, made.Count);
     }
 
     [Theory]

@@ -25,6 +25,7 @@ public class DamageRuleTests : IDisposable
     public void Dispose()
     {
         DataMoneyPower.CurrentAdditionalRate = 0;
+        DataObtainMask.Unload();
         _arena.Dispose();
     }
 
@@ -118,5 +119,33 @@ public class DamageRuleTests : IDisposable
 
         DataMoneyPower.CurrentAdditionalRate = 40;
         Assert.Equal(Stat + Stat / 100 * 40, Hitter<MoneyPowerAttack>().damage);
+    }
+
+    // A worn mask whose crit rate brings t (item crit rate plus the stat's) to the given total.
+    private static void WearCritRate(float t)
+    {
+        var critRate = (t - DataPoint.CurrentCriRate).ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+        DataObtainMask.Load($"0\t0\t0\t0\t1\t1\t{critRate}\t1\t1\t1\t1\n", [0, -1, -1], new Random(1));
+    }
+
+    [Theory]
+    [InlineData(1.3f, 15.0)]
+    [InlineData(1.0f, 1.0)]
+    [InlineData(0.5f, 1.0)]
+    public void IronBoomTurnsCritChanceAbove100PercentIntoDamage(float t, double factor)
+    {
+        WearCritRate(t);
+        var ironBoom = DataSkill.GetById(Attack.SkillNameIronBoom);
+        ironBoom.CurrentLevel = 0;
+        BigInteger Hit()
+        {
+            _arena.Links.Random = new ScriptedDraws(1f, 1f);
+            return Hitter<Attack>(Attack.SkillNameIronBoom, etcRate: 100_000f).damage;
+        }
+        var plain = Hit();
+        TestRunes.Mount(_arena.World, (3, Attack.SkillNameIronBoom, 0.5f));
+        var boomed = Hit();
+        ironBoom.CurrentLevel = -1;
+        Assert.InRange((double)boomed / (double)plain, factor - 1e-3, factor + 1e-3);
     }
 }

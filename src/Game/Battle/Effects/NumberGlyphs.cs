@@ -2,15 +2,21 @@ using Engine.Rendering;
 
 namespace Game.Battle.Effects;
 
-/// <summary>The white and red digit sprites and the language's unit glyphs of the damage numbers.</summary>
-public sealed class NumberGlyphs(Sprite[] whiteDigits, Sprite[] redDigits, Sprite[] whiteUnits, Sprite[] redUnits)
+/// <summary>
+/// The white and the red glyph list of the damage numbers (red for critical hits): entries 0 to 9 are the digits,
+/// the letter unit glyphs start at entry 10, the language's own unit glyphs at <see cref="FirstUnit"/>.
+/// </summary>
+public sealed class NumberGlyphs(IReadOnlyList<Sprite> white, IReadOnlyList<Sprite> red, int firstUnit)
 {
-    public Sprite Digit(int digit, bool isCri) => (isCri ? redDigits : whiteDigits)[digit];
+    public const int LetterUnits = 10;
 
-    /// <summary>Unit glyph k, held at the last glyph for numbers beyond the set.</summary>
-    public Sprite Unit(int k, bool isCri)
+    /// <summary>The entry of the language's first unit glyph.</summary>
+    public int FirstUnit => firstUnit;
+
+    /// <summary>Entry <paramref name="index"/> of the white or red list, held at the last entry beyond it.</summary>
+    public Sprite Glyph(int index, bool isCri)
     {
-        var units = isCri ? redUnits : whiteUnits;
-        return units[Math.Min(k, units.Length - 1)];
+        var list = isCri ? red : white;
+        return list[Math.Min(index, list.Count - 1)];
     }
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Animation;
-using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Routines;
@@ -154,25 +153,24 @@ public class Damaged : Component, ITriggerEnterHandler
     }
 
     /// <summary>The first active branch of black hole, rift, poison cloud applies.</summary>
-    protected virtual BigInteger ApplyCombination(BigInteger d, string name)
+    private BigInteger ApplyCombination(BigInteger d, string name)
     {
-        if (CheckSkillDic(SkillNameBlackHoll)) return BigNumber.MultiplyByFloat(d, BlackHoleFactor(name, withMoneyBoom: true));
-        if (CheckSkillDic(SkillNameRift)) return d * RiftFactor(RiftRuneOf(name));
+        if (CheckSkillDic(SkillNameBlackHoll)) return BigNumber.MultiplyByFloat(d, SlotTwoFactor(BlackHoleRune(name)));
+        if (CheckSkillDic(SkillNameRift)) return d * RiftFactor(RiftRune(name));
         if (CheckSkillDic(SkillRow.Id(13))) return BigNumber.MultiplyByFloat(d, RuneReader.Eff(3, SkillNamePoisionCloud2));
         return d;
     }
 
-    protected static float BlackHoleFactor(string name, bool withMoneyBoom)
-    {
-        if (IsBlackHoleSelfName(name)) return RuneReader.Eff(2, name);
-        if (name == SkillNameTornado) return RuneReader.Eff(2, SkillNameTornado2);
-        if (name == SkillNamePoisionCloud) return RuneReader.Eff(2, SkillNamePoisionCloud2);
-        if (withMoneyBoom && name == SkillNameForMoneyPower) return RuneReader.Eff(2, SkillNameForMoneyPower);
-        return 1f;
-    }
+    /// <summary>The slot-2 rune a hit's name combines with while a black hole is active, or null for none.</summary>
+    protected virtual string? BlackHoleRune(string name) => BlackHoleRuneOf(name);
+
+    /// <summary>The slot-2 rune a hit's name combines with while a rift is active, or null for none.</summary>
+    protected virtual string? RiftRune(string name) => RiftRuneOf(name);
+
+    private static float SlotTwoFactor(string? runeId) => runeId is null ? 1f : RuneReader.Eff(2, runeId);
 
     /// <summary>A whole-number factor: each scaling truncates, so a rune factor below 2 leaves it at 1.</summary>
-    protected static BigInteger RiftFactor(string? runeId)
+    private static BigInteger RiftFactor(string? runeId)
     {
         var m = BigInteger.One;
         if (runeId is not null) m = BigNumber.MultiplyByFloat(m, RuneReader.Eff(2, runeId));
@@ -193,6 +191,6 @@ public class Damaged : Component, ITriggerEnterHandler
 
     private void PlayHit(int kind)
     {
-        if (kind < audioHits.Length && World.Services.TryGet<IAudioOutput>(out var audio)) audio.PlaySound(audioHits[kind]);
+        if (kind < audioHits.Length) EffectSound.Play(World, audioHits[kind]);
     }
 }

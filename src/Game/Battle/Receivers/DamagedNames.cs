@@ -35,7 +35,17 @@ public static class DamagedNames
         _ => null,
     };
 
-    /// <summary>Names whose black-hole combination rune is the name itself.</summary>
-    public static bool IsBlackHoleSelfName(string name) =>
-        name is SkillNameSummon or SkillNameDaggerStorm or SkillNameAdogen or SkillNameLaser or SkillNameHellHound or SkillNameSkyFall;
+    /// <summary>The black-hole combination's rune id for a name, or null when the name has none.</summary>
+    public static string? BlackHoleRuneOf(string name) => name switch
+    {
+        SkillNameSummon or SkillNameDaggerStorm or SkillNameAdogen or SkillNameLaser or SkillNameHellHound or SkillNameSkyFall => name,
+        SkillNameTornado => SkillNameTornado2,
+        SkillNamePoisionCloud => SkillNamePoisionCloud2,
+        SkillNameForMoneyPower => SkillNameForMoneyPower,
+        _ => null,
+    };
+
+    /// <summary>The six names the rift combination knows besides "faceMoon".</summary>
+    public static bool IsRiftName(string name) =>
+        name is SkillNameTornado or SkillNameLaser or SkillNameSkyFall or SkillNameAdogen or SkillNameDaggerStorm or SkillNameHellHound;
 }
