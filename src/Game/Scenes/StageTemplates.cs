@@ -111,15 +111,9 @@ public static class StageTemplates
         o.AddComponent(new DamageNumber { Glyphs = glyphs });
     }
 
-    /// <summary>Digits, then the unit glyphs of the player's language: Korean unit syllables, else the letters.</summary>
-    private static NumberGlyphs NumberGlyphsOf(GameArt art)
-    {
-        var korean = LocalizeManager.currentLanguage == ClientLanguage.Korean;
-        Sprite[] Set(string name) => art.Get(name).ToArray();
-        return new NumberGlyphs(
-            Set(SpriteSetNames.whiteNumberSprites1),
-            Set(SpriteSetNames.redNumberSprites1),
-            Set(korean ? SpriteSetNames.whiteNumberSprites3 : SpriteSetNames.whiteNumberSprites2),
-            Set(korean ? SpriteSetNames.redNumberSprites3 : SpriteSetNames.redNumberSprites2));
-    }
+    /// <summary>The digits and every unit glyph; the player's language picks where its units start.</summary>
+    private static NumberGlyphs NumberGlyphsOf(GameArt art) => new(
+        art.Get(SpriteSetNames.whiteNumberSprites),
+        art.Get(SpriteSetNames.redNumberSprites),
+        LocalizeManager.Localizer.bitmapFontNum);
 }
