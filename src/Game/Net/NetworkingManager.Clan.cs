@@ -159,10 +159,8 @@ public sealed partial class NetworkingManager
     private IEnumerator IeOwnRecord<T>(string path, Action<NETForm> fields, Action<T> onOk, Action? onRefused) where T : class, IOwnReply
     {
         yield return WatingOtherRequest();
-        var form = CreateForm();
-        fields(form);
         var reply = new ReplyText();
-        yield return IeSend(path, form, reply);
+        if (TryBuildForm(path, null, fields, out var form)) yield return IeSend(path, form, reply);
         RequestProcess();
         Log.Info($"{path} replied {reply.Text}");
         if (!ReplyJson.TryRead<T>(reply.Text, out var record)) yield break;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Engine.Device;
 using Engine.Diagnostics;
@@ -70,6 +71,28 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
         return form;
     }
 
+    /// <summary>
+    /// Runs a request's turn-time changes and builds its form while it holds the turn. A fault is logged and reported
+    /// as false; the caller then goes on as after a failed transfer (an empty reply) and releases the turn, since a
+    /// turn never released would hold every later request for good.
+    /// </summary>
+    public bool TryBuildForm(string path, Action? atTurn, Action<NETForm> fields, [NotNullWhen(true)] out NETForm? form)
+    {
+        try
+        {
+            atTurn?.Invoke();
+            form = CreateForm();
+            fields(form);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Request {path} was not sent: {exception}");
+            form = null;
+            return false;
+        }
+    }
+
     /// <summary>Posts the form to the chosen server and waits for the transfer to end, whatever its outcome.</summary>
     public IEnumerator IeSend(string path, NETForm form, ReplyText reply)
     {
@@ -92,11 +115,8 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
     private IEnumerator IeQueued(QueuedRequest request)
     {
         yield return WatingOtherRequest();
-        request.AtTurn?.Invoke();
-        var form = CreateForm();
-        request.OwnFields(form);
         var reply = new ReplyText();
-        yield return IeSend(request.Path, form, reply);
+        if (TryBuildForm(request.Path, request.AtTurn, request.OwnFields, out var form)) yield return IeSend(request.Path, form, reply);
         RequestProcess(reply.Text, request.IsDictionary, request.OnSuccess);
     }
 }

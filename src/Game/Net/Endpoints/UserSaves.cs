@@ -45,10 +45,9 @@ public static class UserSaves
     private static IEnumerator IeUserGet(NetworkingManager manager, int mbNo, Action<JsonMember> getCallback)
     {
         yield return manager.WatingOtherRequest();
-        var form = manager.CreateForm();
-        form.AddFieldWithChecksum("mb_no", mbNo);
         var reply = new ReplyText();
-        yield return manager.IeSend(Const.GET_MEMBER_URL, form, reply);
+        if (manager.TryBuildForm(Const.GET_MEMBER_URL, null, form => form.AddFieldWithChecksum("mb_no", mbNo), out var form))
+            yield return manager.IeSend(Const.GET_MEMBER_URL, form, reply);
         manager.RequestProcess();
         if (ReplyJson.TryRead<JsonMember>(reply.Text, out var member)) getCallback(member);
     }
