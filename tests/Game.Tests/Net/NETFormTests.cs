@@ -17,6 +17,16 @@ public class NETFormTests
         new(language, server, device, now ?? new DateTime(2024, 1, 2, 3, 4, 5, DateTimeKind.Utc).AddTicks(1234560), Salt, counter);
 
     [Fact]
+    public void The_contexts_text_form_leaves_out_the_device_id_and_the_salt()
+    {
+        var text = Context(device: "secret-device").ToString();
+
+        Assert.Contains("ServerId = 3", text);
+        Assert.DoesNotContain("secret-device", text);
+        Assert.DoesNotContain(Salt, text);
+    }
+
+    [Fact]
     public void Checksum_and_body_match_the_reference_vector()
     {
         var form = new NETForm(Context(counter: new UpdateCounter(7)));
