@@ -51,7 +51,7 @@ public sealed partial class NetworkingManager
         });
 
     public Routine ClanRaidEnd(System.Numerics.BigInteger damage) =>
-        Send(new QueuedRequest(Const.URL_CLAN_RAID_END, form => form.AddFieldWithChecksum("raid_damage", BigNumber.ToWireText(damage)))
+        Send(new QueuedRequest(Const.URL_CLAN_RAID_END, form => form.AddFieldWithChecksum("raid_damage", damage))
         {
             ShowLoading = true,
             OnSuccess = _ => ClanPage?.Load(0),
@@ -62,7 +62,7 @@ public sealed partial class NetworkingManager
         Send(new QueuedRequest(Const.URL_CLAN_CHAT_SUBMIT, form =>
         {
             form.AddFieldWithChecksum("message", str);
-            form.AddFieldWithChecksum("damage", BigNumber.ToWireText(damage));
+            form.AddFieldWithChecksum("damage", damage);
         })
         {
             OnSuccess = _ => ClanPage?.Load(0),

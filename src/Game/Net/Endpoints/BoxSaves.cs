@@ -27,7 +27,7 @@ public static class BoxSaves
             form.AddFieldWithChecksum("needCash", needCash);
             form.AddFieldWithChecksum("rewardCash", dataObtainBox.RewardCash);
             form.AddFieldWithChecksum("rewardCoin", dataObtainBox.RewardCoin);
-            form.AddBig("rewardExp", dataObtainBox.RewardExp);
+            form.AddFieldWithChecksum("rewardExp", dataObtainBox.RewardExp);
             form.AddFieldWithChecksum("rewardToken", dataObtainBox.RewardToken);
             dataObtainBox.Remove();
             form.AddFieldWithChecksum("OBTAIN_BOX", DataObtainBox.SaveData);

@@ -90,7 +90,7 @@ public static class GrowthSaves
             form.AddFieldWithChecksum("rewardCoin", amounts.rewardCoin);
             form.AddFieldWithChecksum("rewardCash", amounts.rewardCash);
             form.AddFieldWithChecksum("rewardToken", amounts.rewardToken);
-            form.AddBig("rewardExp", amounts.rewardExp);
+            form.AddFieldWithChecksum("rewardExp", amounts.rewardExp);
             listFields(form);
         })
         {

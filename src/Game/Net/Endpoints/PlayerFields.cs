@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Numerics;
 using Game.Core;
 
 namespace Game.Net.Endpoints;
@@ -22,12 +20,4 @@ internal static class PlayerFields
         form.AddFieldWithChecksum("level", Player.Level);
         form.AddFieldWithChecksum("REMAIN_POINT", Player.RemainPoint);
     }
-
-    /// <summary>Adds through the coin setter without wrapping: a sum past the 64-bit range would clamp to 0.</summary>
-    public static void AddCoin(this GameManager player, long amount) =>
-        player.Coin = amount > 0 && player.Coin > long.MaxValue - amount ? long.MaxValue : player.Coin + amount;
-
-    /// <summary>A big number goes on the wire as invariant decimal text.</summary>
-    public static void AddBig(this NETForm form, string name, BigInteger value) =>
-        form.AddFieldWithChecksum(name, value.ToString(CultureInfo.InvariantCulture));
 }

@@ -79,7 +79,7 @@ public static class RewardSaves
             form.AddFieldWithChecksum("questLevel", questData.questLevel);
             form.AddFieldWithChecksum("rewardCash", questData.rewardDia);
             form.AddFieldWithChecksum("rewardCoin", questData.rewardCoin);
-            form.AddBig("rewardExp", questData.rewardExp);
+            form.AddFieldWithChecksum("rewardExp", questData.rewardExp);
             form.AddFieldWithChecksum("rewardToken", questData.rewardMaskToken);
         })
         {

@@ -47,7 +47,7 @@ public static class StageSaves
             PointsThenLevel(form);
             form.AddFieldWithChecksum("rewardCoin", rewardCoin);
             form.AddFieldWithChecksum("rewardCash", rewardCash);
-            form.AddBig("rewardExp", rewardExp);
+            form.AddFieldWithChecksum("rewardExp", rewardExp);
             form.AddFieldWithChecksum("rewardToken", rewardToken);
             progressFields(form);
         })
