@@ -79,7 +79,7 @@ public static class GrowthSaves
             UseIndexes(form, $"OBTAIN_{item}_USE_INDEX", useIndex);
         });
 
-    /// <summary>Costs and rewards go through the setters one step at a time, so the coin clamp applies after the cost.</summary>
+    /// <summary>Costs are taken before the rewards are granted, so the coin clamp applies after the cost.</summary>
     private static QueuedRequest ItemSave(string path, ItemAmounts amounts, Action<NETForm> listFields) =>
         new(path, form =>
         {
@@ -98,12 +98,9 @@ public static class GrowthSaves
             {
                 var player = Player;
                 player.Coin -= amounts.needCoin;
-                player.AddCoin(amounts.rewardCoin);
                 player.TrollToken -= amounts.needToken;
-                player.TrollToken += amounts.rewardToken;
                 player.Cash -= amounts.needCash;
-                player.Cash += amounts.rewardCash;
-                player.Exp += amounts.rewardExp;
+                player.Grant(amounts.rewardCoin, amounts.rewardToken, amounts.rewardCash, amounts.rewardExp);
             },
         };
 

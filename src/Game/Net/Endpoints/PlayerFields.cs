@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Core;
 
 namespace Game.Net.Endpoints;
@@ -19,5 +20,14 @@ internal static class PlayerFields
     {
         form.AddFieldWithChecksum("level", Player.Level);
         form.AddFieldWithChecksum("REMAIN_POINT", Player.RemainPoint);
+    }
+
+    /// <summary>Adds rewards through the setters, one currency at a time, so the coin clamp applies as they are added.</summary>
+    public static void Grant(this GameManager player, long coin, int token, int cash, BigInteger exp)
+    {
+        player.AddCoin(coin);
+        player.TrollToken += token;
+        player.Cash += cash;
+        player.Exp += exp;
     }
 }

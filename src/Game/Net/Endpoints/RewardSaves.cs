@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine.Routines;
 using Game.Core;
 using static Game.Net.Endpoints.PlayerFields;
@@ -52,13 +53,7 @@ public static class RewardSaves
             form.AddFieldWithChecksum("rewardToken", rewardToken);
         })
         {
-            AtTurn = () =>
-            {
-                var player = Player;
-                player.AddCoin(rewardCoin);
-                player.Cash += rewardCash;
-                player.TrollToken += rewardToken;
-            },
+            AtTurn = () => Player.Grant(rewardCoin, rewardToken, rewardCash, BigInteger.Zero),
         });
 
     /// <param name="pushReward">Runs on success: the check-in card grants its reward.</param>
@@ -84,14 +79,7 @@ public static class RewardSaves
         })
         {
             IsDictionary = true,
-            AtTurn = () =>
-            {
-                var player = Player;
-                player.AddCoin(questData.rewardCoin);
-                player.Cash += questData.rewardDia;
-                player.Exp += questData.rewardExp;
-                player.TrollToken += questData.rewardMaskToken;
-            },
+            AtTurn = () => Player.Grant(questData.rewardCoin, questData.rewardMaskToken, questData.rewardDia, questData.rewardExp),
         });
     }
 }

@@ -39,7 +39,6 @@ public static class StageSaves
         BigInteger rewardExp) =>
         manager.Send(Rewards(Const.AUTO_SAVE_URL, rewardCoin, rewardToken, rewardCash, rewardExp, static _ => { }));
 
-    /// <summary>One setter call per reward, so the coin clamp applies as each is added.</summary>
     private static QueuedRequest Rewards(string path, long rewardCoin, int rewardToken, int rewardCash, BigInteger rewardExp,
         Action<NETForm> progressFields) =>
         new(path, form =>
@@ -52,13 +51,6 @@ public static class StageSaves
             progressFields(form);
         })
         {
-            AtTurn = () =>
-            {
-                var player = Player;
-                player.AddCoin(rewardCoin);
-                player.TrollToken += rewardToken;
-                player.Cash += rewardCash;
-                player.Exp += rewardExp;
-            },
+            AtTurn = () => Player.Grant(rewardCoin, rewardToken, rewardCash, rewardExp),
         };
 }
