@@ -60,7 +60,7 @@ public sealed partial class NetworkingManager
         code = 0;
         if (isDic)
         {
-            if (!ReplyJson.TryReadDictionary(result, out var values) || !values.TryGetValue("resultCode", out var value))
+            if (!ReplyJson.TryReadDictionary(result, out var values) || !values.TryGetValue(Const.RESULT_CODE, out var value))
             {
                 NetworkError("406", "");
                 return false;

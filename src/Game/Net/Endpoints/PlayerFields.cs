@@ -12,14 +12,14 @@ internal static class PlayerFields
     /// <summary>The unspent points before the level, as the item and progress saves send them.</summary>
     public static void PointsThenLevel(NETForm form)
     {
-        form.AddFieldWithChecksum("REMAIN_POINT", Player.RemainPoint);
-        form.AddFieldWithChecksum("level", Player.Level);
+        form.AddFieldWithChecksum(Const.REMAIN_POINT, Player.RemainPoint);
+        form.AddFieldWithChecksum(Const.LEVEL, Player.Level);
     }
 
     public static void LevelThenPoints(NETForm form)
     {
-        form.AddFieldWithChecksum("level", Player.Level);
-        form.AddFieldWithChecksum("REMAIN_POINT", Player.RemainPoint);
+        form.AddFieldWithChecksum(Const.LEVEL, Player.Level);
+        form.AddFieldWithChecksum(Const.REMAIN_POINT, Player.RemainPoint);
     }
 
     /// <summary>Adds rewards through the setters, one currency at a time, so the coin clamp applies as they are added.</summary>

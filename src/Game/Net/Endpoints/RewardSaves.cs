@@ -33,13 +33,13 @@ public static class RewardSaves
 
     /// <summary>The diamonds are taken from the reply only when it names the reward.</summary>
     public static Routine StartSaveSnsSharedCount(this NetworkingManager manager, int rewardCash) =>
-        manager.Send(new QueuedRequest(Const.URL_USER_SNS, form => form.AddFieldWithChecksum("rewardCash", rewardCash))
+        manager.Send(new QueuedRequest(Const.URL_USER_SNS, form => form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash))
         {
             IsDictionary = true,
             ShowLoading = true,
             OnSuccess = reply =>
             {
-                if (ReplyValues.Has(reply, HotRewardCash) && ReplyValues.TryInt(reply, "REMAIN_CASH", out var cash))
+                if (ReplyValues.Has(reply, HotRewardCash) && ReplyValues.TryInt(reply, Const.REMAIN_CASH, out var cash))
                     Player.Cash = cash;
             },
         });
@@ -48,9 +48,9 @@ public static class RewardSaves
     public static Routine StartSaveGood(this NetworkingManager manager, long rewardCoin, int rewardToken, int rewardCash) =>
         manager.Send(new QueuedRequest(Const.URL_USER_GOOD_SAVE, form =>
         {
-            form.AddFieldWithChecksum("rewardCash", rewardCash);
-            form.AddFieldWithChecksum("rewardCoin", rewardCoin);
-            form.AddFieldWithChecksum("rewardToken", rewardToken);
+            form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash);
+            form.AddFieldWithChecksum(Const.REWARD_COIN, rewardCoin);
+            form.AddFieldWithChecksum(Const.REWARD_TOKEN, rewardToken);
         })
         {
             AtTurn = () => Player.Grant(rewardCoin, rewardToken, rewardCash, BigInteger.Zero),
@@ -70,12 +70,12 @@ public static class RewardSaves
         QuestCompleting?.Invoke(questData);
         return manager.Send(new QueuedRequest(Const.URL_QUEST_COMPLETE, form =>
         {
-            form.AddFieldWithChecksum("questType", questData.questType);
-            form.AddFieldWithChecksum("questLevel", questData.questLevel);
-            form.AddFieldWithChecksum("rewardCash", questData.rewardDia);
-            form.AddFieldWithChecksum("rewardCoin", questData.rewardCoin);
-            form.AddFieldWithChecksum("rewardExp", questData.rewardExp);
-            form.AddFieldWithChecksum("rewardToken", questData.rewardMaskToken);
+            form.AddFieldWithChecksum(Const.QUEST_TYPE, questData.questType);
+            form.AddFieldWithChecksum(Const.QUEST_LEVEL, questData.questLevel);
+            form.AddFieldWithChecksum(Const.REWARD_CASH, questData.rewardDia);
+            form.AddFieldWithChecksum(Const.REWARD_COIN, questData.rewardCoin);
+            form.AddFieldWithChecksum(Const.REWARD_EXP, questData.rewardExp);
+            form.AddFieldWithChecksum(Const.REWARD_TOKEN, questData.rewardMaskToken);
         })
         {
             IsDictionary = true,
