@@ -67,8 +67,7 @@ public sealed partial class NetworkingManager
             IsDictionary = true,
             OnSuccess = text =>
             {
-                if (ReplyJson.TryReadDictionary(text, out var values) && values.TryGetValue(Const.MIGRATION_KEY, out var password))
-                    TransferPage?.ReceivePassword(ReplyJson.TextOf(password));
+                if (ReplyValues.TryText(text, Const.MIGRATION_KEY, out var password)) TransferPage?.ReceivePassword(password);
             },
         });
 

@@ -65,7 +65,7 @@ public sealed partial class NetworkingManager
                 NetworkError("406", "");
                 return false;
             }
-            if (!int.TryParse(ReplyJson.TextOf(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out code))
+            if (!ReplyJson.TryInt(value, out code))
             {
                 NetworkError("0", "");
                 return false;
