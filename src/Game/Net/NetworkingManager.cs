@@ -17,12 +17,19 @@ namespace Game.Net;
 /// </summary>
 public sealed partial class NetworkingManager : SingletonComponent<NetworkingManager>
 {
+    /// <summary>From this many tickets held the loading overlay shows; below it, it hides.</summary>
     public const int limitRequestCount = 3;
 
     /// <summary>Tickets taken and not yet released: waiting requests plus the one in flight.</summary>
     public int requestCount { get; private set; }
+
+    /// <summary>A request holds the turn: from its turn until its transfer has ended.</summary>
     public bool isRequesting { get; private set; }
+
+    /// <summary>The ticket the next request takes; tickets are served in this order.</summary>
     public int requestOrder { get; private set; }
+
+    /// <summary>The ticket whose turn comes next.</summary>
     public int processOrder { get; private set; }
 
     /// <summary>The loading overlay, shown while the queue is deep.</summary>
@@ -104,7 +111,7 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
         reply.IsDone = true;
     }
 
-    /// <summary>Releases the turn.</summary>
+    /// <summary>Releases the turn once the transfer has ended; every ticket is released exactly once.</summary>
     public void RequestProcess()
     {
         isRequesting = false;
