@@ -19,7 +19,7 @@ public static class Const
     public static string URL_DATA_BASE(string contentHost) => "http://" + contentHost;
 
     /// <summary>The static-data folder on the content server.</summary>
-    public static string URL_DATA_BASE_VERSION(string contentHost) => URL_DATA_BASE(contentHost) + "/ver23/";
+    public static string URL_DATA_BASE_VERSION(string contentHost) => URL_DATA_BASE(contentHost) + Data.ContentPaths.DataFolder;
 
     /// <summary>The players' forum page under the chosen server; an empty base gives the path alone.</summary>
     public static string CafeURL(string urlBase, ClientLanguage language) =>

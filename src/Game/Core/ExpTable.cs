@@ -45,7 +45,9 @@ public sealed class ExpTable
             if (e.Sign < 0) Log.Warning($"Experience total {e} is negative; shown as level 0.");
             return 0;
         }
-        return Math.Max(0, Search(e));
+        int found = Search(e);
+        if (found < 0) Log.Error($"The experience table does not rise: no level found for {e}.");
+        return Math.Max(0, found);
     }
 
     /// <summary>The levels gained if the total went from <paramref name="from"/> to <paramref name="to"/>.</summary>
@@ -85,37 +87,27 @@ public sealed class ExpTable
         return clamped / 10000f;
     }
 
-    // Binary search with guards against a table that does not rise strictly.
+    // Binary search with guards against a table that does not rise strictly; -1 when it finds no level.
     private int Search(BigInteger e)
     {
         int n = _expBig.Length;
         int lo = 0, hi = n - 1, passes = 0;
         while (true)
         {
-            if (passes > n)
-            {
-                Log.Error("--");
-                return 0;
-            }
+            if (passes > n) return -1;
             int mid = (lo + hi) / 2;
             if (_expBig[mid] <= e && e < _expBig[mid + 1]) return mid;
             passes++;
             if (e < _expBig[mid])
             {
                 hi = mid - 1;
-                if (lo >= mid) return SearchError();
+                if (lo >= mid) return -1;
             }
             else
             {
                 if (e > _expBig[mid]) lo = mid + 1;
-                if (lo > hi) return SearchError();
+                if (lo > hi) return -1;
             }
         }
-    }
-
-    private static int SearchError()
-    {
-        Log.Error("이진탐색에 에러있음");
-        return -1;
     }
 }

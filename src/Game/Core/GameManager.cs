@@ -85,6 +85,13 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
         }
     }
 
+    /// <summary>Adds a reward or cost to the coins without wrapping past the 64-bit range, then clamps as <see cref="Coin"/> does.</summary>
+    public void AddCoin(long amount)
+    {
+        _balances.AddCoin(amount);
+        RestartCounter(ref _routineCoinUpdate, IeCoinUpdate());
+    }
+
     /// <summary>The values the header counters show now.</summary>
     public long CoinView => _coinRollUp.View;
     public int CashView => (int)_cashRollUp.View;

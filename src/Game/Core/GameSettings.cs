@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Game.Core;
 
 /// <summary>
@@ -26,4 +29,14 @@ public sealed record GameSettings
 
     /// <summary>Key of the local store's receipt signatures; the local server holds the same default.</summary>
     public string StoreReceiptKey { get; init; } = "FistBreakerLocalReceiptKey";
+
+    // The salt, the pass phrase and the receipt key stay out of the text form, so settings written to the log leak none of them.
+    private bool PrintMembers(StringBuilder builder)
+    {
+        builder.Append("ContentHost = ").Append(ContentHost)
+            .Append(", RequestTimeoutSeconds = ").Append(RequestTimeoutSeconds.ToString(CultureInfo.InvariantCulture))
+            .Append(", StorePackageId = ").Append(StorePackageId)
+            .Append(", GatewayUrl = ").Append(GatewayUrl);
+        return true;
+    }
 }

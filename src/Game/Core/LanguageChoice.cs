@@ -31,7 +31,8 @@ public static class LanguageChoice
     }
 
     private static bool IsTraditional(string culture) =>
-        culture.Contains("hant") || culture.EndsWith("-tw") || culture.EndsWith("-hk") || culture.EndsWith("-mo");
+        culture.Contains("hant", StringComparison.Ordinal) || culture.EndsWith("-tw", StringComparison.Ordinal)
+        || culture.EndsWith("-hk", StringComparison.Ordinal) || culture.EndsWith("-mo", StringComparison.Ordinal);
 
     private static bool IsUnscriptedChinese(string culture) => culture == "zh";
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core;
 
 namespace Game.Data;
 
@@ -6,7 +7,7 @@ namespace Game.Data;
 public sealed class DataBox
 {
     public const string FileKind = "box";
-    public const string CoinAndExpFile = "box/DataObtainBox";
+    public const string CoinAndExpFile = Const.URL_DATA_OBTAINBOX;
     public const int BaseCellCount = 12;
     public const int GradeCount = 5;
 

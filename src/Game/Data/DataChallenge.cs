@@ -1,16 +1,17 @@
 using System.Numerics;
+using Game.Core;
 
 namespace Game.Data;
 
 /// <summary>One challenge level; the statics hold the level table (entry i = level i) and the best level.</summary>
 public sealed class DataChallenge
 {
-    public const string FileKind = "challenge/all";
+    public const string FileKind = Const.URL_DATA_CHALLENGE;
     public const int CellCount = 11;
     public const int BoxKindCount = 6;
 
     /// <summary>The highest level that can be chosen or reached.</summary>
-    public const int CHALLENGE_MAX_LEVEL = 300;
+    public const int CHALLENGE_MAX_LEVEL = Const.CHALLENGE_MAX_LEVEL;
 
     private static DataChallenge[] array = Array.Empty<DataChallenge>();
     private static int bestLevel;

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Game.Core;
 
 namespace Game.Data;
 
 /// <summary>The cumulative-experience table: entry i is the experience at which level i starts.</summary>
 public static class DataExp
 {
-    public const string FileKind = "exp/DataExp";
+    public const string FileKind = Const.URL_DATA_EXP;
 
     /// <summary>
     /// Count table of big numbers. Entry 0 must be 0 and the entries must rise, or a level read from it is wrong.

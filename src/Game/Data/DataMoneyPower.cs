@@ -1,9 +1,11 @@
+using Game.Core;
+
 namespace Game.Data;
 
 /// <summary>Coin thresholds (in hundreds of coins) of the money-power bonus.</summary>
 public static class DataMoneyPower
 {
-    public const string FileKind = "moneyPowerRate/moneyPowerRate";
+    public const string FileKind = Const.URL_DATA_MONEYPOWER_RATE;
 
     private static long[] needCoinForRate = Array.Empty<long>();
 

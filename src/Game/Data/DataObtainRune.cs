@@ -94,7 +94,7 @@ public sealed class DataObtainRune
             RowNumbers.Int(moutingIndexArray[0]), RowNumbers.Int(moutingIndexArray[1]), RowNumbers.Int(moutingIndexArray[2]));
 
     /// <summary>Every rune's row followed by a line feed.</summary>
-    public static string JoinList(IEnumerable<DataObtainRune> runes) => string.Concat(runes.Select(rune => rune + "\n"));
+    public static string JoinList(IEnumerable<DataObtainRune> runes) => OwnedList<DataObtainRune>.JoinRows(runes, rune => rune.ToString());
 
     /// <summary>The runes of a member's list text against the rune kinds; blank lines are passed over.</summary>
     public static List<DataObtainRune> ParseList(string text, IReadOnlyList<DataRune> kinds) =>

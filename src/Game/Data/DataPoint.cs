@@ -1,15 +1,16 @@
 using System.Numerics;
+using Game.Core;
 
 namespace Game.Data;
 
 /// <summary>The five stat tables and the player's level in each; used through its statics only.</summary>
 public static class DataPoint
 {
-    public const string DamageFile = "point/Damage";
-    public const string AttackSpeedFile = "point/AttackSpeed";
-    public const string CriRateFile = "point/CriRate";
-    public const string CriDamageFile = "point/CriDamage";
-    public const string CoinPlusFile = "point/CoinPlus";
+    public const string DamageFile = Const.URL_DATA_POINT_DAMAGE;
+    public const string AttackSpeedFile = Const.URL_DATA_POINT_ATTACKSPEED;
+    public const string CriRateFile = Const.URL_DATA_POINT_CRIRATE;
+    public const string CriDamageFile = Const.URL_DATA_POINT_CRIDAMAGE;
+    public const string CoinPlusFile = Const.URL_DATA_POINT_COINPLUS;
 
     public static readonly PointStat<BigInteger> _damage = new();
     public static readonly PointStat<float> _attackSpeed = new();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Core;
 
 namespace Game.Data;
 
@@ -6,7 +7,7 @@ namespace Game.Data;
 public sealed partial class DataSkill
 {
     public const int DeckCount = 3;
-    public const int SlotCount = 5;
+    public const int SlotCount = Const.USE_SKILL_LENGTH;
 
     /// <summary>Coin price of unlocking the next slot, read at position <see cref="UnlockLevel"/>.</summary>
     public static readonly int[] skillUnlockNeedCoin = { 0, 500, 7000, 100000, 2400000 };

@@ -1,9 +1,11 @@
+using Game.Core;
+
 namespace Game.Data;
 
 /// <summary>How a MASK box of one kind splits between masks, gloves and capes; rows are read by list position.</summary>
 public sealed class ItemRateFromBox
 {
-    public const string FileKind = "box/ItemRate";
+    public const string FileKind = Const.URL_DATA_BOX_ITEM_RATE;
     public const int CellCount = 7;
 
     private static List<ItemRateFromBox> itemRateList = new();

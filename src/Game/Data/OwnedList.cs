@@ -56,7 +56,10 @@ public sealed class OwnedList<T> where T : class
     }
 
     /// <summary>Every item's row in list order, each followed by a line feed; "" for an empty or absent list.</summary>
-    public string Join(Func<T, string> row) => _items is null ? "" : string.Concat(_items.Select(item => row(item) + "\n"));
+    public string Join(Func<T, string> row) => _items is null ? "" : JoinRows(_items, row);
+
+    /// <summary>The list text of items kept outside an owned list: every row followed by a line feed.</summary>
+    public static string JoinRows(IEnumerable<T> items, Func<T, string> row) => string.Concat(items.Select(item => row(item) + "\n"));
 
     /// <summary>Back to the start of a run: no list, nothing equipped.</summary>
     internal void Unload()

@@ -42,7 +42,7 @@ public sealed record DeliveredGoods(int packageId, long rewardCoin, int rewardTo
         form.AddFieldWithChecksum(Const.REWARD_COIN, rewardCoin);
         form.AddFieldWithChecksum(Const.REWARD_TOKEN, rewardToken);
         form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash);
-        form.AddFieldWithChecksum(Const.REWARD_EXP, BigNumber.ToWireText(rewardExp));
+        form.AddFieldWithChecksum(Const.REWARD_EXP, rewardExp);
         form.AddFieldWithChecksum(Const.PACKAGE_INDEX, packageId);
         form.AddFieldWithChecksum(Const.PACKAGE_START_AT_INDEX, startAtId);
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Game.Core;
 
 namespace Game.Net;
@@ -12,4 +14,14 @@ public sealed record FormContext(
     string DeviceId,
     DateTime UtcNow,
     string ChecksumSalt,
-    UpdateCounter? Counter);
+    UpdateCounter? Counter)
+{
+    // The device id and the salt stay out of the text form, so a context written to the log leaks neither.
+    private bool PrintMembers(StringBuilder builder)
+    {
+        builder.Append("Language = ").Append(Language)
+            .Append(", ServerId = ").Append(ServerId)
+            .Append(", UtcNow = ").Append(UtcNow.ToString("O", CultureInfo.InvariantCulture));
+        return true;
+    }
+}

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
+using Game.Core;
 
 namespace Game.Net;
 
@@ -50,6 +52,8 @@ public sealed class NETForm
         AddFieldWithChecksum(fieldName, value.ToString(CultureInfo.InvariantCulture));
 
     public void AddFieldWithChecksum(string fieldName, bool value) => AddFieldWithChecksum(fieldName, value ? "1" : "0");
+
+    public void AddFieldWithChecksum(string fieldName, BigInteger value) => AddFieldWithChecksum(fieldName, BigNumber.ToWireText(value));
 
     /// <summary>Adds the digest field; it is not itself summed, and it is the last field of the body.</summary>
     public void AddChecksum() => _fields.Add(new(CHECKSUM, MD5.Get(_checksum + _salt)));

@@ -23,25 +23,25 @@ public sealed partial class NetworkingManager
             () => ClanPage?.NoClanUpdate()));
 
     public Routine ClanChangeOwner(int toMbNo) =>
-        Send(new QueuedRequest(Const.URL_CHANGE_OWNER, form => form.AddFieldWithChecksum("to_mb_no", toMbNo)) { IsDictionary = true });
+        Send(new QueuedRequest(Const.URL_CHANGE_OWNER, form => form.AddFieldWithChecksum(Const.CLAN_TO, toMbNo)) { IsDictionary = true });
 
     /// <summary>The diamonds go at the turn; the reply's balance then overwrites them.</summary>
     public Routine ClanDonate(int needCash) =>
-        Send(ClanAction(Const.URL_CLAN_DONATE, form => form.AddFieldWithChecksum("needCash", needCash), TextId.DonationDone) with
+        Send(ClanAction(Const.URL_CLAN_DONATE, form => form.AddFieldWithChecksum(Const.NEED_CASH, needCash), TextId.DonationDone) with
         {
             AtTurn = () => { if (GameManager.Instance is { } player) player.Cash -= needCash; },
         });
 
     public Routine ClanMarkChange(int needCash) =>
-        Send(ClanAction(Const.URL_CLAN_MARK_CHANGE, form => form.AddFieldWithChecksum("needCash", needCash), TextId.ClanMarkChanged));
+        Send(ClanAction(Const.URL_CLAN_MARK_CHANGE, form => form.AddFieldWithChecksum(Const.NEED_CASH, needCash), TextId.ClanMarkChanged));
 
     public Routine ClanBuyRune(int needCash) =>
-        Send(ClanAction(Const.URL_CLAN_BUY_RUNE, form => form.AddFieldWithChecksum("needCash", needCash), TextId.ClanRuneBoxBought));
+        Send(ClanAction(Const.URL_CLAN_BUY_RUNE, form => form.AddFieldWithChecksum(Const.NEED_CASH, needCash), TextId.ClanRuneBoxBought));
 
     public Routine ClanExpand() => Send(ClanAction(Const.URL_CLAN_EXPAND, _ => { }, TextId.ClanExpanded));
 
     public Routine ClanFire(int mbNo) =>
-        Send(ClanAction(Const.URL_CLAN_FIRE, form => form.AddFieldWithChecksum("mb_no", mbNo), TextId.MemberRemoved));
+        Send(ClanAction(Const.URL_CLAN_FIRE, form => form.AddFieldWithChecksum(Const.MB_NO, mbNo), TextId.MemberRemoved));
 
     public Routine ClanRaidStart() =>
         Send(new QueuedRequest(Const.URL_CLAN_RAID_START, _ => { })
@@ -51,7 +51,7 @@ public sealed partial class NetworkingManager
         });
 
     public Routine ClanRaidEnd(System.Numerics.BigInteger damage) =>
-        Send(new QueuedRequest(Const.URL_CLAN_RAID_END, form => form.AddFieldWithChecksum("raid_damage", BigNumber.ToWireText(damage)))
+        Send(new QueuedRequest(Const.URL_CLAN_RAID_END, form => form.AddFieldWithChecksum("raid_damage", damage))
         {
             ShowLoading = true,
             OnSuccess = _ => ClanPage?.Load(0),
@@ -62,7 +62,7 @@ public sealed partial class NetworkingManager
         Send(new QueuedRequest(Const.URL_CLAN_CHAT_SUBMIT, form =>
         {
             form.AddFieldWithChecksum("message", str);
-            form.AddFieldWithChecksum("damage", BigNumber.ToWireText(damage));
+            form.AddFieldWithChecksum("damage", damage);
         })
         {
             OnSuccess = _ => ClanPage?.Load(0),
@@ -97,7 +97,7 @@ public sealed partial class NetworkingManager
         });
 
     public Routine CheckInvite(int mb_no) =>
-        Send(new QueuedRequest(Const.URL_CLAN_INVITE, form => form.AddFieldWithChecksum("mb_no", mb_no))
+        Send(new QueuedRequest(Const.URL_CLAN_INVITE, form => form.AddFieldWithChecksum(Const.MB_NO, mb_no))
         {
             ShowLoading = true,
             OnSuccess = _ => ClanPage?.InviteCallback(mb_no),
@@ -109,8 +109,8 @@ public sealed partial class NetworkingManager
             form.AddFieldWithChecksum("name", name);
             form.AddFieldWithChecksum("message", msg);
             form.AddFieldWithChecksum("min_level", minLevel);
-            form.AddFieldWithChecksum("needToken", needToken);
-            form.AddFieldWithChecksum("needCash", needDia);
+            form.AddFieldWithChecksum(Const.NEED_TOKEN, needToken);
+            form.AddFieldWithChecksum(Const.NEED_CASH, needDia);
         })
         {
             ShowLoading = true,
@@ -159,10 +159,8 @@ public sealed partial class NetworkingManager
     private IEnumerator IeOwnRecord<T>(string path, Action<NETForm> fields, Action<T> onOk, Action? onRefused) where T : class, IOwnReply
     {
         yield return WatingOtherRequest();
-        var form = CreateForm();
-        fields(form);
         var reply = new ReplyText();
-        yield return IeSend(path, form, reply);
+        if (TryBuildForm(path, null, fields, out var form)) yield return IeSend(path, form, reply);
         RequestProcess();
         Log.Info($"{path} replied {reply.Text}");
         if (!ReplyJson.TryRead<T>(reply.Text, out var record)) yield break;

@@ -21,9 +21,9 @@ public sealed partial class NetworkingManager
     public Routine MailCheck(Action<JsonMail>? callback) =>
         Send(new QueuedRequest(Const.URL_MAIL_CHECK, form =>
         {
-            form.AddFieldWithChecksum("userId", MemberNoInZorviApi);
-            form.AddFieldWithChecksum("listCount", MailListCount);
-            form.AddFieldWithChecksum("page", MailPage);
+            form.AddFieldWithChecksum(Const.USER_ID, MemberNoInZorviApi);
+            form.AddFieldWithChecksum(Const.LIST_COUNT, MailListCount);
+            form.AddFieldWithChecksum(Const.PAGE, MailPage);
         })
         {
             ShowLoading = true,
@@ -37,8 +37,8 @@ public sealed partial class NetworkingManager
     public Routine MailReceive(JsonMailResult mail, Action<JsonMailResult>? callback) =>
         Send(new QueuedRequest(Const.URL_MAIL_RECEIVE, form =>
         {
-            form.AddFieldWithChecksum("userId", MemberNoInZorviApi);
-            form.AddFieldWithChecksum("mail_id", mail.mailId);
+            form.AddFieldWithChecksum(Const.USER_ID, MemberNoInZorviApi);
+            form.AddFieldWithChecksum(Const.MAIL_ID, mail.mailId);
         })
         {
             ShowLoading = true,
@@ -49,7 +49,7 @@ public sealed partial class NetworkingManager
     public Routine ReceiptValidCheck(string os, string userId, string itemId, string price, string receipt, Action<string>? callback) =>
         Send(new QueuedRequest(Const.URL_BILLING_BUY, form =>
         {
-            form.AddFieldWithChecksum("userId", userId);
+            form.AddFieldWithChecksum(Const.USER_ID, userId);
             form.AddFieldWithChecksum("product_id", itemId);
             form.AddFieldWithChecksum("os", os);
             form.AddFieldWithChecksum("price", price);
@@ -67,8 +67,7 @@ public sealed partial class NetworkingManager
             IsDictionary = true,
             OnSuccess = text =>
             {
-                if (ReplyJson.TryReadDictionary(text, out var values) && values.TryGetValue("password", out var password))
-                    TransferPage?.ReceivePassword(ReplyJson.TextOf(password));
+                if (ReplyValues.TryText(text, Const.MIGRATION_KEY, out var password)) TransferPage?.ReceivePassword(password);
             },
         });
 
@@ -76,8 +75,8 @@ public sealed partial class NetworkingManager
     public Routine MigrationLoad() =>
         Send(new QueuedRequest(Const.URL_MIGRATION_LOAD, form =>
         {
-            form.AddFieldWithChecksum("mb_no", TransferPage?.input_load_id ?? "");
-            form.AddFieldWithChecksum("password", TransferPage?.input_load_pw ?? "");
+            form.AddFieldWithChecksum(Const.MB_NO, TransferPage?.input_load_id ?? "");
+            form.AddFieldWithChecksum(Const.MIGRATION_KEY, TransferPage?.input_load_pw ?? "");
         })
         {
             ShowLoading = true,

@@ -60,12 +60,12 @@ public sealed partial class NetworkingManager
         code = 0;
         if (isDic)
         {
-            if (!ReplyJson.TryReadDictionary(result, out var values) || !values.TryGetValue("resultCode", out var value))
+            if (!ReplyJson.TryReadDictionary(result, out var values) || !values.TryGetValue(Const.RESULT_CODE, out var value))
             {
                 NetworkError("406", "");
                 return false;
             }
-            if (!int.TryParse(ReplyJson.TextOf(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out code))
+            if (!ReplyJson.TryInt(value, out code))
             {
                 NetworkError("0", "");
                 return false;

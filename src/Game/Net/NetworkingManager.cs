@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Engine.Device;
 using Engine.Diagnostics;
@@ -16,12 +17,19 @@ namespace Game.Net;
 /// </summary>
 public sealed partial class NetworkingManager : SingletonComponent<NetworkingManager>
 {
+    /// <summary>From this many tickets held the loading overlay shows; below it, it hides.</summary>
     public const int limitRequestCount = 3;
 
     /// <summary>Tickets taken and not yet released: waiting requests plus the one in flight.</summary>
     public int requestCount { get; private set; }
+
+    /// <summary>A request holds the turn: from its turn until its transfer has ended.</summary>
     public bool isRequesting { get; private set; }
+
+    /// <summary>The ticket the next request takes; tickets are served in this order.</summary>
     public int requestOrder { get; private set; }
+
+    /// <summary>The ticket whose turn comes next.</summary>
     public int processOrder { get; private set; }
 
     /// <summary>The loading overlay, shown while the queue is deep.</summary>
@@ -70,6 +78,28 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
         return form;
     }
 
+    /// <summary>
+    /// Runs a request's turn-time changes and builds its form while it holds the turn. A fault is logged and reported
+    /// as false; the caller then goes on as after a failed transfer (an empty reply) and releases the turn, since a
+    /// turn never released would hold every later request for good.
+    /// </summary>
+    public bool TryBuildForm(string path, Action? atTurn, Action<NETForm> fields, [NotNullWhen(true)] out NETForm? form)
+    {
+        try
+        {
+            atTurn?.Invoke();
+            form = CreateForm();
+            fields(form);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Request {path} was not sent: {exception}");
+            form = null;
+            return false;
+        }
+    }
+
     /// <summary>Posts the form to the chosen server and waits for the transfer to end, whatever its outcome.</summary>
     public IEnumerator IeSend(string path, NETForm form, ReplyText reply)
     {
@@ -81,7 +111,7 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
         reply.IsDone = true;
     }
 
-    /// <summary>Releases the turn.</summary>
+    /// <summary>Releases the turn once the transfer has ended; every ticket is released exactly once.</summary>
     public void RequestProcess()
     {
         isRequesting = false;
@@ -92,11 +122,8 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
     private IEnumerator IeQueued(QueuedRequest request)
     {
         yield return WatingOtherRequest();
-        request.AtTurn?.Invoke();
-        var form = CreateForm();
-        request.OwnFields(form);
         var reply = new ReplyText();
-        yield return IeSend(request.Path, form, reply);
+        if (TryBuildForm(request.Path, request.AtTurn, request.OwnFields, out var form)) yield return IeSend(request.Path, form, reply);
         RequestProcess(reply.Text, request.IsDictionary, request.OnSuccess);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -52,6 +53,10 @@ public static class ReplyJson
             return false;
         }
     }
+
+    /// <summary>A value as a 32-bit integer, from a JSON number or a text in invariant form.</summary>
+    public static bool TryInt(JsonElement value, out int number) =>
+        int.TryParse(TextOf(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
 
     /// <summary>A value's text form: a string as it stands, anything else as its JSON text.</summary>
     public static string TextOf(JsonElement value) =>

@@ -4,5 +4,7 @@ namespace Game.Net;
 public sealed class ReplyText
 {
     public string Text { get; set; } = "";
+
+    /// <summary>Set when the transfer has ended, whatever its outcome; left unset when nothing was sent.</summary>
     public bool IsDone { get; set; }
 }

@@ -17,6 +17,26 @@ public class NETFormTests
         new(language, server, device, now ?? new DateTime(2024, 1, 2, 3, 4, 5, DateTimeKind.Utc).AddTicks(1234560), Salt, counter);
 
     [Fact]
+    public void A_big_number_is_summed_and_sent_as_plain_decimal_digits()
+    {
+        var form = new NETForm(Context());
+        form.AddFieldWithChecksum("rewardExp", System.Numerics.BigInteger.Parse("-123456789012345678901234567890"));
+
+        Assert.EndsWith("rewardExp-123456789012345678901234567890", form.checksum);
+        Assert.Equal("-123456789012345678901234567890", form.Fields[^1].Value);
+    }
+
+    [Fact]
+    public void The_contexts_text_form_leaves_out_the_device_id_and_the_salt()
+    {
+        var text = Context(device: "secret-device").ToString();
+
+        Assert.Contains("ServerId = 3", text);
+        Assert.DoesNotContain("secret-device", text);
+        Assert.DoesNotContain(Salt, text);
+    }
+
+    [Fact]
     public void Checksum_and_body_match_the_reference_vector()
     {
         var form = new NETForm(Context(counter: new UpdateCounter(7)));

@@ -149,6 +149,32 @@ public sealed class RequestQueueTests : IDisposable
     }
 
     [Fact]
+    public void A_request_that_fails_to_build_its_form_releases_its_turn_and_takes_the_error_path()
+    {
+        var journal = new List<string>();
+        _client.Network.Send(new QueuedRequest("broken.php", _ => throw new InvalidOperationException("no list")));
+        _client.Network.Send(Request("b.php", journal));
+        _client.Host.RunFrames(2);
+
+        var pending = Assert.Single(_client.Http.Pending);
+        Assert.EndsWith("b.php", pending.Url);
+        Assert.Equal("406", Const.ErrorCode);
+        Assert.True(_client.Network.errorAlert.ActiveSelf);
+        Assert.Equal(1, _client.Network.requestCount);
+    }
+
+    [Fact]
+    public void A_turn_step_that_throws_releases_the_turn_without_posting()
+    {
+        _client.Network.Send(new QueuedRequest("broken.php", _ => { }) { AtTurn = () => throw new InvalidOperationException("no player") });
+        _client.Host.RunFrames(2);
+
+        Assert.Empty(_client.Http.Pending);
+        Assert.False(_client.Network.isRequesting);
+        Assert.Equal(0, _client.Network.requestCount);
+    }
+
+    [Fact]
     public void A_reply_arriving_after_its_scene_ended_is_still_handled()
     {
         var journal = new List<string>();

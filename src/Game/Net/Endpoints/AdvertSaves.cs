@@ -17,8 +17,8 @@ public static class AdvertSaves
     public static Routine SaveAds(this NetworkingManager manager, int rewardCash, AdvertCounters counters) =>
         manager.Send(new QueuedRequest(Const.URL_AD_SHOW, form =>
         {
-            form.AddFieldWithChecksum("rewardCash", rewardCash);
-            form.AddFieldWithChecksum("ads_today_show_count", counters.showCount);
+            form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash);
+            form.AddFieldWithChecksum(Const.SHOWADSCOUNT, counters.showCount);
         })
         {
             IsDictionary = true,
@@ -28,7 +28,7 @@ public static class AdvertSaves
                 if (ReplyValues.TryInt(reply, "REMAIN_SECONDS", out var seconds)) counters.remainSecondsRewardDia = seconds;
                 counters.showCount++;
                 AdvertCounted?.Invoke();
-                if (ReplyValues.TryInt(reply, "REMAIN_CASH", out var cash)) Player.Cash = cash;
+                if (ReplyValues.TryInt(reply, Const.REMAIN_CASH, out var cash)) Player.Cash = cash;
             },
         });
 

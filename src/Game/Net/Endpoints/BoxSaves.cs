@@ -23,19 +23,19 @@ public static class BoxSaves
         var needCash = 0;
         return manager.Send(new QueuedRequest(Const.URL_BOX_OPEN, form =>
         {
-            form.AddFieldWithChecksum("boxIndex", dataObtainBox.order);
-            form.AddFieldWithChecksum("needCash", needCash);
-            form.AddFieldWithChecksum("rewardCash", dataObtainBox.RewardCash);
-            form.AddFieldWithChecksum("rewardCoin", dataObtainBox.RewardCoin);
-            form.AddBig("rewardExp", dataObtainBox.RewardExp);
-            form.AddFieldWithChecksum("rewardToken", dataObtainBox.RewardToken);
+            form.AddFieldWithChecksum(Const.BOX_INDEX, dataObtainBox.order);
+            form.AddFieldWithChecksum(Const.NEED_CASH, needCash);
+            form.AddFieldWithChecksum(Const.REWARD_CASH, dataObtainBox.RewardCash);
+            form.AddFieldWithChecksum(Const.REWARD_COIN, dataObtainBox.RewardCoin);
+            form.AddFieldWithChecksum(Const.REWARD_EXP, dataObtainBox.RewardExp);
+            form.AddFieldWithChecksum(Const.REWARD_TOKEN, dataObtainBox.RewardToken);
             dataObtainBox.Remove();
-            form.AddFieldWithChecksum("OBTAIN_BOX", DataObtainBox.SaveData);
-            form.AddFieldWithChecksum("obtain_rune_data", RuneManager.SaveData);
-            form.AddFieldWithChecksum("PET_DATA", DataObtainPet.SaveData);
-            form.AddFieldWithChecksum("OBTAIN_MASK", DataObtainMask.SaveData);
-            form.AddFieldWithChecksum("OBTAIN_GLOVE", DataObtainGlove.SaveData);
-            form.AddFieldWithChecksum("OBTAIN_CAPE", DataObtainCape.SaveData);
+            form.AddFieldWithChecksum(Const.OBTAIN_BOX, DataObtainBox.SaveData);
+            form.AddFieldWithChecksum(Const.OBTAIN_RUNE, RuneManager.SaveData);
+            form.AddFieldWithChecksum(Const.OBTAIN_PET, DataObtainPet.SaveData);
+            form.AddFieldWithChecksum(Const.OBTAIN_MASK, DataObtainMask.SaveData);
+            form.AddFieldWithChecksum(Const.OBTAIN_GLOVE, DataObtainGlove.SaveData);
+            form.AddFieldWithChecksum(Const.OBTAIN_CAPE, DataObtainCape.SaveData);
         })
         {
             AtTurn = () =>
@@ -55,7 +55,7 @@ public static class BoxSaves
     public static Routine BoxStart(this NetworkingManager manager, int boxOrder) =>
         manager.Send(new QueuedRequest(Const.URL_BOX_START, form =>
         {
-            form.AddFieldWithChecksum("boxIndex", boxOrder);
-            form.AddFieldWithChecksum("OBTAIN_BOX", DataObtainBox.SaveData);
+            form.AddFieldWithChecksum(Const.BOX_INDEX, boxOrder);
+            form.AddFieldWithChecksum(Const.OBTAIN_BOX, DataObtainBox.SaveData);
         }) { IsDictionary = true, ShowLoading = true });
 }

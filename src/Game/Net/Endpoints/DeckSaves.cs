@@ -12,8 +12,8 @@ public static class DeckSaves
     public static Routine DeckBuy(this NetworkingManager manager, int needToken, int needDia) =>
         manager.Send(new QueuedRequest(Const.URL_DECK_BUY, form =>
         {
-            form.AddFieldWithChecksum("needCash", needDia);
-            form.AddFieldWithChecksum("needToken", needToken);
+            form.AddFieldWithChecksum(Const.NEED_CASH, needDia);
+            form.AddFieldWithChecksum(Const.NEED_TOKEN, needToken);
         })
         {
             AtTurn = () =>
@@ -25,7 +25,7 @@ public static class DeckSaves
 
     /// <summary>The deck is read at the turn, so quick selections all send the one chosen last.</summary>
     public static Routine DeckSave(this NetworkingManager manager) =>
-        manager.Send(new QueuedRequest(Const.URL_DECK_SAVE, form => form.AddFieldWithChecksum("deckIndex", DeckManager.deckIndex))
+        manager.Send(new QueuedRequest(Const.URL_DECK_SAVE, form => form.AddFieldWithChecksum(Const.DECK_INDEX, DeckManager.deckIndex))
         {
             IsDictionary = true,
         });

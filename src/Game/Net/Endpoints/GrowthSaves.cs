@@ -1,4 +1,5 @@
 using Engine.Routines;
+using Game.Core;
 using Game.Data;
 using Game.Lobby.Growth;
 using static Game.Net.Endpoints.PlayerFields;
@@ -12,36 +13,40 @@ namespace Game.Net.Endpoints;
 public static class GrowthSaves
 {
     public static Routine SaveObtainMaskAndBox(this NetworkingManager manager, ItemAmounts amounts) =>
-        manager.Send(Equipment("mask/save.php", "MASK", amounts, () => DataObtainMask.SaveData, DataObtainMask.UseIndexByDeckIndex));
+        manager.Send(Equipment(Const.URL_MASK_SAVE, Const.OBTAIN_MASK, () => DataObtainMask.SaveData, amounts, DataObtainMask.UseIndexByDeckIndex,
+            [Const.OBTAIN_MASK_USE_INDEX, Const.OBTAIN_MASK_USE_INDEX2, Const.OBTAIN_MASK_USE_INDEX3]));
 
     public static Routine SaveObtainGloveAndBox(this NetworkingManager manager, ItemAmounts amounts) =>
-        manager.Send(Equipment("glove/save.php", "GLOVE", amounts, () => DataObtainGlove.SaveData, DataObtainGlove.UseIndexByDeckIndex));
+        manager.Send(Equipment(Const.URL_GLOVE_SAVE, Const.OBTAIN_GLOVE, () => DataObtainGlove.SaveData, amounts, DataObtainGlove.UseIndexByDeckIndex,
+            [Const.OBTAIN_GLOVE_USE_INDEX, Const.OBTAIN_GLOVE_USE_INDEX2, Const.OBTAIN_GLOVE_USE_INDEX3]));
 
     public static Routine SaveObtainCapeAndBox(this NetworkingManager manager, ItemAmounts amounts) =>
-        manager.Send(Equipment("cape/save.php", "CAPE", amounts, () => DataObtainCape.SaveData, DataObtainCape.UseIndexByDeckIndex));
+        manager.Send(Equipment(Const.URL_CAPE_SAVE, Const.OBTAIN_CAPE, () => DataObtainCape.SaveData, amounts, DataObtainCape.UseIndexByDeckIndex,
+            [Const.OBTAIN_CAPE_USE_INDEX, Const.OBTAIN_CAPE_USE_INDEX2, Const.OBTAIN_CAPE_USE_INDEX3]));
 
     public static Routine SaveObtainPet(this NetworkingManager manager, ItemAmounts amounts) =>
-        manager.Send(ItemSave("pet/save.php", amounts, form =>
+        manager.Send(ItemSave(Const.URL_PET_SAVE, amounts, form =>
         {
-            form.AddFieldWithChecksum("PET_DATA", DataObtainPet.SaveData);
-            UseIndexes(form, "PET_USE_INDEX", DataObtainPet.UseIndexByDeckIndex);
+            form.AddFieldWithChecksum(Const.OBTAIN_PET, DataObtainPet.SaveData);
+            UseIndexes(form, DataObtainPet.UseIndexByDeckIndex,
+                [Const.OBTAIN_PET_USE_INDEX, Const.OBTAIN_PET_USE_INDEX2, Const.OBTAIN_PET_USE_INDEX3]);
         }));
 
     public static Routine SaveObtainRune(this NetworkingManager manager, ItemAmounts amounts) =>
-        manager.Send(ItemSave("rune/save.php", amounts, static form => form.AddFieldWithChecksum("obtain_rune_data", RuneManager.SaveData)));
+        manager.Send(ItemSave(Const.URL_RUNE_SAVE, amounts, static form => form.AddFieldWithChecksum(Const.OBTAIN_RUNE, RuneManager.SaveData)));
 
     public static Routine StartSaveSkillData(this NetworkingManager manager, long needCoin, int needToken) =>
-        manager.Send(new QueuedRequest("skill/save.php", form =>
+        manager.Send(new QueuedRequest(Const.URL_SKILL_SAVE, form =>
         {
             LevelThenPoints(form);
-            form.AddFieldWithChecksum("needCoin", needCoin);
-            form.AddFieldWithChecksum("needToken", needToken);
-            form.AddFieldWithChecksum("SKILL_DATA", DataSkill.SaveData());
-            form.AddFieldWithChecksum("SKILL_RATING_DATA", DataSkill.ReinforceSaveData());
-            form.AddFieldWithChecksum("SKILL_UNLOCK_LEVEL", DataSkill.UnlockLevel);
-            form.AddFieldWithChecksum("USE_SKILL", DataSkill.UsedSaveData(0));
-            form.AddFieldWithChecksum("USE_SKILL2", DataSkill.UsedSaveData(1));
-            form.AddFieldWithChecksum("USE_SKILL3", DataSkill.UsedSaveData(2));
+            form.AddFieldWithChecksum(Const.NEED_COIN, needCoin);
+            form.AddFieldWithChecksum(Const.NEED_TOKEN, needToken);
+            form.AddFieldWithChecksum(Const.SKILL_DATA, DataSkill.SaveData());
+            form.AddFieldWithChecksum(Const.SKILL_REINFORCE_DATA, DataSkill.ReinforceSaveData());
+            form.AddFieldWithChecksum(Const.SKILL_UNLOCK_LEVEL, DataSkill.UnlockLevel);
+            form.AddFieldWithChecksum(Const.USE_SKILL, DataSkill.UsedSaveData(0));
+            form.AddFieldWithChecksum(Const.USE_SKILL2, DataSkill.UsedSaveData(1));
+            form.AddFieldWithChecksum(Const.USE_SKILL3, DataSkill.UsedSaveData(2));
         })
         {
             AtTurn = () =>
@@ -53,44 +58,45 @@ public static class GrowthSaves
 
     /// <summary>The points were spent locally already; needPoint is part of the call and not of the form.</summary>
     public static Routine StartSavePointData(this NetworkingManager manager, int needPoint) =>
-        manager.Send(new QueuedRequest("point/save.php", form =>
+        manager.Send(new QueuedRequest(Const.URL_POINT_SAVE, form =>
         {
             LevelThenPoints(form);
-            form.AddFieldWithChecksum("ATTACK_SPEED_LEVEL", DataPoint.AttackSpeedLevel);
-            form.AddFieldWithChecksum("DAMAGE_LEVEL", DataPoint.DamageLevel);
-            form.AddFieldWithChecksum("CRITICAL_RATE_LEVEL", DataPoint.CriRateLevel);
-            form.AddFieldWithChecksum("CRITICAL_DAMAGE_LEVEL", DataPoint.CriDamageLevel);
-            form.AddFieldWithChecksum("COIN_PLUS_LEVEL", DataPoint.CoinPlusLevel);
+            form.AddFieldWithChecksum(Const.ATTACK_SPEED_LEVEL, DataPoint.AttackSpeedLevel);
+            form.AddFieldWithChecksum(Const.DAMAGE_LEVEL, DataPoint.DamageLevel);
+            form.AddFieldWithChecksum(Const.CRITICAL_RATE_LEVEL, DataPoint.CriRateLevel);
+            form.AddFieldWithChecksum(Const.CRITICAL_DAMAGE_LEVEL, DataPoint.CriDamageLevel);
+            form.AddFieldWithChecksum(Const.COIN_PLUS_LEVEL, DataPoint.CoinPlusLevel);
         }) { IsDictionary = true });
 
     /// <summary>The caller has taken the price locally; the reply's balances replace the local ones.</summary>
     public static Routine StartResetPointData(this NetworkingManager manager, int needCash) =>
-        manager.Send(new QueuedRequest("point/reset.php", form =>
+        manager.Send(new QueuedRequest(Const.URL_POINT_RESET, form =>
         {
-            form.AddFieldWithChecksum("needCash", needCash);
-            form.AddFieldWithChecksum("level", Player.Level);
+            form.AddFieldWithChecksum(Const.NEED_CASH, needCash);
+            form.AddFieldWithChecksum(Const.LEVEL, Player.Level);
         }) { ShowLoading = true });
 
-    private static QueuedRequest Equipment(string path, string item, ItemAmounts amounts, Func<string> list, Func<int, int> useIndex) =>
+    private static QueuedRequest Equipment(string path, string listKey, Func<string> list, ItemAmounts amounts, Func<int, int> useIndex,
+        string[] useIndexKeys) =>
         ItemSave(path, amounts, form =>
         {
-            form.AddFieldWithChecksum($"OBTAIN_{item}", list());
-            form.AddFieldWithChecksum("OBTAIN_BOX", DataObtainBox.SaveData);
-            UseIndexes(form, $"OBTAIN_{item}_USE_INDEX", useIndex);
+            form.AddFieldWithChecksum(listKey, list());
+            form.AddFieldWithChecksum(Const.OBTAIN_BOX, DataObtainBox.SaveData);
+            UseIndexes(form, useIndex, useIndexKeys);
         });
 
-    /// <summary>Costs and rewards go through the setters one step at a time, so the coin clamp applies after the cost.</summary>
+    /// <summary>Costs are taken before the rewards are granted, so the coin clamp applies after the cost.</summary>
     private static QueuedRequest ItemSave(string path, ItemAmounts amounts, Action<NETForm> listFields) =>
         new(path, form =>
         {
             PointsThenLevel(form);
-            form.AddFieldWithChecksum("needCoin", amounts.needCoin);
-            form.AddFieldWithChecksum("needCash", amounts.needCash);
-            form.AddFieldWithChecksum("needToken", amounts.needToken);
-            form.AddFieldWithChecksum("rewardCoin", amounts.rewardCoin);
-            form.AddFieldWithChecksum("rewardCash", amounts.rewardCash);
-            form.AddFieldWithChecksum("rewardToken", amounts.rewardToken);
-            form.AddBig("rewardExp", amounts.rewardExp);
+            form.AddFieldWithChecksum(Const.NEED_COIN, amounts.needCoin);
+            form.AddFieldWithChecksum(Const.NEED_CASH, amounts.needCash);
+            form.AddFieldWithChecksum(Const.NEED_TOKEN, amounts.needToken);
+            form.AddFieldWithChecksum(Const.REWARD_COIN, amounts.rewardCoin);
+            form.AddFieldWithChecksum(Const.REWARD_CASH, amounts.rewardCash);
+            form.AddFieldWithChecksum(Const.REWARD_TOKEN, amounts.rewardToken);
+            form.AddFieldWithChecksum(Const.REWARD_EXP, amounts.rewardExp);
             listFields(form);
         })
         {
@@ -98,19 +104,15 @@ public static class GrowthSaves
             {
                 var player = Player;
                 player.Coin -= amounts.needCoin;
-                player.AddCoin(amounts.rewardCoin);
                 player.TrollToken -= amounts.needToken;
-                player.TrollToken += amounts.rewardToken;
                 player.Cash -= amounts.needCash;
-                player.Cash += amounts.rewardCash;
-                player.Exp += amounts.rewardExp;
+                player.Grant(amounts.rewardCoin, amounts.rewardToken, amounts.rewardCash, amounts.rewardExp);
             },
         };
 
-    private static void UseIndexes(NETForm form, string name, Func<int, int> useIndex)
+    /// <summary>The equipped list index of decks 0, 1 and 2, under the key of each deck.</summary>
+    private static void UseIndexes(NETForm form, Func<int, int> useIndex, string[] keyByDeck)
     {
-        form.AddFieldWithChecksum(name, useIndex(0));
-        form.AddFieldWithChecksum(name + "2", useIndex(1));
-        form.AddFieldWithChecksum(name + "3", useIndex(2));
+        for (var deck = 0; deck < keyByDeck.Length; deck++) form.AddFieldWithChecksum(keyByDeck[deck], useIndex(deck));
     }
 }

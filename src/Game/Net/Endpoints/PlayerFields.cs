@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Game.Core;
 
@@ -13,21 +12,22 @@ internal static class PlayerFields
     /// <summary>The unspent points before the level, as the item and progress saves send them.</summary>
     public static void PointsThenLevel(NETForm form)
     {
-        form.AddFieldWithChecksum("REMAIN_POINT", Player.RemainPoint);
-        form.AddFieldWithChecksum("level", Player.Level);
+        form.AddFieldWithChecksum(Const.REMAIN_POINT, Player.RemainPoint);
+        form.AddFieldWithChecksum(Const.LEVEL, Player.Level);
     }
 
     public static void LevelThenPoints(NETForm form)
     {
-        form.AddFieldWithChecksum("level", Player.Level);
-        form.AddFieldWithChecksum("REMAIN_POINT", Player.RemainPoint);
+        form.AddFieldWithChecksum(Const.LEVEL, Player.Level);
+        form.AddFieldWithChecksum(Const.REMAIN_POINT, Player.RemainPoint);
     }
 
-    /// <summary>Adds through the coin setter without wrapping: a sum past the 64-bit range would clamp to 0.</summary>
-    public static void AddCoin(this GameManager player, long amount) =>
-        player.Coin = amount > 0 && player.Coin > long.MaxValue - amount ? long.MaxValue : player.Coin + amount;
-
-    /// <summary>A big number goes on the wire as invariant decimal text.</summary>
-    public static void AddBig(this NETForm form, string name, BigInteger value) =>
-        form.AddFieldWithChecksum(name, value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Adds rewards through the setters, one currency at a time, so the coin clamp applies as they are added.</summary>
+    public static void Grant(this GameManager player, long coin, int token, int cash, BigInteger exp)
+    {
+        player.AddCoin(coin);
+        player.TrollToken += token;
+        player.Cash += cash;
+        player.Exp += exp;
+    }
 }

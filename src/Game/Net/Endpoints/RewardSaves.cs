@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine.Routines;
 using Game.Core;
 using static Game.Net.Endpoints.PlayerFields;
@@ -32,13 +33,13 @@ public static class RewardSaves
 
     /// <summary>The diamonds are taken from the reply only when it names the reward.</summary>
     public static Routine StartSaveSnsSharedCount(this NetworkingManager manager, int rewardCash) =>
-        manager.Send(new QueuedRequest(Const.URL_USER_SNS, form => form.AddFieldWithChecksum("rewardCash", rewardCash))
+        manager.Send(new QueuedRequest(Const.URL_USER_SNS, form => form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash))
         {
             IsDictionary = true,
             ShowLoading = true,
             OnSuccess = reply =>
             {
-                if (ReplyValues.Has(reply, HotRewardCash) && ReplyValues.TryInt(reply, "REMAIN_CASH", out var cash))
+                if (ReplyValues.Has(reply, HotRewardCash) && ReplyValues.TryInt(reply, Const.REMAIN_CASH, out var cash))
                     Player.Cash = cash;
             },
         });
@@ -47,18 +48,12 @@ public static class RewardSaves
     public static Routine StartSaveGood(this NetworkingManager manager, long rewardCoin, int rewardToken, int rewardCash) =>
         manager.Send(new QueuedRequest(Const.URL_USER_GOOD_SAVE, form =>
         {
-            form.AddFieldWithChecksum("rewardCash", rewardCash);
-            form.AddFieldWithChecksum("rewardCoin", rewardCoin);
-            form.AddFieldWithChecksum("rewardToken", rewardToken);
+            form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash);
+            form.AddFieldWithChecksum(Const.REWARD_COIN, rewardCoin);
+            form.AddFieldWithChecksum(Const.REWARD_TOKEN, rewardToken);
         })
         {
-            AtTurn = () =>
-            {
-                var player = Player;
-                player.AddCoin(rewardCoin);
-                player.Cash += rewardCash;
-                player.TrollToken += rewardToken;
-            },
+            AtTurn = () => Player.Grant(rewardCoin, rewardToken, rewardCash, BigInteger.Zero),
         });
 
     /// <param name="pushReward">Runs on success: the check-in card grants its reward.</param>
@@ -75,23 +70,16 @@ public static class RewardSaves
         QuestCompleting?.Invoke(questData);
         return manager.Send(new QueuedRequest(Const.URL_QUEST_COMPLETE, form =>
         {
-            form.AddFieldWithChecksum("questType", questData.questType);
-            form.AddFieldWithChecksum("questLevel", questData.questLevel);
-            form.AddFieldWithChecksum("rewardCash", questData.rewardDia);
-            form.AddFieldWithChecksum("rewardCoin", questData.rewardCoin);
-            form.AddBig("rewardExp", questData.rewardExp);
-            form.AddFieldWithChecksum("rewardToken", questData.rewardMaskToken);
+            form.AddFieldWithChecksum(Const.QUEST_TYPE, questData.questType);
+            form.AddFieldWithChecksum(Const.QUEST_LEVEL, questData.questLevel);
+            form.AddFieldWithChecksum(Const.REWARD_CASH, questData.rewardDia);
+            form.AddFieldWithChecksum(Const.REWARD_COIN, questData.rewardCoin);
+            form.AddFieldWithChecksum(Const.REWARD_EXP, questData.rewardExp);
+            form.AddFieldWithChecksum(Const.REWARD_TOKEN, questData.rewardMaskToken);
         })
         {
             IsDictionary = true,
-            AtTurn = () =>
-            {
-                var player = Player;
-                player.AddCoin(questData.rewardCoin);
-                player.Cash += questData.rewardDia;
-                player.Exp += questData.rewardExp;
-                player.TrollToken += questData.rewardMaskToken;
-            },
+            AtTurn = () => Player.Grant(questData.rewardCoin, questData.rewardMaskToken, questData.rewardDia, questData.rewardExp),
         });
     }
 }

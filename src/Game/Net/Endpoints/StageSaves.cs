@@ -21,15 +21,15 @@ public static class StageSaves
         int rewardCash, BigInteger rewardExp, Action? challengeClearCallback = null) =>
         manager.Send(Rewards(Const.URL_STAGE_SAVE, rewardCoin, rewardToken, rewardCash, rewardExp, form =>
         {
-            form.AddFieldWithChecksum("OBTAIN_BOX", DataObtainBox.SaveData);
-            form.AddFieldWithChecksum("boxIndex", boxOrder);
-            if (boxOrder != -1) form.AddFieldWithChecksum("needSecond", DataObtainBox.GetAt(boxOrder)?.needTime ?? 0);
-            form.AddFieldWithChecksum("CHALLENGEABLE_MAP_INDEX", DataMap.ChallengeableMap.index);
-            form.AddFieldWithChecksum("CURRENT_MAP_INDEX", DataMap.CurrentMap.index);
-            form.AddFieldWithChecksum("CHALLENGEABLE_STAGE_INDEX", DataMap.SaveChallengeableMapStages());
-            form.AddFieldWithChecksum("CURRENT_STAGE_INDEX", DataMap.CurrentMap.CurrentStageIndex);
-            form.AddFieldWithChecksum("STORY_SCORE", DataMap.SumBestStageLevel);
-            form.AddFieldWithChecksum("CHALLENGE_BEST_LEVEL", DataChallenge.BestLevel);
+            form.AddFieldWithChecksum(Const.OBTAIN_BOX, DataObtainBox.SaveData);
+            form.AddFieldWithChecksum(Const.BOX_INDEX, boxOrder);
+            if (boxOrder != -1) form.AddFieldWithChecksum(Const.BOX_NEEDSECOND, DataObtainBox.GetAt(boxOrder)?.needTime ?? 0);
+            form.AddFieldWithChecksum(Const.CHALLENGEABLE_MAP_INDEX, DataMap.ChallengeableMap.index);
+            form.AddFieldWithChecksum(Const.CURRENT_MAP_INDEX, DataMap.CurrentMap.index);
+            form.AddFieldWithChecksum(Const.CHALLENGEABLE_STAGE_INDEX, DataMap.SaveChallengeableMapStages());
+            form.AddFieldWithChecksum(Const.CURRENT_STAGE_INDEX, DataMap.CurrentMap.CurrentStageIndex);
+            form.AddFieldWithChecksum(Const.STORY_SCORE, DataMap.SumBestStageLevel);
+            form.AddFieldWithChecksum(Const.CHALLENGE_BEST_LEVEL, DataChallenge.BestLevel);
         }) with
         {
             OnSuccess = challengeClearCallback is null ? null : _ => challengeClearCallback(),
@@ -39,26 +39,18 @@ public static class StageSaves
         BigInteger rewardExp) =>
         manager.Send(Rewards(Const.AUTO_SAVE_URL, rewardCoin, rewardToken, rewardCash, rewardExp, static _ => { }));
 
-    /// <summary>One setter call per reward, so the coin clamp applies as each is added.</summary>
     private static QueuedRequest Rewards(string path, long rewardCoin, int rewardToken, int rewardCash, BigInteger rewardExp,
         Action<NETForm> progressFields) =>
         new(path, form =>
         {
             PointsThenLevel(form);
-            form.AddFieldWithChecksum("rewardCoin", rewardCoin);
-            form.AddFieldWithChecksum("rewardCash", rewardCash);
-            form.AddBig("rewardExp", rewardExp);
-            form.AddFieldWithChecksum("rewardToken", rewardToken);
+            form.AddFieldWithChecksum(Const.REWARD_COIN, rewardCoin);
+            form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash);
+            form.AddFieldWithChecksum(Const.REWARD_EXP, rewardExp);
+            form.AddFieldWithChecksum(Const.REWARD_TOKEN, rewardToken);
             progressFields(form);
         })
         {
-            AtTurn = () =>
-            {
-                var player = Player;
-                player.AddCoin(rewardCoin);
-                player.TrollToken += rewardToken;
-                player.Cash += rewardCash;
-                player.Exp += rewardExp;
-            },
+            AtTurn = () => Player.Grant(rewardCoin, rewardToken, rewardCash, rewardExp),
         };
 }

@@ -13,8 +13,8 @@ public static class UserSaves
     public static Routine StartSaveNickName(this NetworkingManager manager, string nickname, int needCash) =>
         manager.Send(new QueuedRequest(Const.URL_USER_NICKNAME, form =>
         {
-            form.AddFieldWithChecksum("nickname", nickname);
-            form.AddFieldWithChecksum("needCash", needCash);
+            form.AddFieldWithChecksum(Const.NICKNAME, nickname);
+            form.AddFieldWithChecksum(Const.NEED_CASH, needCash);
         })
         {
             IsDictionary = true,
@@ -22,7 +22,7 @@ public static class UserSaves
             OnSuccess = reply =>
             {
                 var player = Player;
-                if (ReplyValues.TryInt(reply, "REMAIN_CASH", out var cash)) player.Cash = cash;
+                if (ReplyValues.TryInt(reply, Const.REMAIN_CASH, out var cash)) player.Cash = cash;
                 player.nickname = nickname;
                 manager.World.Scenes.Load(SceneNames.NewMenu);
             },
@@ -45,10 +45,9 @@ public static class UserSaves
     private static IEnumerator IeUserGet(NetworkingManager manager, int mbNo, Action<JsonMember> getCallback)
     {
         yield return manager.WatingOtherRequest();
-        var form = manager.CreateForm();
-        form.AddFieldWithChecksum("mb_no", mbNo);
         var reply = new ReplyText();
-        yield return manager.IeSend(Const.GET_MEMBER_URL, form, reply);
+        if (manager.TryBuildForm(Const.GET_MEMBER_URL, null, form => form.AddFieldWithChecksum(Const.MB_NO, mbNo), out var form))
+            yield return manager.IeSend(Const.GET_MEMBER_URL, form, reply);
         manager.RequestProcess();
         if (ReplyJson.TryRead<JsonMember>(reply.Text, out var member)) getCallback(member);
     }

@@ -1,6 +1,4 @@
-using System.Globalization;
-
-namespace Game.Net.Endpoints;
+namespace Game.Net;
 
 /// <summary>Keys a success step reads from a dictionary reply, by the text form of their values.</summary>
 internal static class ReplyValues
@@ -13,6 +11,15 @@ internal static class ReplyValues
     {
         value = 0;
         return ReplyJson.TryReadDictionary(reply, out var values) && values.TryGetValue(key, out var element)
-            && int.TryParse(ReplyJson.TextOf(element), NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+            && ReplyJson.TryInt(element, out value);
+    }
+
+    /// <summary>False when the key is absent, so the step leaves its value alone.</summary>
+    public static bool TryText(string reply, string key, out string value)
+    {
+        value = "";
+        if (!ReplyJson.TryReadDictionary(reply, out var values) || !values.TryGetValue(key, out var element)) return false;
+        value = ReplyJson.TextOf(element);
+        return true;
     }
 }
