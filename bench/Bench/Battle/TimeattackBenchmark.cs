@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Engine.Core;
+using Bench.Frame;
+using Bench.Probes;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
@@ -11,25 +12,46 @@ namespace Bench.Battle;
 
 /// <summary>
 /// The hero punching and walking through the time-attack stage with the most boxes, for ten seconds of play:
-/// logic time per frame (target 2 ms) and bytes allocated per frame once warm (target 0).
+/// logic time per frame (target 2 ms) and bytes allocated per frame once warm (target 0), split by frame phase.
 /// </summary>
 internal static class TimeattackBenchmark
 {
+    public const int MeasuredFrames = 600;
     private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 600;
     private const int TurnFrames = 45;
 
     public static int Run()
     {
+        var (ms, meter) = Measure();
+        var perFrame = meter.Total / (double)MeasuredFrames;
+        var map = DataMap.CurrentMap;
+        var mode = TimeattackManager.Instance;
+        Console.WriteLine($"timeattack: stage {map.CurrentStage.index}, {mode?.boxCount} boxes left, state {mode?.ingameState}");
+        Console.WriteLine($"  logic: {ms:F3} ms/frame, {perFrame:F1} bytes/frame");
+        meter.Print(MeasuredFrames, Console.Out);
+        return ms <= 2.0 && perFrame == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays the stage and returns the time per frame and the meter of the measured frames.</summary>
+    public static (double Milliseconds, PhaseMeter Meter) Measure()
+    {
+        var meter = new PhaseMeter();
         var host = new HeadlessHost();
         var world = host.World;
+        // Each mark ends the part named after what ran since the previous one, so the order of adding matters.
+        world.AddSystem(new PhaseMark(meter, FramePhase.Animation, "updates and routines"));
+        world.AddSystem(new PhaseMark(meter, FramePhase.Layout, "animation"));
+        world.AddSystem(new PhaseMark(meter, FramePhase.Draw, "layout"));
         RenderingSetup.Install(world);
+        world.AddSystem(new PhaseMark(meter, FramePhase.Draw, "draw"));
         world.Services.Set<ITextMeasurer>(new ApproximateTextMeasurer());
         OfflineStage.Start(world);
         var map = DataMap.CurrentMap;
         map.CurrentStageIndex = map.stages.IndexOf(map.stages.MaxBy(s => s.boxNum.Sum())!);
         world.Scenes.Load(Game.Boot.SceneNames.Timeattack);
         host.RunFrames(1);
+        world.AddSystem(new PhaseMark(meter, FramePhase.Input, "frame end and input"));
+        world.AddFixedStepSystem(new PhaseMark(meter, FramePhase.Input, "physics step"));
         TimeattackManager.Instance!.PlayStart();
         host.KeyDown(Key.Space);
         var frame = 0;
@@ -45,14 +67,12 @@ internal static class TimeattackBenchmark
         }
 
         for (var i = 0; i < WarmUpFrames; i++) Step();
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        meter.IsCounting = true;
+        // A timestamp, not a stopwatch object, so the clock itself allocates nothing in the measured frames.
         var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < MeasuredFrames; i++) Step();
-        var elapsed = Stopwatch.GetElapsedTime(started);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var mode = TimeattackManager.Instance;
-        Console.WriteLine($"timeattack: stage {map.CurrentStage.index}, {mode?.boxCount} boxes left, state {mode?.ingameState}");
-        Console.WriteLine($"  logic: {elapsed.TotalMilliseconds / MeasuredFrames:F3} ms/frame, {(double)bytes / MeasuredFrames:F1} bytes/frame");
-        return 0;
+        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds / MeasuredFrames;
+        meter.IsCounting = false;
+        return (ms, meter);
     }
 }

@@ -14,6 +14,7 @@ internal static class AllocationGuard
             ("drawlist per frame", Rendering.DrawListBenchmark.WholeFrameBytes()),
             ("physics per step", Physics.PhysicsStepBenchmark.EngineBytesPerStep()),
             ("engine frame per frame", Frame.FrameProbeBenchmark.Measure().Meter.Total / (double)Frame.FrameProbeBenchmark.MeasuredFrames),
+            ("timeattack stage per frame", Battle.TimeattackBenchmark.Measure().Meter.Total / (double)Battle.TimeattackBenchmark.MeasuredFrames),
         };
         var failed = false;
         foreach (var (name, bytes) in results)

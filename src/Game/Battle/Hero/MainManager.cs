@@ -1,9 +1,13 @@
+using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Preferences;
 using Engine.Rendering;
 using Engine.Rendering.Cameras;
+using Engine.Routines;
+using Game.Battle.Effects;
 using Game.Battle.Hero.Joystick;
 using Game.Battle.Links;
 using Game.Data;
@@ -16,7 +20,7 @@ namespace Game.Battle.Hero;
 /// The hero for the whole run: walks under the joystick, faces where it walks, punches while the attack button is
 /// held, wears the equipped items and is reset at every mode start. A later copy is destroyed at once.
 /// </summary>
-public sealed class MainManager : SingletonComponent<MainManager>, IJoystickReceiver, IBattleHero
+public sealed partial class MainManager : SingletonComponent<MainManager>, IJoystickReceiver, IBattleHero
 {
     public const string BodyName = "MainChar";
     public const string CameraName = "Camera";
@@ -34,6 +38,12 @@ public sealed class MainManager : SingletonComponent<MainManager>, IJoystickRece
     public Animator anim { get; private set; } = null!;
     public Camera mainCamera { get; private set; } = null!;
 
+    /// <summary>The fragment spawner under the body, for the clips' <see cref="gen"/>.</summary>
+    public GenFragment? genFragment { get; private set; }
+
+    /// <summary>The effect above the hero that marks the iron-boom height.</summary>
+    public Animator? split { get; set; }
+
     /// <summary>The icon of the normal-attack button.</summary>
     public Sprite? nomralAttackIcon { get; set; }
 
@@ -50,7 +60,23 @@ public sealed class MainManager : SingletonComponent<MainManager>, IJoystickRece
     /// <summary>A skill animation is playing; no other skill starts until its clip calls <see cref="SkillWaitEnd"/>.</summary>
     public bool isSKillWait { get; private set; }
 
-    public bool IsIronBooming { get; set; }
+    /// <summary>While set, the split effect stands 4 units up, at the controller object's own x.</summary>
+    public bool IsIronBooming
+    {
+        get => isIronBooming;
+        set
+        {
+            if (split is not null) split.Transform.LocalPosition = new Vector2(Transform.Position.X, value ? IronBoomHeight : 0f);
+            isIronBooming = value;
+        }
+    }
+
+    /// <summary>The preference "DmgNumGen": damage numbers and fragments on when 1, and when absent.</summary>
+    public bool IsDamageNumberOn
+    {
+        get => DamageNumberSetting.IsOn(World);
+        set => World.Services.Get<PreferenceStore>().SetInt(DamageNumberSetting.PrefKey, value ? 1 : 0);
+    }
 
     public bool isGolem => anim.GetBool(animGloem);
     public float CharactorScaleX => charactor.LocalScale.X;
@@ -69,9 +95,8 @@ public sealed class MainManager : SingletonComponent<MainManager>, IJoystickRece
         charactor = GameObject.FindChild(BodyName)?.Transform ?? Transform;
         rigid = charactor.GameObject.GetComponent<Rigidbody2D>() ?? charactor.GameObject.AddComponent<Rigidbody2D>();
         anim = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
-        mainCamera = GameObject.GetComponentInChildren<Camera>(includeHidden: true)
-            ?? CameraRig.Create(World, CameraName, Transform);
-        mainCamera.IsMain = true;
+        genFragment = charactor.GameObject.GetComponentInChildren<GenFragment>(includeHidden: true);
+        CreateCameras();
         UpdateMask();
         UpdateGlove();
         UpdateCape();
@@ -106,7 +131,7 @@ public sealed class MainManager : SingletonComponent<MainManager>, IJoystickRece
         isFireWalking = false;
         isSKillWait = false;
         anim.Play(animIdle);
-        CharScaleTo(1f);
+        CharScaleTo(1f, 0f);
     }
 
     public void OnLeft() => MoveStart(-1);
@@ -153,19 +178,27 @@ public sealed class MainManager : SingletonComponent<MainManager>, IJoystickRece
 
     public void SkillWaitEnd() => isSKillWait = false;
 
-    /// <summary>Puts the camera back at its rest position and size.</summary>
-    public void ReleaseFocus()
+    public void ChangeDamageNumEffectActive() => DamageNumberSetting.Toggle(World);
+
+    /// <summary>Animation handler: a burst from the hero's fragment spawner.</summary>
+    public void gen() => genFragment?.gen();
+
+    /// <summary>Scales the body to the size over the seconds (0 or less: at once), keeping its facing throughout.</summary>
+    public void CharScaleTo(float sizeTo, float timeLength)
     {
-        mainCamera.Transform.LocalPosition = Vector2.Zero;
-        mainCamera.OrthographicSize = DefaultOrthographicSize;
+        StopRoutine(charScaleCor);
+        charScaleCor = null;
+        if (timeLength <= 0f) charactor.LocalScale = ScaleGoal(sizeTo);
+        else charScaleCor = StartRoutine(IeCharScaleTo(sizeTo, timeLength));
     }
 
-    /// <summary>Scales the body to the size at once, keeping its facing.</summary>
-    public void CharScaleTo(float sizeTo)
-    {
-        var facing = charactor.LocalScale.X < 0f ? -1f : 1f;
-        charactor.LocalScale = new Vector2(facing, 1f) * sizeTo;
-    }
+    public AnimatorUpdateMode GetCurrentAnimationMode() => anim.UpdateMode;
+
+    public void SetAnimUpdateMode(AnimatorUpdateMode mode) => anim.UpdateMode = mode;
+
+    public void SetAnimUpdateModeToNormal() => SetAnimUpdateMode(AnimatorUpdateMode.Normal);
+
+    public void SetAnimUpdateModeToUnscale() => SetAnimUpdateMode(AnimatorUpdateMode.UnscaledTime);
 
     public void UpdateMask()
     {
@@ -184,7 +217,27 @@ public sealed class MainManager : SingletonComponent<MainManager>, IJoystickRece
         if (cape is not null) cape.Sprite = wardrobe?.Cape(DataObtainCape.UsedCape(DeckManager.deckIndex));
     }
 
+    // The goal follows the facing each frame, so a turn during the change keeps it; never past the goal.
+    private IEnumerator IeCharScaleTo(float sizeTo, float timeLength)
+    {
+        var nowTime = 0f;
+        while (nowTime < timeLength)
+        {
+            nowTime += Time.DeltaTime;
+            charactor.LocalScale = Vector2.Lerp(charactor.LocalScale, ScaleGoal(sizeTo), MathF.Min(nowTime / timeLength, 1f));
+            yield return null;
+        }
+        charactor.LocalScale = ScaleGoal(sizeTo);
+        charScaleCor = null;
+    }
+
+    private Vector2 ScaleGoal(float sizeTo) => new Vector2(charactor.LocalScale.X < 0f ? -1f : 1f, 1f) * sizeTo;
+
     private static bool IsGolemReinforced => DataSkill.Count > GolemRow && DataSkill.GetAt(GolemRow).ReinforceLevel > 0;
 
     private const int GolemRow = 8;
+    private const float IronBoomHeight = 4f;
+
+    private bool isIronBooming;
+    private Routine? charScaleCor;
 }

@@ -1,8 +1,6 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Core;
 
 namespace Game.Battle.Modes;
 
@@ -13,9 +11,7 @@ public sealed class CountDownText : Component
     private static readonly Vector2 target = new(0.9f, 0.9f);
     private const float ShrinkShare = 0.3f;
 
-    // The clock shows the same few numbers every stage; their texts are made once.
-    private static readonly ConcurrentDictionary<int, string> Texts = new();
-
+    private readonly CountTexts _texts = new();
     private bool _shrinking;
     private Label? uiNumber;
 
@@ -25,8 +21,7 @@ public sealed class CountDownText : Component
 
     public void SetText(int n)
     {
-        if (!Texts.TryGetValue(n, out var text)) Texts[n] = text = n.ToString(DisplayNumbers.Format);
-        if (uiNumber is not null) uiNumber.Text = text;
+        if (uiNumber is not null) uiNumber.Text = _texts.Of(n);
         Transform.LocalScale = big;
         _shrinking = true;
     }

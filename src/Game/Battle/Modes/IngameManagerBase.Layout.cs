@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Battle.Hero;
+using Game.Core;
 using Game.Data;
 using Game.Lobby.Growth;
 
@@ -19,9 +20,6 @@ public abstract partial class IngameManagerBase
     public GameObject? WallBottom { get; set; }
     public GameObject? WallTop { get; set; }
 
-    /// <summary>The side walls stand in from the edges on a notched screen.</summary>
-    public bool deviceIsIphoneX { get; set; }
-
     /// <summary>Parent of the button row.</summary>
     public RectTransform? keyWrap { get; set; }
 
@@ -37,7 +35,8 @@ public abstract partial class IngameManagerBase
         if (MainManager.Instance is not { } hero) return;
         var camera = hero.mainCamera;
         Vector2 At(float x, float y) => camera.ViewportToWorldPoint(new Vector2(x, y));
-        var side = deviceIsIphoneX ? 0.05f : 0f;
+        // The side walls stand in from the edges on a notched screen.
+        var side = DeviceManager.deviceIsIphoneX ? 0.05f : 0f;
         Place(WallTop, At(0.5f, 1.1f));
         Place(WallLeft, At(side, 0.5f));
         Place(WallRight, At(1f - side, 0.5f));

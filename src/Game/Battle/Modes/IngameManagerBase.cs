@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Battle.Hero;
 using Game.Battle.Hero.Joystick;
 using Game.Battle.Links;
+using Game.Battle.Pets;
 using Game.Boot;
 using Game.Core;
 
@@ -80,6 +81,7 @@ public abstract partial class IngameManagerBase : Component, IPlayMode
         if (hero is not null) hero.mainCamera.Transform.LocalPosition = System.Numerics.Vector2.Zero;
         SetWallAndCharPos();
         SetUiPos();
+        CurrentPet?.Ready();
         hero?.Init();
         OnGameInit();
         readyCanvas?.Open();
@@ -91,6 +93,9 @@ public abstract partial class IngameManagerBase : Component, IPlayMode
     protected abstract void OnGameClear();
     protected abstract void OnGameFail();
     protected abstract void OnGameEnd();
+
+    /// <summary>A mode's own pause step; the base never calls it.</summary>
+    protected abstract void OnGamePause();
 
     /// <summary>Every frame; the back key.</summary>
     protected virtual void OnFrame() => EscapeUpdate();
@@ -121,6 +126,7 @@ public abstract partial class IngameManagerBase : Component, IPlayMode
         GameManager.Instance?.PlaySound(GameSound.audioClick);
         ingameState = IngameState.Play;
         readyCanvas?.Close();
+        CurrentPet?.Play();
         OnGamePlayStart();
     }
 
@@ -196,6 +202,8 @@ public abstract partial class IngameManagerBase : Component, IPlayMode
     }
 
     public bool IsPlaying => ingameState == IngameState.Play;
+
+    private static PetAction? CurrentPet => PetIngameManager.instance?.currentPet;
 
     bool IPlayMode.IsLastStage() => IsLastStage();
 

@@ -77,6 +77,8 @@ public sealed class TimeattackManager : IngameManagerBase, IBoxCounter
 
     protected override void OnGameEnd() { }
 
+    protected override void OnGamePause() { }
+
     /// <summary>Back to ready and the stage's scene again.</summary>
     public override void Retry()
     {

@@ -17,7 +17,8 @@ namespace Game.Tests.Battle.Modes;
 /// </summary>
 internal sealed class StageFixture : IDisposable
 {
-    public StageFixture(int stage = 0)
+    /// <param name="addToScene">Builds more objects into the scene after its own.</param>
+    public StageFixture(int stage = 0, Action<Engine.Core.World>? addToScene = null)
     {
         UiSetup.Install(World, new ApproximateTextMeasurer());
         RenderingSetup.Install(World);
@@ -27,7 +28,11 @@ internal sealed class StageFixture : IDisposable
         DataMap.SetCurrentMap(0);
         DataMap.CurrentMap.CurrentStageIndex = stage;
         World.Scenes.Register(SceneNames.NewMenu, _ => { });
-        TimeattackScene.Register(World);
+        World.Scenes.Register(SceneNames.Timeattack, world =>
+        {
+            TimeattackScene.Build(world);
+            addToScene?.Invoke(world);
+        });
     }
 
     public ClientWorld Client { get; } = new();
