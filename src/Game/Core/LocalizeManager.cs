@@ -24,6 +24,11 @@ public sealed class LocalizeManager : SingletonComponent<LocalizeManager>
         set => Localizer.currentLanguage = value;
     }
 
+    /// <summary>Where the number glyphs' units start: the Korean syllables, or the letters before the tables are ready.</summary>
+    public static int bitmapFontNum => Instance?._localizer?.bitmapFontNum ?? NumberGlyphLetters;
+
+    private const int NumberGlyphLetters = 10;
+
     public static string GetString(int id) => Localizer.GetString(id);
 
     public static string GetNumText(long num) => Localizer.GetNumText(num);

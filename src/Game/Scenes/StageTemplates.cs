@@ -115,5 +115,5 @@ public static class StageTemplates
     private static NumberGlyphs NumberGlyphsOf(GameArt art) => new(
         art.Get(SpriteSetNames.whiteNumberSprites),
         art.Get(SpriteSetNames.redNumberSprites),
-        LocalizeManager.Localizer.bitmapFontNum);
+        LocalizeManager.bitmapFontNum);
 }
