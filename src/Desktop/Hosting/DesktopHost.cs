@@ -6,9 +6,11 @@ using Desktop.Rendering;
 using Desktop.Settings;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Device;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Preferences;
 using Engine.Rendering;
 using Raylib_cs;
 
@@ -74,10 +76,12 @@ public sealed class DesktopHost : IHost, IDisposable
     }
 
     /// <summary>Runs until the window is closed, or until the screenshot is written; returns the exit code.</summary>
+    /// <summary>Runs until the window closes, the game asks to quit or the screenshot is written; then saves the preferences.</summary>
     public int Run(ScreenshotRequest? screenshot)
     {
         _screenshot = screenshot is null ? null : new ScreenshotClock(screenshot);
-        while (!Raylib.WindowShouldClose())
+        var exitCode = 0;
+        while (!Raylib.WindowShouldClose() && !QuitRequested)
         {
             var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.Read(_rawInput, _canvas.LetterboxFor(windowSize));
@@ -89,16 +93,16 @@ public sealed class DesktopHost : IHost, IDisposable
             _canvas.End();
             Raylib.BeginDrawing();
             _canvas.Present(windowSize);
-            if (_screenshot is { IsDue: true })
-            {
-                var written = WriteScreenshot(_screenshot.Request.Path);
-                Raylib.EndDrawing();
-                return written ? 0 : 1;
-            }
+            var shotDue = _screenshot is { IsDue: true };
+            if (shotDue) exitCode = WriteScreenshot(_screenshot!.Request.Path) ? 0 : 1;
             Raylib.EndDrawing();
+            if (shotDue) break;
         }
-        return 0;
+        if (World.Services.TryGet<PreferenceStore>(out var preferences)) preferences.Save();
+        return exitCode;
     }
+
+    private bool QuitRequested => World.Services.TryGet<IDevice>(out var device) && device.IsQuitRequested;
 
     public void Dispose()
     {
