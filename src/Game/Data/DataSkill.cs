@@ -52,9 +52,12 @@ public sealed partial class DataSkill
     /// <summary>Price of the next level; the purchase price when not owned; 0 when maxed.</summary>
     public long CurrentNeedCoin => CurrentLevel + 1 < Length ? needCoin[CurrentLevel + 1] : 0;
 
-    public float CurrentCooldown => cooldown[CurrentLevel];
+    /// <summary>A skill not owned reads its first level's values rather than failing the hit or the button.</summary>
+    public float CurrentCooldown => cooldown[OwnedLevel];
 
-    public float CurrentDamage => damage[CurrentLevel];
+    public float CurrentDamage => damage[OwnedLevel];
+
+    private int OwnedLevel => Math.Max(CurrentLevel, 0);
 
     public static int Count => _list.Count;
 

@@ -21,6 +21,8 @@ public class DataSkillTests
         var skill = DataSkill.GetById("s1");
         Assert.Equal(3, skill.Length);
         Assert.Equal(100, skill.CurrentNeedCoin);
+        // Not owned yet: a hit or a button reading it gets the first level's values, not a fault.
+        Assert.Equal((5f, 1.5f), (skill.CurrentCooldown, skill.CurrentDamage));
         skill.CurrentLevel = 1;
         Assert.Equal(300, skill.CurrentNeedCoin);
         Assert.Equal(4.5f, skill.CurrentCooldown);
