@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 
 namespace LocalServer.Hosting;
 
@@ -23,10 +24,15 @@ public static class CommandLine
             values[args[i][2..]] = args[i + 1];
         }
         var defaults = new LocalServerOptions();
+        var portNumber = values.TryGetValue("port", out var port) ? int.Parse(port, NumberStyles.None, CultureInfo.InvariantCulture) : 0;
+        if (portNumber > IPEndPoint.MaxPort)
+        {
+            throw new ArgumentException($"Port {portNumber} is above {IPEndPoint.MaxPort}.");
+        }
         var maintenance = values.GetValueOrDefault("maintenance");
         var options = new LocalServerOptions
         {
-            Port = values.TryGetValue("port", out var port) ? int.Parse(port, NumberStyles.None, CultureInfo.InvariantCulture) : 0,
+            Port = portNumber,
             DataDirectory = values.GetValueOrDefault("data"),
             ContentDirectory = values.GetValueOrDefault("content"),
             ChecksumSalt = environment(SaltVariable) ?? defaults.ChecksumSalt,

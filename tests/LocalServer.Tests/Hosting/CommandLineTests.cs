@@ -36,6 +36,7 @@ public sealed class CommandLineTests
     [InlineData("--port")]
     [InlineData("--salt", "x")]
     [InlineData("port", "1")]
+    [InlineData("--port", "65536")]
     public void BadArgumentsAreRefused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => CommandLine.Parse(args, _ => null));
