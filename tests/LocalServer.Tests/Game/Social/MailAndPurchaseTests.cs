@@ -1,3 +1,4 @@
+using LocalServer.Game.Endpoints.Account;
 using LocalServer.Game.Endpoints.Billing;
 using LocalServer.Game.Endpoints.Mail;
 using LocalServer.Protocol;
@@ -27,6 +28,25 @@ public sealed class MailAndPurchaseTests : IDisposable
         player.PostAsync(new MailRewardEndpoint(), ("rewardCoin", "0"), ("rewardToken", "0"), ("rewardCash", cash.ToString()),
             ("rewardExp", "0"), ("PACKAGE_INDEX", packageIndex.ToString()), ("PACKAGE_START_AT_INDEX", "-1"),
             ("obtain_rune_data", ""), ("PET_DATA", ""), ("OBTAIN_MASK", ""));
+
+    private static readonly string[] BalanceKeys = ["REMAIN_COIN", "REMAIN_CASH", "REMAIN_MASKTOKEN", "REMAIN_EXP"];
+
+    [Fact]
+    public async Task AMailReplyReportsTheBalancesAsASaveDoes()
+    {
+        var player = await PlayerSession.StartAsync(_server, "reader");
+        await _server.WriteAsync("reader", new Dictionary<string, object>
+        {
+            ["coin"] = "4321", ["cash"] = 7, ["exp"] = "0", ["exp_string"] = "123456789012345678901234567890",
+        });
+        var grant = AccountEndpoints.Create().Single(endpoint => endpoint.Path == "user/good.save.php");
+
+        var save = await player.PostAsync(grant, ("rewardCash", "0"), ("rewardCoin", "0"), ("rewardToken", "0"));
+        var mails = await MailsAsync(player);
+
+        Assert.Equal("123456789012345678901234567890", mails.GetProperty("REMAIN_EXP").GetString());
+        Assert.All(BalanceKeys, key => Assert.Equal(save.GetProperty(key).GetRawText(), mails.GetProperty(key).GetRawText()));
+    }
 
     [Fact]
     public async Task APurchaseIsDeliveredOnceAsAPackageMailEvenWhenItsReceiptIsSentTwice()

@@ -29,6 +29,6 @@ public sealed class ClanChatEndpoint : IOwnFieldsEndpoint
         }
         var member = request.Member;
         clans.AddChat(clan.ClanId, member.MemberNo, member.GetText("nickname"), message, PlainLine, 0);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

@@ -25,7 +25,7 @@ public sealed class ClanDonateEndpoint : IOwnFieldsEndpoint
         {
             return ClanRefusals.PriceChanged;
         }
-        if (Wallet.TryTake(request, ClanRules.DonateCash) is { } refusal)
+        if (MemberBalances.TryTake(request, ClanRules.DonateCash) is { } refusal)
         {
             return refusal;
         }
@@ -34,6 +34,6 @@ public sealed class ClanDonateEndpoint : IOwnFieldsEndpoint
         var stats = clans.Stats(member.MemberNo);
         clans.SetStats(member.MemberNo, stats with { ContributePoints = stats.ContributePoints + 1 });
         clans.AddChat(clan.ClanId, member.MemberNo, member.GetText("nickname"), "", ClanChatEndpoint.PlainLine, ClanRules.DonateCash);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

@@ -31,6 +31,6 @@ public sealed class ClanExitEndpoint : IOwnFieldsEndpoint
         {
             clans.Delete(clan.ClanId);
         }
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

@@ -31,6 +31,6 @@ public sealed class ClanExpandEndpoint : IOwnFieldsEndpoint
             return refusal;
         }
         clans.Change(clan.ClanId, slotDelta: 1);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

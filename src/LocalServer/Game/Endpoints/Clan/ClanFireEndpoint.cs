@@ -27,6 +27,6 @@ public sealed class ClanFireEndpoint : IOwnFieldsEndpoint
             return GameReply.Refused("That player is not a member you can remove.");
         }
         ClanMembership.Leave(request, clans, target);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

@@ -44,12 +44,12 @@ public sealed class ClanFoundEndpoint : IOwnFieldsEndpoint
         {
             return GameReply.Refused("That clan name is taken.");
         }
-        if (Wallet.TryTake(request, cash, tokens) is { } refusal)
+        if (MemberBalances.TryTake(request, cash, tokens) is { } refusal)
         {
             return refusal;
         }
         var clan = clans.Find(clans.Create(name, message, minLevel, ClanRules.StartSlots))!;
         ClanMembership.Enter(request, request.Member.MemberNo, clan, ClanRules.MasterPosition);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

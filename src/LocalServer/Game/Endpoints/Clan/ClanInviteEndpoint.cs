@@ -29,6 +29,6 @@ public sealed class ClanInviteEndpoint : IOwnFieldsEndpoint
         }
         clans.Invite(clan.ClanId, target.MemberNo);
         new MailStore(request.Members.Transaction).Send(target.MemberNo, MailContent.Invitation(clan.Name, clan.ClanId));
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

@@ -35,6 +35,6 @@ public sealed class ClanJoinEndpoint : IOwnFieldsEndpoint
             return GameReply.Refused(invited ? "That invitation is no longer valid." : "Your level is below the clan's minimum.");
         }
         ClanMembership.Enter(request, request.Member.MemberNo, clan, ClanRules.MemberPosition);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

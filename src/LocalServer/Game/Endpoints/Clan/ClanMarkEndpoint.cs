@@ -26,6 +26,6 @@ public sealed class ClanMarkEndpoint : IOwnFieldsEndpoint
             return refusal;
         }
         clans.SetMark(clan.ClanId, (clan.MarkIndex + 1) % ClanRules.MarkCount);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

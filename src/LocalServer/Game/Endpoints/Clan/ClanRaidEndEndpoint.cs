@@ -39,7 +39,7 @@ public sealed class ClanRaidEndEndpoint : IOwnFieldsEndpoint
         }
         clans.SetRaid(clan.ClanId, Text(clanDamage), level);
         clans.AddChat(clan.ClanId, member.MemberNo, member.GetText("nickname"), "", Text(damage), 0);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 
     private static string Text(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);

@@ -25,9 +25,9 @@ public sealed class ClanRaidStartEndpoint : IOwnFieldsEndpoint
         var stats = clans.Stats(request.Member.MemberNo);
         if (stats.NextRaidAtUnixSeconds > now)
         {
-            return Wallet.TryTake(request, ClanRules.RaidCash) ?? Wallet.Balances(request);
+            return MemberBalances.TryTake(request, ClanRules.RaidCash) ?? MemberBalances.Reply(request);
         }
         clans.SetStats(request.Member.MemberNo, stats with { NextRaidAtUnixSeconds = now + ClanRules.RaidCooldownSeconds });
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

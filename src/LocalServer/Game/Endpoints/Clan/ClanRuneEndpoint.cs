@@ -32,6 +32,6 @@ public sealed class ClanRuneEndpoint : IOwnFieldsEndpoint
         {
             mails.Send(member.MemberNo, MailContent.Box(clan.Name, ClanRules.RuneBoxId));
         }
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

@@ -31,6 +31,6 @@ public sealed class ClanSettingEndpoint : IOwnFieldsEndpoint
             return GameReply.Refused("That minimum level is not allowed.");
         }
         clans.SetSetting(clan.ClanId, message, minLevel);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

@@ -22,6 +22,6 @@ public sealed class MailCheckEndpoint : IOwnFieldsEndpoint
         var count = Math.Clamp(values.Int("listCount"), 1, MaxPageSize);
         var page = Math.Max(1, values.Int("page"));
         var mails = new MailStore(request.Members.Transaction).Unread(request.Member.MemberNo, count, (page - 1) * count);
-        return Wallet.Balances(request).Add("result", new JsonArray([.. mails.Select(MailJson.Of)]));
+        return MemberBalances.Reply(request).Add("result", new JsonArray([.. mails.Select(MailJson.Of)]));
     }
 }

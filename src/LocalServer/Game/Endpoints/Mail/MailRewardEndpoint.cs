@@ -60,6 +60,6 @@ public sealed class MailRewardEndpoint : IOwnFieldsEndpoint
         }
         request.Members.Update(member.MemberNo, values);
         mails.Advance(claim.MailId, MailState.RewardOpen, MailState.Done);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }
