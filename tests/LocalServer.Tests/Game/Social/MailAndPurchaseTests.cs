@@ -48,6 +48,25 @@ public sealed class MailAndPurchaseTests : IDisposable
         Assert.All(BalanceKeys, key => Assert.Equal(save.GetProperty(key).GetRawText(), mails.GetProperty(key).GetRawText()));
     }
 
+    [Theory]
+    [InlineData(7, "5", ResultCodes.Success, 107, "1005")]
+    [InlineData(int.MaxValue, "5", ResultCodes.Malformed, int.MaxValue, "5")]
+    public async Task AMailRewardAddsToTheBalancesTheSavesKeep(int cashBefore, string expBefore, int code, int cashAfter, string expAfter)
+    {
+        var player = await PlayerSession.StartAsync(_server, "owner");
+        await BuyAsync(player, "diamond_1", "1", TestReceipt.Signed("diamond_1", "tx-1", 1));
+        await ReceiveAsync(player, (await MailsAsync(player)).GetProperty("result")[0].GetProperty("mailId").GetString()!);
+        await _server.WriteAsync("owner", new Dictionary<string, object> { ["cash"] = cashBefore, ["exp"] = "0", ["exp_string"] = expBefore });
+
+        var reply = await player.PostAsync(new MailRewardEndpoint(), ("rewardCoin", "0"), ("rewardToken", "0"), ("rewardCash", "100"),
+            ("rewardExp", "1000"), ("PACKAGE_INDEX", "0"), ("PACKAGE_START_AT_INDEX", "-1"),
+            ("obtain_rune_data", ""), ("PET_DATA", ""), ("OBTAIN_MASK", ""));
+
+        Assert.Equal(code, PlayerSession.Code(reply));
+        var member = await _server.FindAsync("owner");
+        Assert.Equal((cashAfter, expAfter, "0"), (member!.GetInt("cash"), member.GetText("exp_string"), member.GetText("exp")));
+    }
+
     [Fact]
     public async Task APurchaseIsDeliveredOnceAsAPackageMailEvenWhenItsReceiptIsSentTwice()
     {
