@@ -32,15 +32,17 @@ public sealed class ClanRaidEndEndpoint : IOwnFieldsEndpoint
         var stats = clans.Stats(member.MemberNo);
         clans.SetStats(member.MemberNo, stats with { Damage = Text(BigInteger.Parse(stats.Damage, CultureInfo.InvariantCulture) + damage) });
         var clanDamage = BigInteger.Parse(clan.RaidDamage, CultureInfo.InvariantCulture) + damage;
-        var level = clan.RaidLevel;
-        while (clanDamage >= ClanJson.NextRaidHp(level))
-        {
-            level++;
-        }
-        clans.SetRaid(clan.ClanId, Text(clanDamage), level);
+        clans.SetRaid(clan.ClanId, Text(clanDamage), RaidLevelAfter(clan.RaidLevel, clanDamage));
         clans.AddChat(clan.ClanId, member.MemberNo, member.GetText("nickname"), "", Text(damage), 0);
         return MemberBalances.Reply(request);
     }
+
+    /// <summary>
+    /// The lowest level at or above the current one whose next threshold the damage has not reached; worked out at
+    /// once, since a counting loop would run for as long as the sent number is large. Capped so the next level fits.
+    /// </summary>
+    public static int RaidLevelAfter(int raidLevel, BigInteger clanDamage) =>
+        (int)BigInteger.Min(BigInteger.Max(raidLevel, clanDamage / ClanRules.RaidHpPerLevel), int.MaxValue - 1);
 
     private static string Text(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);
 }
