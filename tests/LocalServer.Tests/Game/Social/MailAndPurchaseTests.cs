@@ -67,6 +67,25 @@ public sealed class MailAndPurchaseTests : IDisposable
         Assert.Equal((cashAfter, expAfter, "0"), (member!.GetInt("cash"), member.GetText("exp_string"), member.GetText("exp")));
     }
 
+    [Theory]
+    [InlineData("1", "1", 1)]
+    [InlineData("1", "2", 1)]
+    [InlineData("1", "3", 0)]
+    [InlineData("100", "1", 2)]
+    [InlineData("0", "0", 1)]
+    [InlineData("100", "2147483647", 0)]
+    public async Task TheMailboxIsReadInPages(string listCount, string page, int shown)
+    {
+        var player = await PlayerSession.StartAsync(_server, "reader");
+        await BuyAsync(player, "diamond_1", "1", TestReceipt.Signed("diamond_1", "tx-1", 1));
+        await BuyAsync(player, "diamond_2", "5", TestReceipt.Signed("diamond_2", "tx-2", 1));
+
+        var reply = await player.PostAsync(new MailCheckEndpoint(), ("userId", "1"), ("listCount", listCount), ("page", page));
+
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(reply));
+        Assert.Equal(shown, reply.GetProperty("result").GetArrayLength());
+    }
+
     [Fact]
     public async Task APurchaseIsDeliveredOnceAsAPackageMailEvenWhenItsReceiptIsSentTwice()
     {
