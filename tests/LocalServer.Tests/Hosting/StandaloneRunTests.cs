@@ -13,8 +13,9 @@ public sealed class StandaloneRunTests
     [InlineData("INT")]
     public async Task TheStandaloneServerStopsCleanlyOnASignal(string signal)
     {
-        // The signal is sent with kill(1); Windows has neither.
-        if (OperatingSystem.IsWindows())
+        // The signal is sent with kill(1); Windows has neither. A shell's background job starts with SIGINT ignored
+        // and the server inherits that, so only a terminal's Ctrl+C could stop it there.
+        if (OperatingSystem.IsWindows() || (signal == "INT" && InterruptIgnored()))
         {
             return;
         }
@@ -47,6 +48,15 @@ public sealed class StandaloneRunTests
                 server.Kill(entireProcessTree: true);
             }
         }
+    }
+
+    private static bool InterruptIgnored()
+    {
+        const string status = "/proc/self/status";
+        var ignored = File.Exists(status) ? File.ReadLines(status).FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal)) : null;
+        const long sigintBit = 1L << 1;
+        return ignored is not null
+            && (long.Parse(ignored["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture) & sigintBit) != 0;
     }
 
     private static Process Start(params string[] args)
