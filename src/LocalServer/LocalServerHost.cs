@@ -40,8 +40,10 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     public static async Task<LocalServerHost> StartAsync(LocalServerOptions options, CancellationToken cancellationToken = default)
     {
-        var database = ServerDatabase.Open(options.DataDirectory ?? DefaultFolders.Data());
+        // Options that cannot be used fail here, before the database is open.
+        var endpoints = GameEndpoints.Create(options);
         var contentRoot = options.ContentDirectory ?? DefaultFolders.Content();
+        var database = ServerDatabase.Open(options.DataDirectory ?? DefaultFolders.Data());
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel).AddFilter("Microsoft", LogLevel.Warning);
         builder.Services.AddSingleton<IHostLifetime, CallerOwnedLifetime>();
@@ -53,7 +55,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("LocalServer");
         var pipeline = new GameRequestPipeline(database, options, logger);
-        GameRoutes.Map(app, pipeline, GameEndpoints.Create(options), options.Clock);
+        GameRoutes.Map(app, pipeline, endpoints, options.Clock);
         ContentRoutes.Map(app, contentRoot, () => BoundAddress.Of(app.Services).Authority);
         try
         {

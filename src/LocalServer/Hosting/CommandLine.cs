@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using LocalServer.Game.Endpoints;
 
 namespace LocalServer.Hosting;
 
@@ -43,6 +44,13 @@ public static class CommandLine
             MaintenanceMessage = maintenance ?? defaults.MaintenanceMessage,
             MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Information,
         };
+        foreach (var version in new[] { options.MinimumClientVersion, options.LatestClientVersion })
+        {
+            if (!ClientVersion.TryParse(version, out _))
+            {
+                throw new ArgumentException($"\"{version}\" is not a dotted version.");
+            }
+        }
         var unknown = values.Keys.Except(["port", "data", "content", "min-version", "latest-version", "maintenance"]).FirstOrDefault();
         return unknown is null ? options : throw new ArgumentException($"Unknown option \"--{unknown}\".");
     }
