@@ -6,6 +6,7 @@ using LocalServer.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace LocalServer;
@@ -39,10 +40,13 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     public static async Task<LocalServerHost> StartAsync(LocalServerOptions options, CancellationToken cancellationToken = default)
     {
-        var database = ServerDatabase.Open(options.DataDirectory ?? DefaultFolders.Data());
+        // Options that cannot be used fail here, before the database is open.
+        var endpoints = GameEndpoints.Create(options);
         var contentRoot = options.ContentDirectory ?? DefaultFolders.Content();
+        var database = ServerDatabase.Open(options.DataDirectory ?? DefaultFolders.Data());
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel).AddFilter("Microsoft", LogLevel.Warning);
+        builder.Services.AddSingleton<IHostLifetime, CallerOwnedLifetime>();
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(IPAddress.Loopback, options.Port);
@@ -51,7 +55,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("LocalServer");
         var pipeline = new GameRequestPipeline(database, options, logger);
-        GameRoutes.Map(app, pipeline, GameEndpoints.Create(options), options.Clock);
+        GameRoutes.Map(app, pipeline, endpoints, options.Clock);
         ContentRoutes.Map(app, contentRoot, () => BoundAddress.Of(app.Services).Authority);
         try
         {

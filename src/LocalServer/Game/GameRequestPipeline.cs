@@ -1,5 +1,6 @@
 using LocalServer.Protocol;
 using LocalServer.Storage;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
@@ -41,6 +42,13 @@ public sealed class GameRequestPipeline
         {
             _logger.LogInformation("{Path} refused {Code}: {Reason}", endpoint.Path, rejection.ResultCode, rejection.Message);
             return Reply(endpoint, rejection.ResultCode);
+        }
+        catch (BadHttpRequestException unreadable)
+        {
+            // Kestrel's own body limit trips first on a chunked body without a declared length.
+            var code = unreadable.StatusCode == StatusCodes.Status413PayloadTooLarge ? ResultCodes.TooLarge : ResultCodes.Malformed;
+            _logger.LogInformation("{Path} refused {Code}: body unreadable", endpoint.Path, code);
+            return Reply(endpoint, code);
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {

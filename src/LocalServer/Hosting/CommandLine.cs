@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using LocalServer.Game.Endpoints;
 
 namespace LocalServer.Hosting;
 
@@ -23,10 +25,15 @@ public static class CommandLine
             values[args[i][2..]] = args[i + 1];
         }
         var defaults = new LocalServerOptions();
+        var portNumber = values.TryGetValue("port", out var port) ? int.Parse(port, NumberStyles.None, CultureInfo.InvariantCulture) : 0;
+        if (portNumber > IPEndPoint.MaxPort)
+        {
+            throw new ArgumentException($"Port {portNumber} is above {IPEndPoint.MaxPort}.");
+        }
         var maintenance = values.GetValueOrDefault("maintenance");
         var options = new LocalServerOptions
         {
-            Port = values.TryGetValue("port", out var port) ? int.Parse(port, NumberStyles.None, CultureInfo.InvariantCulture) : 0,
+            Port = portNumber,
             DataDirectory = values.GetValueOrDefault("data"),
             ContentDirectory = values.GetValueOrDefault("content"),
             ChecksumSalt = environment(SaltVariable) ?? defaults.ChecksumSalt,
@@ -37,6 +44,13 @@ public static class CommandLine
             MaintenanceMessage = maintenance ?? defaults.MaintenanceMessage,
             MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Information,
         };
+        foreach (var version in new[] { options.MinimumClientVersion, options.LatestClientVersion })
+        {
+            if (!ClientVersion.TryParse(version, out _))
+            {
+                throw new ArgumentException($"\"{version}\" is not a dotted version.");
+            }
+        }
         var unknown = values.Keys.Except(["port", "data", "content", "min-version", "latest-version", "maintenance"]).FirstOrDefault();
         return unknown is null ? options : throw new ArgumentException($"Unknown option \"--{unknown}\".");
     }

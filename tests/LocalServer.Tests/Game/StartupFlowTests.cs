@@ -78,6 +78,7 @@ public sealed class StartupFlowTests
     [Theory]
     [InlineData("bad checksum", ResultCodes.BadChecksum)]
     [InlineData("oversize body", ResultCodes.TooLarge)]
+    [InlineData("oversize chunked body", ResultCodes.TooLarge)]
     [InlineData("unsigned", ResultCodes.BadChecksum)]
     [InlineData("no device", ResultCodes.Malformed)]
     public async Task ARefusedJoinCreatesNoMember(string fault, int code)
@@ -91,6 +92,8 @@ public sealed class StartupFlowTests
         {
             "bad checksum" => server.Form(Device, 2).Signed("wrong-salt-0123456789").ToContent(),
             "oversize body" => server.Form(Device, 2).Add("pad", new string('x', 5000)).Signed(ServerFixture.Salt).ToContent(),
+            "oversize chunked body" => await ChunkedContent.OfAsync(
+                server.Form(Device, 2).Add("pad", new string('x', 50_000)).Signed(ServerFixture.Salt).ToContent()),
             "unsigned" => server.Form(Device, 2).ToContent(),
             _ => new StringContent("clientLanguage=English&server=1", Encoding.ASCII, "application/x-www-form-urlencoded"),
         };

@@ -36,6 +36,9 @@ public sealed class CommandLineTests
     [InlineData("--port")]
     [InlineData("--salt", "x")]
     [InlineData("port", "1")]
+    [InlineData("--port", "65536")]
+    [InlineData("--min-version", "abc")]
+    [InlineData("--latest-version", "1..2")]
     public void BadArgumentsAreRefused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => CommandLine.Parse(args, _ => null));

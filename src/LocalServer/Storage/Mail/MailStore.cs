@@ -16,7 +16,7 @@ public sealed class MailStore(SqliteTransaction transaction)
             ("$clan", mail.ClanId));
 
     /// <summary>The member's unread mails, oldest first, one page of them.</summary>
-    public List<MailRow> Unread(long memberNo, int count, int offset) =>
+    public List<MailRow> Unread(long memberNo, int count, long offset) =>
         SqlCommands.Query(transaction, $"SELECT {Columns} FROM mails WHERE mb_no = $no AND state = 0 ORDER BY mail_id LIMIT $count OFFSET $offset",
             Read, ("$no", memberNo), ("$count", count), ("$offset", offset));
 

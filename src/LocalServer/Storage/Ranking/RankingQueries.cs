@@ -34,4 +34,18 @@ public sealed class RankingQueries(SqliteTransaction transaction)
                      length(c.raid_damage) DESC, c.raid_damage DESC, c.clan_id
             LIMIT $limit
             """, reader => reader.GetInt32(0), ("$server", serverId), ("$points", pointsPerLevel), ("$limit", ListLength));
+
+    /// <summary>The member's place by story score among the members of its server: 1 plus the number ahead.</summary>
+    public int StoryPlace(string serverId, long memberNo, int storyScore) =>
+        Place("CAST(\"score\" AS INTEGER)", serverId, memberNo, storyScore);
+
+    /// <summary>The member's place by challenge best level among the members of its server: 1 plus the number ahead.</summary>
+    public int ChallengePlace(string serverId, long memberNo, int bestLevel) =>
+        Place("\"challenge_best_level\"", serverId, memberNo, bestLevel);
+
+    // The column is one of the two fixed expressions above, never a request's text.
+    private int Place(string column, string serverId, long memberNo, int value) =>
+        1 + (int)SqlCommands.Scalar(transaction,
+            $"SELECT count(*) FROM {MemberTable.Name} WHERE server_id = $server AND mb_no <> $no AND {column} > $value",
+            ("$server", serverId), ("$no", memberNo), ("$value", value));
 }

@@ -132,4 +132,31 @@ public sealed class ClanLifeCycleTests : IDisposable
         Assert.Equal("2500000", clan.GetProperty("chats")[0].GetProperty("damage").GetString());
         Assert.True(clan.GetProperty("my_remain_seconds_raid").GetInt32() > 0);
     }
+
+    [Theory]
+    [InlineData(0, "0", 0)]
+    [InlineData(0, "999999", 0)]
+    [InlineData(0, "1000000", 1)]
+    [InlineData(0, "2500000", 2)]
+    [InlineData(5, "100", 5)]
+    [InlineData(3, "9000000", 9)]
+    [InlineData(0, "1000000000000000000000000000000000000000", int.MaxValue - 1)]
+    public void TheRaidLevelIsTheFirstWhoseThresholdTheDamageHasNotReached(int level, string damage, int expected)
+    {
+        Assert.Equal(expected, ClanRaidEndEndpoint.RaidLevelAfter(level, System.Numerics.BigInteger.Parse(damage)));
+    }
+
+    [Fact]
+    public async Task AHugeRaidDamageIsCountedWithoutCountingUpToIt()
+    {
+        var master = await PlayerAsync("master", 120, 900);
+        await FoundAsync(master, "Fists");
+        var damage = "9" + new string('0', 30);
+
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await master.PostAsync(new ClanRaidEndEndpoint(), ("raid_damage", damage))));
+
+        var clan = await master.PostAsync(new ClanGetEndpoint(), ("prev_chat_id", "-1"));
+        Assert.Equal(damage, clan.GetProperty("current_raid_damage").GetString());
+        Assert.Equal(int.MaxValue - 1, clan.GetProperty("clan_current_raid_level").GetInt32());
+    }
 }

@@ -1,3 +1,4 @@
+using LocalServer.Game.Endpoints.Account;
 using LocalServer.Game.Endpoints.Billing;
 using LocalServer.Game.Endpoints.Mail;
 using LocalServer.Protocol;
@@ -27,6 +28,63 @@ public sealed class MailAndPurchaseTests : IDisposable
         player.PostAsync(new MailRewardEndpoint(), ("rewardCoin", "0"), ("rewardToken", "0"), ("rewardCash", cash.ToString()),
             ("rewardExp", "0"), ("PACKAGE_INDEX", packageIndex.ToString()), ("PACKAGE_START_AT_INDEX", "-1"),
             ("obtain_rune_data", ""), ("PET_DATA", ""), ("OBTAIN_MASK", ""));
+
+    private static readonly string[] BalanceKeys = ["REMAIN_COIN", "REMAIN_CASH", "REMAIN_MASKTOKEN", "REMAIN_EXP"];
+
+    [Fact]
+    public async Task AMailReplyReportsTheBalancesAsASaveDoes()
+    {
+        var player = await PlayerSession.StartAsync(_server, "reader");
+        await _server.WriteAsync("reader", new Dictionary<string, object>
+        {
+            ["coin"] = "4321", ["cash"] = 7, ["exp"] = "0", ["exp_string"] = "123456789012345678901234567890",
+        });
+        var grant = AccountEndpoints.Create().Single(endpoint => endpoint.Path == "user/good.save.php");
+
+        var save = await player.PostAsync(grant, ("rewardCash", "0"), ("rewardCoin", "0"), ("rewardToken", "0"));
+        var mails = await MailsAsync(player);
+
+        Assert.Equal("123456789012345678901234567890", mails.GetProperty("REMAIN_EXP").GetString());
+        Assert.All(BalanceKeys, key => Assert.Equal(save.GetProperty(key).GetRawText(), mails.GetProperty(key).GetRawText()));
+    }
+
+    [Theory]
+    [InlineData(7, "5", ResultCodes.Success, 107, "1005")]
+    [InlineData(int.MaxValue, "5", ResultCodes.Malformed, int.MaxValue, "5")]
+    public async Task AMailRewardAddsToTheBalancesTheSavesKeep(int cashBefore, string expBefore, int code, int cashAfter, string expAfter)
+    {
+        var player = await PlayerSession.StartAsync(_server, "owner");
+        await BuyAsync(player, "diamond_1", "1", TestReceipt.Signed("diamond_1", "tx-1", 1));
+        await ReceiveAsync(player, (await MailsAsync(player)).GetProperty("result")[0].GetProperty("mailId").GetString()!);
+        await _server.WriteAsync("owner", new Dictionary<string, object> { ["cash"] = cashBefore, ["exp"] = "0", ["exp_string"] = expBefore });
+
+        var reply = await player.PostAsync(new MailRewardEndpoint(), ("rewardCoin", "0"), ("rewardToken", "0"), ("rewardCash", "100"),
+            ("rewardExp", "1000"), ("PACKAGE_INDEX", "0"), ("PACKAGE_START_AT_INDEX", "-1"),
+            ("obtain_rune_data", ""), ("PET_DATA", ""), ("OBTAIN_MASK", ""));
+
+        Assert.Equal(code, PlayerSession.Code(reply));
+        var member = await _server.FindAsync("owner");
+        Assert.Equal((cashAfter, expAfter, "0"), (member!.GetInt("cash"), member.GetText("exp_string"), member.GetText("exp")));
+    }
+
+    [Theory]
+    [InlineData("1", "1", 1)]
+    [InlineData("1", "2", 1)]
+    [InlineData("1", "3", 0)]
+    [InlineData("100", "1", 2)]
+    [InlineData("0", "0", 1)]
+    [InlineData("100", "2147483647", 0)]
+    public async Task TheMailboxIsReadInPages(string listCount, string page, int shown)
+    {
+        var player = await PlayerSession.StartAsync(_server, "reader");
+        await BuyAsync(player, "diamond_1", "1", TestReceipt.Signed("diamond_1", "tx-1", 1));
+        await BuyAsync(player, "diamond_2", "5", TestReceipt.Signed("diamond_2", "tx-2", 1));
+
+        var reply = await player.PostAsync(new MailCheckEndpoint(), ("userId", "1"), ("listCount", listCount), ("page", page));
+
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(reply));
+        Assert.Equal(shown, reply.GetProperty("result").GetArrayLength());
+    }
 
     [Fact]
     public async Task APurchaseIsDeliveredOnceAsAPackageMailEvenWhenItsReceiptIsSentTwice()

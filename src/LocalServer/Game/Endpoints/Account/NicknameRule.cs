@@ -1,5 +1,4 @@
 using LocalServer.Game.Saves;
-using LocalServer.Storage;
 
 namespace LocalServer.Game.Endpoints.Account;
 
@@ -14,10 +13,7 @@ public static class NicknameRule
         {
             throw new SaveRefusedException($"A nickname has 1 to {MaxLength} characters.");
         }
-        var taken = SqlCommands.Scalar(request.Members.Transaction,
-            $"SELECT count(*) FROM {MemberTable.Name} WHERE server_id = $server AND nickname = $name AND mb_no <> $no",
-            ("$server", request.Member.ServerId), ("$name", nickname), ("$no", request.Member.MemberNo));
-        if (taken > 0)
+        if (request.Members.NicknameTaken(request.Member.ServerId, nickname, request.Member.MemberNo))
         {
             throw new SaveRefusedException("That nickname is taken.");
         }

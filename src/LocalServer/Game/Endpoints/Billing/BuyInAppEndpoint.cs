@@ -60,7 +60,7 @@ public sealed class BuyInAppEndpoint(LocalServerOptions options) : IOwnFieldsEnd
         if (ledger.OwnerOf(receipt.TransactionId) is { } owner)
         {
             return owner == member.MemberNo
-                ? Wallet.Balances(request, ResultCodes.SuccessToo)
+                ? MemberBalances.Reply(request, ResultCodes.SuccessToo)
                 : GameReply.Refused("The receipt is not valid.");
         }
         ledger.Record(receipt.TransactionId, member.MemberNo, productId, product.Price,
@@ -71,6 +71,6 @@ public sealed class BuyInAppEndpoint(LocalServerOptions options) : IOwnFieldsEnd
             ["buy_cash"] = checked(member.GetInt("buy_cash") + product.Cash),
         });
         new MailStore(request.Members.Transaction).Send(member.MemberNo, MailContent.Package(Sender, product.Index));
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

@@ -1,36 +1,27 @@
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/exit.php": leaves the clan; a master hands over first unless alone, and the last one out dissolves it.</summary>
-public sealed class ClanExitEndpoint : IOwnFieldsEndpoint
+public sealed class ClanExitEndpoint : ClanEndpoint
 {
-    public string Path => "clan/exit.php";
+    public override string Path => "clan/exit.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new();
 
-    public OwnFieldList Fields { get; } = new();
-
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.ClanOf(request, clans) is not { } clan)
-        {
-            return ClanRefusals.NoClan;
-        }
-        var count = clans.CountMembers(clan.ClanId);
-        if (ClanMembership.IsMaster(request) && count > 1)
+        var count = call.Clans.CountMembers(call.Clan.ClanId);
+        if (ClanMembership.IsMaster(call.Request) && count > 1)
         {
             return GameReply.Refused("Hand the master role to another member before leaving.");
         }
-        ClanMembership.Leave(request, clans, request.Member.MemberNo);
+        ClanMembership.Leave(call.Request, call.Clans, call.Request.Member.MemberNo);
         if (count == 1)
         {
-            clans.Delete(clan.ClanId);
+            call.Clans.Delete(call.Clan.ClanId);
         }
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(call.Request);
     }
 }

@@ -1,32 +1,25 @@
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/fire.php": the master removes another member of the clan.</summary>
-public sealed class ClanFireEndpoint : IOwnFieldsEndpoint
+public sealed class ClanFireEndpoint : ClanEndpoint
 {
-    public string Path => "clan/fire.php";
+    public override string Path => "clan/fire.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new(OwnField.Int("mb_no"));
 
-    public OwnFieldList Fields { get; } = new(OwnField.Int("mb_no"));
+    protected override ClanNeed Need => ClanNeed.Master;
 
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        var values = Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.RefuseUnlessMaster(request, clans, out var clan) is { } refusal)
-        {
-            return refusal;
-        }
-        var target = values.Int("mb_no");
-        if (target == request.Member.MemberNo || clans.Members(clan.ClanId).All(member => member.MemberNo != target))
+        var target = call.Values.Int("mb_no");
+        if (target == call.Request.Member.MemberNo || call.Clans.Members(call.Clan.ClanId).All(member => member.MemberNo != target))
         {
             return GameReply.Refused("That player is not a member you can remove.");
         }
-        ClanMembership.Leave(request, clans, target);
-        return Wallet.Balances(request);
+        ClanMembership.Leave(call.Request, call.Clans, target);
+        return MemberBalances.Reply(call.Request);
     }
 }

@@ -1,26 +1,20 @@
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/found.php": founds a clan with the caller as master, for diamonds or for tokens at the server's price.</summary>
-public sealed class ClanFoundEndpoint : IOwnFieldsEndpoint
+public sealed class ClanFoundEndpoint : ClanEndpoint
 {
-    public string Path => "clan/found.php";
+    public override string Path => "clan/found.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new(OwnField.Text("name"), OwnField.Text("message"), OwnField.Int("min_level"), OwnField.Int("needToken"), OwnField.Int("needCash"));
 
-    public OwnFieldList Fields { get; } = new(OwnField.Text("name"), OwnField.Text("message"), OwnField.Int("min_level"), OwnField.Int("needToken"), OwnField.Int("needCash"));
+    protected override ClanNeed Need => ClanNeed.NoClan;
 
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        var values = Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.ClanOf(request, clans) is not null)
-        {
-            return GameReply.Refused("You are already in a clan.");
-        }
+        var (request, values, clans) = (call.Request, call.Values, call.Clans);
         if (request.Member.GetInt("level") <= ClanRules.FoundLevelAbove)
         {
             return GameReply.Refused("Your level is too low to found a clan.");
@@ -36,20 +30,20 @@ public sealed class ClanFoundEndpoint : IOwnFieldsEndpoint
             return ClanRefusals.PriceChanged;
         }
         var minLevel = values.Int("min_level");
-        if (minLevel < 0 || minLevel > ClanRules.MinLevelCap(request.Member.GetInt("level")))
+        if (!ClanRules.AllowsMinLevel(request.Member.GetInt("level"), minLevel))
         {
-            return GameReply.Refused("That minimum level is not allowed.");
+            return ClanRefusals.MinLevelNotAllowed;
         }
         if (clans.NameTaken(name))
         {
             return GameReply.Refused("That clan name is taken.");
         }
-        if (Wallet.TryTake(request, cash, tokens) is { } refusal)
+        if (MemberBalances.TryTake(request, cash, tokens) is { } refusal)
         {
             return refusal;
         }
         var clan = clans.Find(clans.Create(name, message, minLevel, ClanRules.StartSlots))!;
         ClanMembership.Enter(request, request.Member.MemberNo, clan, ClanRules.MasterPosition);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

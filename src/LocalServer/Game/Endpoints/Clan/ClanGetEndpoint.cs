@@ -1,29 +1,21 @@
 using System.Text.Json.Nodes;
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/get.php": the caller's clan, its members, the chat after the client's cursor and the caller's figures.</summary>
-public sealed class ClanGetEndpoint : IOwnFieldsEndpoint
+public sealed class ClanGetEndpoint : ClanEndpoint
 {
-    public string Path => "clan/get.php";
+    public override string Path => "clan/get.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new(OwnField.Int("prev_chat_id"));
 
-    public OwnFieldList Fields { get; } = new(OwnField.Int("prev_chat_id"));
-
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        var values = Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.ClanOf(request, clans) is not { } clan)
-        {
-            return ClanRefusals.NoClan;
-        }
+        var (request, clans, clan) = (call.Request, call.Clans, call.Clan);
         var now = request.Clock.GetUtcNow();
-        var chats = clans.ChatsAfter(clan.ClanId, values.Int("prev_chat_id"), ClanRules.ChatLinesPerLoad);
+        var chats = clans.ChatsAfter(clan.ClanId, call.Values.Int("prev_chat_id"), ClanRules.ChatLinesPerLoad);
         var stats = clans.Stats(request.Member.MemberNo);
         var reply = GameReply.WithCode(ResultCodes.Success);
         foreach (var (key, value) in ClanJson.Clan(clan, clans.Members(clan.ClanId), now).ToArray())

@@ -1,26 +1,20 @@
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/join.php": joins a clan with a free slot, by its minimum level or by an invitation, which is used up.</summary>
-public sealed class ClanJoinEndpoint : IOwnFieldsEndpoint
+public sealed class ClanJoinEndpoint : ClanEndpoint
 {
-    public string Path => "clan/join.php";
+    public override string Path => "clan/join.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new(OwnField.Int("clan_id"), OwnField.Int("is_invite"));
 
-    public OwnFieldList Fields { get; } = new(OwnField.Int("clan_id"), OwnField.Int("is_invite"));
+    protected override ClanNeed Need => ClanNeed.NoClan;
 
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        var values = Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.ClanOf(request, clans) is not null)
-        {
-            return GameReply.Refused("You are already in a clan.");
-        }
+        var (request, values, clans) = (call.Request, call.Values, call.Clans);
         if (clans.Find(values.Int("clan_id")) is not { } clan)
         {
             return GameReply.Refused("That clan no longer exists.");
@@ -35,6 +29,6 @@ public sealed class ClanJoinEndpoint : IOwnFieldsEndpoint
             return GameReply.Refused(invited ? "That invitation is no longer valid." : "Your level is below the clan's minimum.");
         }
         ClanMembership.Enter(request, request.Member.MemberNo, clan, ClanRules.MemberPosition);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

@@ -1,25 +1,23 @@
 using System.Text.Json.Nodes;
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/join.list.php": clans with a free slot whose minimum level the caller meets.</summary>
-public sealed class ClanListEndpoint : IOwnFieldsEndpoint
+public sealed class ClanListEndpoint : ClanEndpoint
 {
-    public string Path => "clan/join.list.php";
+    public override string Path => "clan/join.list.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new();
 
-    public OwnFieldList Fields { get; } = new();
+    protected override ClanNeed Need => ClanNeed.Anyone;
 
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        var now = request.Clock.GetUtcNow();
-        var rows = clans.ListOpen(request.Member.GetInt("level"), ClanRules.ListLength)
+        var clans = call.Clans;
+        var now = call.Request.Clock.GetUtcNow();
+        var rows = clans.ListOpen(call.Request.Member.GetInt("level"), ClanRules.ListLength)
             .Select(clan => ClanJson.Clan(clan, clans.Members(clan.ClanId), now));
         return GameReply.WithCode(ResultCodes.Success).Add("clans", new JsonArray([.. rows]));
     }

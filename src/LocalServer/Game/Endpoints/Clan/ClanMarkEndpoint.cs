@@ -1,31 +1,22 @@
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/mark.change.php": the clan pays for the next mark in turn; the request names none.</summary>
-public sealed class ClanMarkEndpoint : IOwnFieldsEndpoint
+public sealed class ClanMarkEndpoint : ClanEndpoint
 {
-    public string Path => "clan/mark.change.php";
+    public override string Path => "clan/mark.change.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new(OwnField.Int("needCash"));
 
-    public OwnFieldList Fields { get; } = new(OwnField.Int("needCash"));
-
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        var values = Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.ClanOf(request, clans) is not { } clan)
-        {
-            return ClanRefusals.NoClan;
-        }
-        if (ClanPool.TrySpend(clans, clan, values.Int("needCash"), ClanRules.MarkChangeCash) is { } refusal)
+        if (ClanPool.TrySpend(call.Clans, call.Clan, call.Values.Int("needCash"), ClanRules.MarkChangeCash) is { } refusal)
         {
             return refusal;
         }
-        clans.SetMark(clan.ClanId, (clan.MarkIndex + 1) % ClanRules.MarkCount);
-        return Wallet.Balances(request);
+        call.Clans.SetMark(call.Clan.ClanId, (call.Clan.MarkIndex + 1) % ClanRules.MarkCount);
+        return MemberBalances.Reply(call.Request);
     }
 }

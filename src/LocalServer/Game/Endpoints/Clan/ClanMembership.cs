@@ -1,4 +1,3 @@
-using LocalServer.Protocol;
 using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
@@ -9,13 +8,6 @@ public static class ClanMembership
     /// <summary>The caller's clan, or null when the caller has none.</summary>
     public static ClanRow? ClanOf(GameRequest request, ClanStore clans) =>
         request.Member.GetInt("clan_id") is var id and >= 0 ? clans.Find(id) : null;
-
-    /// <summary>The caller's clan when the caller is its master; otherwise the refusal to answer with.</summary>
-    public static GameReply? RefuseUnlessMaster(GameRequest request, ClanStore clans, out ClanRow clan)
-    {
-        clan = ClanOf(request, clans)!;
-        return clan is null ? ClanRefusals.NoClan : IsMaster(request) ? null : ClanRefusals.NotMaster;
-    }
 
     public static bool IsMaster(GameRequest request) => request.Member.GetInt("clan_position") == ClanRules.MasterPosition;
 

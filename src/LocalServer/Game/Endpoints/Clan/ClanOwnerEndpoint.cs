@@ -1,28 +1,22 @@
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/master.migration.php": the master hands the role to another member; the two swap positions.</summary>
-public sealed class ClanOwnerEndpoint : IOwnFieldsEndpoint
+public sealed class ClanOwnerEndpoint : ClanEndpoint
 {
-    public string Path => "clan/master.migration.php";
+    public override string Path => "clan/master.migration.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new(OwnField.Int("to_mb_no"));
 
-    public OwnFieldList Fields { get; } = new(OwnField.Int("to_mb_no"));
+    protected override ClanNeed Need => ClanNeed.Master;
 
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        var values = Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.RefuseUnlessMaster(request, clans, out var clan) is { } refusal)
-        {
-            return refusal;
-        }
-        var target = values.Int("to_mb_no");
-        if (clans.Members(clan.ClanId).FirstOrDefault(member => member.MemberNo == target && target != request.Member.MemberNo) is not { } heir)
+        var request = call.Request;
+        var target = call.Values.Int("to_mb_no");
+        if (call.Clans.Members(call.Clan.ClanId).FirstOrDefault(member => member.MemberNo == target && target != request.Member.MemberNo) is not { } heir)
         {
             return GameReply.Refused("That player is not a member of the clan.");
         }

@@ -2,45 +2,38 @@ using System.Globalization;
 using System.Numerics;
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/raid.end.php": adds the raid's damage to the member and the clan, raises the clan's raid level and posts a raid line.</summary>
-public sealed class ClanRaidEndEndpoint : IOwnFieldsEndpoint
+public sealed class ClanRaidEndEndpoint : ClanEndpoint
 {
-    public string Path => "clan/raid.end.php";
+    public override string Path => "clan/raid.end.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new(OwnField.Text("raid_damage"));
 
-    public OwnFieldList Fields { get; } = new(OwnField.Text("raid_damage"));
-
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        var values = Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.ClanOf(request, clans) is not { } clan)
-        {
-            return ClanRefusals.NoClan;
-        }
         // A text, not a number kind: damage that is no whole number is refused, not malformed.
-        if (!BigInteger.TryParse(values.Text("raid_damage"), NumberStyles.None, CultureInfo.InvariantCulture, out var damage))
+        if (!BigInteger.TryParse(call.Values.Text("raid_damage"), NumberStyles.None, CultureInfo.InvariantCulture, out var damage))
         {
             return GameReply.Refused("The raid damage is not a whole number.");
         }
-        var member = request.Member;
+        var (clans, clan, member) = (call.Clans, call.Clan, call.Request.Member);
         var stats = clans.Stats(member.MemberNo);
         clans.SetStats(member.MemberNo, stats with { Damage = Text(BigInteger.Parse(stats.Damage, CultureInfo.InvariantCulture) + damage) });
         var clanDamage = BigInteger.Parse(clan.RaidDamage, CultureInfo.InvariantCulture) + damage;
-        var level = clan.RaidLevel;
-        while (clanDamage >= ClanJson.NextRaidHp(level))
-        {
-            level++;
-        }
-        clans.SetRaid(clan.ClanId, Text(clanDamage), level);
+        clans.SetRaid(clan.ClanId, Text(clanDamage), RaidLevelAfter(clan.RaidLevel, clanDamage));
         clans.AddChat(clan.ClanId, member.MemberNo, member.GetText("nickname"), "", Text(damage), 0);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(call.Request);
     }
+
+    /// <summary>
+    /// The lowest level at or above the current one whose next threshold the damage has not reached; worked out at
+    /// once, since a counting loop would run for as long as the sent number is large. Capped so the next level fits.
+    /// </summary>
+    public static int RaidLevelAfter(int raidLevel, BigInteger clanDamage) =>
+        (int)BigInteger.Min(BigInteger.Max(raidLevel, clanDamage / ClanRules.RaidHpPerLevel), int.MaxValue - 1);
 
     private static string Text(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,33 +1,25 @@
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/raid.start.php": a free raid once the cooldown has passed, which restarts it; before that the raid costs diamonds.</summary>
-public sealed class ClanRaidStartEndpoint : IOwnFieldsEndpoint
+public sealed class ClanRaidStartEndpoint : ClanEndpoint
 {
-    public string Path => "clan/raid.start.php";
+    public override string Path => "clan/raid.start.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new();
 
-    public OwnFieldList Fields { get; } = new();
-
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.ClanOf(request, clans) is null)
-        {
-            return ClanRefusals.NoClan;
-        }
+        var request = call.Request;
         var now = request.Clock.GetUtcNow().ToUnixTimeSeconds();
-        var stats = clans.Stats(request.Member.MemberNo);
+        var stats = call.Clans.Stats(request.Member.MemberNo);
         if (stats.NextRaidAtUnixSeconds > now)
         {
-            return Wallet.TryTake(request, ClanRules.RaidCash) ?? Wallet.Balances(request);
+            return MemberBalances.TryTake(request, ClanRules.RaidCash) ?? MemberBalances.Reply(request);
         }
-        clans.SetStats(request.Member.MemberNo, stats with { NextRaidAtUnixSeconds = now + ClanRules.RaidCooldownSeconds });
-        return Wallet.Balances(request);
+        call.Clans.SetStats(request.Member.MemberNo, stats with { NextRaidAtUnixSeconds = now + ClanRules.RaidCooldownSeconds });
+        return MemberBalances.Reply(request);
     }
 }

@@ -14,4 +14,6 @@ public static class ClanRefusals
     public static GameReply PriceChanged => GameReply.Refused("The price has changed; please try again.");
 
     public static GameReply BadText => GameReply.Refused("The text is empty or too long.");
+
+    public static GameReply MinLevelNotAllowed => GameReply.Refused("That minimum level is not allowed.");
 }

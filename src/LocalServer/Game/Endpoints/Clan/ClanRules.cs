@@ -34,4 +34,7 @@ public static class ClanRules
 
     /// <summary>The highest minimum level a master of this level may set.</summary>
     public static int MinLevelCap(int level) => level / 10 * 10;
+
+    /// <summary>Whether a master of this level may set this minimum level.</summary>
+    public static bool AllowsMinLevel(int level, int minLevel) => minLevel >= 0 && minLevel <= MinLevelCap(level);
 }

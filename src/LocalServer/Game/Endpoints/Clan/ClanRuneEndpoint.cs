@@ -1,37 +1,29 @@
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
 using LocalServer.Storage.Mail;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/buy.rune.php": the clan pays per member and every member gets a rune box by mail.</summary>
-public sealed class ClanRuneEndpoint : IOwnFieldsEndpoint
+public sealed class ClanRuneEndpoint : ClanEndpoint
 {
-    public string Path => "clan/buy.rune.php";
+    public override string Path => "clan/buy.rune.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new(OwnField.Int("needCash"));
 
-    public OwnFieldList Fields { get; } = new(OwnField.Int("needCash"));
-
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        var values = Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.ClanOf(request, clans) is not { } clan)
-        {
-            return ClanRefusals.NoClan;
-        }
-        var members = clans.Members(clan.ClanId);
-        if (ClanPool.TrySpend(clans, clan, values.Int("needCash"), members.Count * ClanRules.RuneCashPerMember) is { } refusal)
+        var clan = call.Clan;
+        var members = call.Clans.Members(clan.ClanId);
+        if (ClanPool.TrySpend(call.Clans, clan, call.Values.Int("needCash"), members.Count * ClanRules.RuneCashPerMember) is { } refusal)
         {
             return refusal;
         }
-        var mails = new MailStore(request.Members.Transaction);
+        var mails = new MailStore(call.Request.Members.Transaction);
         foreach (var member in members)
         {
             mails.Send(member.MemberNo, MailContent.Box(clan.Name, ClanRules.RuneBoxId));
         }
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(call.Request);
     }
 }

@@ -1,36 +1,29 @@
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
-using LocalServer.Storage.Social;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
 /// <summary>"clan/setting.php": the master sets the clan's message and minimum level.</summary>
-public sealed class ClanSettingEndpoint : IOwnFieldsEndpoint
+public sealed class ClanSettingEndpoint : ClanEndpoint
 {
-    public string Path => "clan/setting.php";
+    public override string Path => "clan/setting.php";
 
-    public EndpointAccess Access => EndpointAccess.Member;
+    public override OwnFieldList Fields { get; } = new(OwnField.Text("message"), OwnField.Int("min_level"));
 
-    public OwnFieldList Fields { get; } = new(OwnField.Text("message"), OwnField.Int("min_level"));
+    protected override ClanNeed Need => ClanNeed.Master;
 
-    public GameReply Handle(GameRequest request)
+    protected override GameReply Answer(ClanCall call)
     {
-        var values = Fields.Read(request.Form);
-        var clans = new ClanStore(request.Members.Transaction);
-        if (ClanMembership.RefuseUnlessMaster(request, clans, out var clan) is { } refusal)
-        {
-            return refusal;
-        }
-        if (!ClanText.TryClean(values.Text("message"), ClanRules.MessageMaxLength, allowEmpty: true, out var message))
+        if (!ClanText.TryClean(call.Values.Text("message"), ClanRules.MessageMaxLength, allowEmpty: true, out var message))
         {
             return ClanRefusals.BadText;
         }
-        var minLevel = values.Int("min_level");
-        if (minLevel < 0 || minLevel > ClanRules.MinLevelCap(request.Member.GetInt("level")))
+        var minLevel = call.Values.Int("min_level");
+        if (!ClanRules.AllowsMinLevel(call.Request.Member.GetInt("level"), minLevel))
         {
-            return GameReply.Refused("That minimum level is not allowed.");
+            return ClanRefusals.MinLevelNotAllowed;
         }
-        clans.SetSetting(clan.ClanId, message, minLevel);
-        return Wallet.Balances(request);
+        call.Clans.SetSetting(call.Clan.ClanId, message, minLevel);
+        return MemberBalances.Reply(call.Request);
     }
 }

@@ -33,6 +33,6 @@ public sealed class MailReceiveEndpoint : IOwnFieldsEndpoint
         {
             return GameReply.Refused("This mail has already been received.");
         }
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Numerics;
 using LocalServer.Game.Endpoints.Billing;
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
@@ -30,7 +28,8 @@ public sealed class MailRewardEndpoint : IOwnFieldsEndpoint
 
     public GameReply Handle(GameRequest request)
     {
-        var sent = Fields.Read(request.Form);
+        var save = new MemberSave(request, Fields.Read(request.Form));
+        var sent = save.Values;
         var mails = new MailStore(request.Members.Transaction);
         var claim = mails.OldestOpenClaim(request.Member.MemberNo);
         var packageIndex = sent.Int("PACKAGE_INDEX");
@@ -38,28 +37,24 @@ public sealed class MailRewardEndpoint : IOwnFieldsEndpoint
         {
             return GameReply.Refused("There is no received mail with this reward.");
         }
-        var (coin, cash, tokens, exp) = (sent.Long("rewardCoin"), sent.Int("rewardCash"), sent.Int("rewardToken"), sent.BigNumber("rewardExp"));
+        var (coin, cash, tokens) = (sent.Long("rewardCoin"), sent.Int("rewardCash"), sent.Int("rewardToken"));
         if (coin < 0 || cash < 0 || tokens < 0)
         {
             return GameReply.Refused("The reward amounts are not valid.");
         }
-        var member = request.Member;
-        var values = new Dictionary<string, object>
-        {
-            ["coin"] = (long.Parse(member.GetText("coin"), CultureInfo.InvariantCulture) + coin).ToString(CultureInfo.InvariantCulture),
-            ["cash"] = checked(member.GetInt("cash") + cash),
-            ["maskToken"] = checked(member.GetInt("maskToken") + tokens),
-            ["exp"] = (BigInteger.Parse(member.GetText("exp"), CultureInfo.InvariantCulture) + exp).ToString(CultureInfo.InvariantCulture),
-            ["obtain_rune_data"] = sent.Text("obtain_rune_data"),
-            ["obtain_pet_data"] = sent.Text("PET_DATA"),
-            ["obtain_mask_data"] = sent.Text("OBTAIN_MASK"),
-        };
+        save.Wallet.AddCoin(coin);
+        save.Wallet.AddCash(cash);
+        save.Wallet.AddToken(tokens);
+        save.Wallet.AddExp(sent.BigNumber("rewardExp"));
+        save.Set("obtain_rune_data", sent.Text("obtain_rune_data"));
+        save.Set("obtain_pet_data", sent.Text("PET_DATA"));
+        save.Set("obtain_mask_data", sent.Text("OBTAIN_MASK"));
         if (PackageTable.ByIndex(packageIndex) is { StartAtId: > 0 } package)
         {
-            values[$"package_buy_at_{package.StartAtId}"] = request.Clock.GetUtcNow().ToUnixTimeSeconds() + package.Seconds;
+            save.Set($"package_buy_at_{package.StartAtId}", save.DeadlineIn(package.Seconds));
         }
-        request.Members.Update(member.MemberNo, values);
+        save.Commit();
         mails.Advance(claim.MailId, MailState.RewardOpen, MailState.Done);
-        return Wallet.Balances(request);
+        return MemberBalances.Reply(request);
     }
 }

@@ -1,5 +1,6 @@
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
+using LocalServer.Storage.Ranking;
 
 namespace LocalServer.Game.Endpoints.Progress;
 
@@ -76,8 +77,9 @@ public static class ProgressEndpoints
         {
             save.Set(BoxSlots.DeadlineField(slot), save.DeadlineIn(Math.Max(0, values.Int("needSecond"))));
         }
-        var storyRank = MemberRanks.Story(save.Request, values.Int("STORY_SCORE"));
-        var challengeRank = MemberRanks.Challenge(save.Request, values.Int("CHALLENGE_BEST_LEVEL"));
+        var ranking = new RankingQueries(save.Request.Members.Transaction);
+        var storyRank = ranking.StoryPlace(save.Member.ServerId, save.Member.MemberNo, values.Int("STORY_SCORE"));
+        var challengeRank = ranking.ChallengePlace(save.Member.ServerId, save.Member.MemberNo, values.Int("CHALLENGE_BEST_LEVEL"));
         save.Set("story_rank", storyRank);
         save.Set("challenge_rank", challengeRank);
         reply.Add("story_rank", storyRank).Add("challenge_rank", challengeRank);
