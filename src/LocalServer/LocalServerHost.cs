@@ -17,6 +17,8 @@ namespace LocalServer;
 /// </summary>
 public sealed class LocalServerHost : IAsyncDisposable
 {
+    private const int DrainFactor = 8;
+
     private readonly WebApplication _app;
     private readonly ServerDatabase _database;
     private readonly TimeProvider _clock;
@@ -50,7 +52,9 @@ public sealed class LocalServerHost : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(IPAddress.Loopback, options.Port);
-            kestrel.Limits.MaxRequestBodySize = options.Limits.MaxBodyBytes + 1;
+            // The pipeline refuses bodies past the limit; the web server leaves room to drain a refused one, so the
+            // client reads the refusal rather than a reset connection.
+            kestrel.Limits.MaxRequestBodySize = (long)options.Limits.MaxBodyBytes * DrainFactor;
         });
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("LocalServer");
