@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Art;
 using Game.Art.Boxes;
 using Game.Art.Ui;
+using Game.Battle;
 using Game.Battle.Effects;
 using Game.Battle.Hero;
 using Game.Battle.Pools;
@@ -30,21 +31,18 @@ public static class StageTemplates
 
     private const float GlyphScale = 0.5f;
 
+    /// <summary>The stage's pooled-object templates; the number template takes its glyphs from the scene's registry.</summary>
     public static PoolTemplates Pools(GameArt art)
     {
         // Shards of the wooden kinds, which most stages are made of.
         var shards = art.Get(SpriteSetNames.fragments).Take(ArtKinds.FragmentsPerKind).ToArray();
         var coin = art.Get(SpriteSetNames.coinSprites)[0];
-        var glyphs = NumberGlyphsOf(art);
         return new PoolTemplates
         {
             fragementObj = new Prefab("fragment", o => Body(o, shards[0], new Fragment { sprites = shards })),
-            numberObj = new Prefab("number", o => Number(o, glyphs)),
+            numberObj = new Prefab("number", Number),
             coinObj = new Prefab("coin", o => Body(o, coin, new Coin())),
-            blockObjs = Enumerable.Range(0, PoolTemplates.BlockKindCount)
-                .Select(k => (Kind: k, Stages: Stages(art, BoxStyles.All[k].SetName, BoxSizes[k])))
-                .Select(box => new Prefab($"box{box.Kind}", o => Box<Block>(o, box.Stages, BoxSizes[box.Kind])))
-                .ToArray(),
+            blockObjs = Enumerable.Range(0, PoolTemplates.BlockKindCount).Select(kind => BoxTemplate(art, kind)).ToArray(),
             doorObj = new Prefab("door", o => Box<DoorBlock>(o, Stages(art, SpriteSetNames.doorboxSprites, DoorSize), DoorSize)),
         };
     }
@@ -74,6 +72,12 @@ public static class StageTemplates
         return rect.GameObject.AddComponent(new UiImage { Sprite = sprite, Color = color, PreserveAspect = true, RaycastTarget = false });
     }
 
+    private static Prefab BoxTemplate(GameArt art, int kind)
+    {
+        var stages = Stages(art, BoxStyles.All[kind].SetName, BoxSizes[kind]);
+        return new Prefab($"box{kind}", o => Box<Block>(o, stages, BoxSizes[kind]));
+    }
+
     // The painting's longer side is drawn at the box's size.
     private static Sprite[] Stages(GameArt art, string setName, float size) =>
         art.Get(setName).Select(s => s with { PixelsPerUnit = MathF.Max(s.Source.Width, s.Source.Height) / size }).ToArray();
@@ -99,8 +103,10 @@ public static class StageTemplates
         o.AddComponent(behaviour);
     }
 
-    private static void Number(GameObject o, NumberGlyphs glyphs)
+    private static void Number(GameObject o)
     {
+        var registry = ResourceManager.Instance
+            ?? throw new InvalidOperationException("Damage numbers are made only in a scene with a resource registry.");
         for (var i = 0; i < 9; i++)
         {
             var glyph = o.World.CreateObject($"glyph{i}", o.Transform);
@@ -108,12 +114,7 @@ public static class StageTemplates
             glyph.Transform.LocalScale = new Vector2(GlyphScale, GlyphScale);
             glyph.AddComponent(new SpriteRenderer { SortingOrder = 30 });
         }
-        o.AddComponent(new DamageNumber { Glyphs = glyphs });
+        // The player's language picks where its units start.
+        o.AddComponent(new DamageNumber { Glyphs = NumberGlyphs.Of(registry, LocalizeManager.bitmapFontNum) });
     }
-
-    /// <summary>The digits and every unit glyph; the player's language picks where its units start.</summary>
-    private static NumberGlyphs NumberGlyphsOf(GameArt art) => new(
-        art.Get(SpriteSetNames.whiteNumberSprites),
-        art.Get(SpriteSetNames.redNumberSprites),
-        LocalizeManager.bitmapFontNum);
 }

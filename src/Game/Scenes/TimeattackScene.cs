@@ -5,19 +5,21 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Art;
 using Game.Art.Ui;
+using Game.Battle;
 using Game.Battle.Hero;
 using Game.Battle.Hero.Joystick;
 using Game.Battle.Modes;
 using Game.Battle.Pools;
 using Game.Boot;
+using Game.Core;
 using Game.Data;
 using static Game.Scenes.Ui;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The "Timeattack" scene: the arena with its four walls, the hero (made here when no hero lives yet), the box
-/// pools, the clock, the joystick, the button row, the screens, and the mode that runs them.
+/// The "Timeattack" scene: the arena with its four walls, the hero (made here when no hero lives yet), the resource
+/// registry, the box pools, the clock, the joystick, the button row, the screens, and the mode that runs them.
 /// </summary>
 public static class TimeattackScene
 {
@@ -29,12 +31,13 @@ public static class TimeattackScene
     public static void Build(World world)
     {
         var art = ArtOf(world);
+        var registry = Registry(world, art);
         BtnSkill.SkillIcons = skill => SkillIcon(art, skill);
         if (MainManager.Instance is null) world.Instantiate(HeroPrefab.Create(art));
-        ObjectPoolManager.Create(world, StageTemplates.Pools(art));
+        ObjectPoolManager.Create(world, registry.Templates);
         // The hero walks through the boxes; walls stop both.
         PhysicsWorld.Of(world).Layers.SetCollides(HeroPrefab.HeroLayer, 0, false);
-        StageBackdrop.Build(world, art.Get(SpriteSetNames.BackgroundImgs), DataMap.CurrentMap.index);
+        StageBackdrop.Build(world, registry.BackgroundImgs, DataMap.CurrentMap.index);
         var modeObject = world.CreateObject("TimeattackManager");
         var mode = modeObject.AddComponent<TimeattackManager>();
         mode.WallTop = Wall(world, "WallTop", new Vector2(WallLength, WallThickness), new Vector2(0f, WallThickness / 2f));
@@ -46,6 +49,14 @@ public static class TimeattackScene
         mode.btnSkill = StageTemplates.Button(art);
         BuildUi(world, mode, art);
     }
+
+    // Registered first: the pools' number copies read it as they are made.
+    private static ResourceManager Registry(World world, GameArt art) =>
+        world.CreateObject(nameof(ResourceManager)).AddComponent(new ResourceManager(art)
+        {
+            localizeTexts = LocalizeManager.Localizer.Tables,
+            Templates = StageTemplates.Pools(art),
+        });
 
     private static Sprite SkillIcon(GameArt art, DataSkill skill) =>
         art.Get(skill.ReinforceLevel > 0 ? SpriteSetNames.reinforceSkillPack : SpriteSetNames.skillPack)[skill.index];

@@ -2,8 +2,10 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
 using Game.Art;
+using Game.Battle;
 using Game.Battle.Pools;
 using Game.Battle.Targets;
+using Game.Core;
 using Game.Scenes;
 using Game.Tests.Data;
 
@@ -18,7 +20,12 @@ public class BoxArtTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly ObjectPoolManager _pools;
 
-    public BoxArtTests() => _pools = ObjectPoolManager.Create(_host.World, StageTemplates.Pools(Art));
+    public BoxArtTests()
+    {
+        var registry = new ResourceManager(Art) { localizeTexts = new TextTableSet(), Templates = StageTemplates.Pools(Art) };
+        _host.World.CreateObject(nameof(ResourceManager)).AddComponent(registry);
+        _pools = ObjectPoolManager.Create(_host.World, registry.Templates);
+    }
 
     public void Dispose() => _host.World.DestroyAll();
 

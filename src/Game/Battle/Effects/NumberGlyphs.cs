@@ -10,6 +10,12 @@ public sealed class NumberGlyphs(IReadOnlyList<Sprite> white, IReadOnlyList<Spri
 {
     public const int LetterUnits = 10;
 
+    /// <summary>The registry's white and red sets, each joined in order: digits, letter units, the language's units.</summary>
+    public static NumberGlyphs Of(ResourceManager registry, int firstUnit) => new(
+        [.. registry.whiteNumberSprites1, .. registry.whiteNumberSprites2, .. registry.whiteNumberSprites3],
+        [.. registry.redNumberSprites1, .. registry.redNumberSprites2, .. registry.redNumberSprites3],
+        firstUnit);
+
     /// <summary>The entry of the language's first unit glyph.</summary>
     public int FirstUnit => firstUnit;
 
