@@ -23,7 +23,10 @@ public static class TrueTypeCollection
     public static byte[] ExtractFont(ReadOnlySpan<byte> file, int index = 0)
     {
         if (!IsCollection(file)) throw new InvalidDataException("Not a font collection.");
-        if (index < 0 || index >= FontCount(file)) throw new ArgumentOutOfRangeException(nameof(index));
+        // Read unchecked: a broken count is bad data, not an overflow.
+        var count = BinaryPrimitives.ReadUInt32BigEndian(file[8..]);
+        if (count == 0) throw new InvalidDataException("The font collection holds no fonts.");
+        if (index < 0 || (uint)index >= count) throw new ArgumentOutOfRangeException(nameof(index));
         var fontOffset = (int)Read32(file, 12 + 4 * index);
         var tableCount = Read16(file, fontOffset + 4);
         var directorySize = SfntHeaderSize + TableRecordSize * tableCount;

@@ -36,16 +36,17 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
         color = White;
         if (string.IsNullOrWhiteSpace(text)) return false;
         text = text.Trim();
-        if (Named.TryGetValue(text, out color)) return true;
+        if (Named.TryGetValue(text, out var named))
+        {
+            color = named;
+            return true;
+        }
         if (text[0] != '#') return false;
         var hex = text[1..];
         if (hex.Length == 3) hex = string.Concat(hex.Select(c => new string(c, 2)));
-        if ((hex.Length != 6 && hex.Length != 8)
-            || !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value))
-        {
-            color = White;
-            return false;
-        }
+        if (hex.Length != 6 && hex.Length != 8) return false;
+        // Digits only: the usual hex style would also take white space after the '#'.
+        if (!uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value)) return false;
         if (hex.Length == 6) value = (value << 8) | 0xFF;
         color = new((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
         return true;

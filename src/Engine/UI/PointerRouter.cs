@@ -55,7 +55,7 @@ public sealed class PointerRouter
         var hit = _display.FindTarget(canvasPoint)?.GameObject;
         _focus.OnPressed(hit);
         var press = new PointerPress(canvasPoint,
-            FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit),
+            FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit) ?? FindHandler<IPointerHoldHandler>(hit),
             FindHandler<IPointerClickHandler>(hit),
             FindHandler<IDragHandler>(hit));
         _presses[touch.FingerId] = press;

@@ -1,0 +1,27 @@
+using Desktop.Audio;
+using Raylib_cs;
+
+namespace Desktop.Tests.Audio;
+
+public sealed class AudioOutputTests
+{
+    [Fact]
+    public void WithoutAnAudioDeviceTheOutputSaysSoOnceAndStaysSilentWhileTrackingItsState()
+    {
+        using var log = new CapturedLog();
+        using (var output = new RaylibAudioOutput(StandardSounds.CreateRegistry()))
+        {
+            var deviceReady = Raylib.IsAudioDeviceReady();
+            output.PlaySound(StandardSounds.Cancel);
+            output.PlayMusic(StandardSounds.BattleMusic);
+            output.Update();
+            output.MasterVolume = 3f;
+            output.Muted = true;
+
+            Assert.Equal(StandardSounds.BattleMusic, output.CurrentMusic);
+            Assert.Equal(1f, output.MasterVolume);
+            Assert.True(output.Muted);
+            Assert.Equal(deviceReady ? 0 : 1, log.LinesContaining("audio device").Count);
+        }
+    }
+}
