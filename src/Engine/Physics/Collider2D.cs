@@ -187,6 +187,7 @@ public abstract class Collider2D : Component, ISwitchable
         {
             _ownBody = solver.CreateBody(bodyType: BodyType.Static);
             _ownBody.Tag = this;
+            ContinuousCollision.FitToType(_ownBody);
         }
         else if (_ownBody.World is null)
         {
