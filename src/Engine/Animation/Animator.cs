@@ -194,9 +194,11 @@ public sealed class Animator : Component
 
     private bool ConditionsHold(AnimatorTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        // Indexed: a foreach over the list interface boxes an enumerator on every check.
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!condition.HoldsFor(_parameters![condition.Parameter])) return false;
+            if (!conditions[i].HoldsFor(_parameters![conditions[i].Parameter])) return false;
         }
         return true;
     }

@@ -38,9 +38,10 @@ internal sealed class AnimatorParameterValues
 
     public void ResetTriggersOf(AnimatorTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            var index = _indices[condition.Parameter];
+            var index = _indices[conditions[i].Parameter];
             if (_parameters[index].Type == AnimatorParameterType.Trigger) _values[index] = 0f;
         }
     }

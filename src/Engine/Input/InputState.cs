@@ -62,7 +62,8 @@ public sealed class InputState
             if (!keysDown.Contains(key)) _released.Add(key);
         }
         _held.Clear();
-        _held.UnionWith(keysDown);
+        // A loop over the set itself: UnionWith takes any sequence and boxes its enumerator.
+        foreach (var key in keysDown) _held.Add(key);
     }
 
     private void ReadMouse(RawInput raw)

@@ -26,11 +26,11 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    internal override Shape BuildShape(Vector2 scale)
+    internal override Shape BuildShape(Vector2 extent, Vector2 centre)
     {
-        var half = _size * Vector2.Abs(scale) / 2f;
+        var half = _size * extent / 2f;
         half = Vector2.Max(half, new Vector2(MinimumExtent / 2f));
-        var centre = (Offset * scale).ToAether();
+        var solverCentre = centre.ToAether();
         var corners = new Vertices(4)
         {
             new(-half.X, -half.Y),
@@ -38,7 +38,7 @@ public sealed class BoxCollider2D : Collider2D
             new(half.X, half.Y),
             new(-half.X, half.Y),
         };
-        corners.Translate(ref centre);
+        corners.Translate(ref solverCentre);
         return new PolygonShape(corners, Density);
     }
 }

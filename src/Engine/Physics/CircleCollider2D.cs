@@ -23,10 +23,9 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    internal override Shape BuildShape(Vector2 scale)
+    internal override Shape BuildShape(Vector2 extent, Vector2 centre)
     {
-        var absolute = Vector2.Abs(scale);
-        var radius = MathF.Max(_radius * MathF.Max(absolute.X, absolute.Y), MinimumRadius);
-        return new CircleShape(radius, Density) { Position = (Offset * scale).ToAether() };
+        var radius = MathF.Max(_radius * MathF.Max(extent.X, extent.Y), MinimumRadius);
+        return new CircleShape(radius, Density) { Position = centre.ToAether() };
     }
 }

@@ -17,6 +17,7 @@ public abstract class Collider2D : Component, ISwitchable
 {
     private const float DefaultFriction = 0.4f;
 
+    private readonly FixtureCache _fixtures = new();
     private Vector2 _offset;
     private bool _isTrigger;
     private AetherBody? _ownBody;
@@ -85,16 +86,17 @@ public abstract class Collider2D : Component, ISwitchable
         return Fixture.TestPoint(ref solverPoint);
     }
 
-    /// <summary>Builds the solver shape for the given object scale, offset included.</summary>
-    internal abstract Shape BuildShape(Vector2 scale);
+    /// <summary>Builds the solver shape: extent is the object's scale without signs, centre the scaled offset.</summary>
+    internal abstract Shape BuildShape(Vector2 extent, Vector2 centre);
 
     protected override void OnShown() => PhysicsWorld.Of(World).AddCollider(this);
 
     protected override void OnHidden() => PhysicsWorld?.RemoveCollider(this);
 
-    /// <summary>A size, offset or kind changed: rebuilt at once while in the world.</summary>
+    /// <summary>A size, offset or kind changed: the kept fixtures no longer fit; rebuilt at once while in the world.</summary>
     protected void ShapeChanged()
     {
+        _fixtures.Clear();
         if (PhysicsWorld is not null) Rebuild();
     }
 
@@ -123,7 +125,7 @@ public abstract class Collider2D : Component, ISwitchable
         if (body is not null) RemoveOwnBody();
         AttachedRigidbody = body;
         var host = body?.Body ?? OwnBodyInWorld();
-        Fixture = CreateFixture();
+        Fixture = TakeFixture();
         host.Add(Fixture);
         // Triggers are found by the tracker's own overlap pass; the solver need not pair them at all.
         if (_isTrigger) Fixture.CollidesWith = Category.None;
@@ -159,15 +161,23 @@ public abstract class Collider2D : Component, ISwitchable
         if (_ownBody?.World is { } solver) solver.Remove(_ownBody);
     }
 
-    private Fixture CreateFixture()
+    /// <summary>A kept fixture that fits the current scale (a flip that leaves the centre fits), else a new one.</summary>
+    private Fixture TakeFixture()
     {
         _builtScale = Transform.LossyScale;
         _builtLayer = GameObject.Layer;
         _syncedVersion = Transform.Version;
-        var fixture = new Fixture(BuildShape(_builtScale)) { IsSensor = _isTrigger, Friction = DefaultFriction, Tag = this };
-        // Kept, because the solver's own overlap test copies both shapes' vertices on every call.
-        Proxy = new DistanceProxy(fixture.Shape, 0);
-        return fixture;
+        var extent = Vector2.Abs(_builtScale);
+        var centre = _offset * _builtScale;
+        if (!_fixtures.TryGet(extent, centre, out var built))
+        {
+            var fixture = new Fixture(BuildShape(extent, centre)) { IsSensor = _isTrigger, Friction = DefaultFriction, Tag = this };
+            // Kept, because the solver's own overlap test copies both shapes' vertices on every call.
+            built = new BuiltFixture(fixture, new DistanceProxy(fixture.Shape, 0), extent, centre);
+            _fixtures.Add(built);
+        }
+        Proxy = built.Proxy;
+        return built.Fixture;
     }
 
     private AetherBody OwnBodyInWorld()
@@ -177,6 +187,7 @@ public abstract class Collider2D : Component, ISwitchable
         {
             _ownBody = solver.CreateBody(bodyType: BodyType.Static);
             _ownBody.Tag = this;
+            ContinuousCollision.FitToType(_ownBody);
         }
         else if (_ownBody.World is null)
         {

@@ -32,6 +32,7 @@ public sealed partial class Rigidbody2D
         _owner = GameObject;
         var body = _solverBody is null ? NewBody(physics.Solver) : Rejoin(_solverBody, physics.Solver);
         body.Tag = this;
+        ContinuousCollision.FitToType(body);
         body.FixedRotation = _freezeRotation;
         body.LinearDamping = _linearDrag;
         body.AngularDamping = _angularDrag;

@@ -28,6 +28,7 @@ public sealed partial class Rigidbody2D : Component
             _bodyType = value;
             if (Body is null) return;
             Body.BodyType = ToSolver(value);
+            ContinuousCollision.FitToType(Body);
             ApplyGravityMode();
             RefreshMass();
         }

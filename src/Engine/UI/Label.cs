@@ -9,8 +9,12 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Label : Graphic
 {
+    // Reused by every layout, so a label whose text changes (a clock, say) lays it out without new lists.
+    private readonly RichTextParser _parser = new();
+    private readonly TextLayout _layout = new();
+    private readonly TextRun[] _plainRun = new TextRun[1];
     private (string Text, float FontSize, Color Color, bool RichText, bool Wrap, float Width) _laidOutFor;
-    private List<TextLine>? _lines;
+    private IReadOnlyList<TextLine>? _lines;
 
     public string Text { get; set; } = "";
 
@@ -26,13 +30,12 @@ public sealed class Label : Graphic
 
     public bool RichText { get; set; } = true;
 
-    /// <summary>The lines as they are drawn at the rectangle's current width.</summary>
+    /// <summary>The lines as they are drawn at the rectangle's current width; refilled when the label lays out again.</summary>
     public IReadOnlyList<TextLine> Lines(ITextMeasurer measurer)
     {
         var key = (Text, FontSize, Color, RichText, Wrap, Rect.Size.X);
         if (_lines is not null && key == _laidOutFor) return _lines;
-        var runs = RichText ? RichTextParser.Parse(Text, Color, FontSize) : new List<TextRun> { new(Text, Color, FontSize) };
-        _lines = TextLayout.Lay(runs, measurer, Rect.Size.X, Wrap);
+        _lines = _layout.Lay(Runs(), measurer, Rect.Size.X, Wrap);
         _laidOutFor = key;
         return _lines;
     }
@@ -70,6 +73,13 @@ public sealed class Label : Graphic
             }
             top += line.Height;
         }
+    }
+
+    private IReadOnlyList<TextRun> Runs()
+    {
+        if (RichText) return _parser.Parse(Text, Color, FontSize);
+        _plainRun[0] = new TextRun(Text, Color, FontSize);
+        return _plainRun;
     }
 
     /// <summary>How many lines from the first fit, and their height, without a list per frame.</summary>

@@ -1,86 +1,89 @@
 using System.Globalization;
-using System.Text;
 using Engine.Rendering;
 
 namespace Engine.UI;
 
 /// <summary>
 /// Splits text with &lt;color=…&gt;…&lt;/color&gt; and &lt;size=N&gt;…&lt;/size&gt; tags into runs. Tags may nest;
-/// a tag that is malformed, unknown or closes nothing open stays in the text as written.
+/// a tag that is malformed, unknown or closes nothing open stays in the text as written. One parser is reused: text
+/// without tags becomes a single run holding the text's own string.
 /// </summary>
 public sealed class RichTextParser
 {
     private readonly List<TextRun> _runs = new();
     private readonly Stack<Color> _colors = new();
     private readonly Stack<float> _sizes = new();
-    private readonly StringBuilder _pending = new();
-    private readonly Color _baseColor;
-    private readonly float _baseSize;
+    private string _text = "";
+    private int _pendingStart;
+    private Color _baseColor;
+    private float _baseSize;
 
-    private RichTextParser(Color baseColor, float baseSize)
+    /// <summary>The runs of the text; valid until the next call.</summary>
+    public IReadOnlyList<TextRun> Parse(string text, Color baseColor, float baseSize)
     {
+        _runs.Clear();
+        _colors.Clear();
+        _sizes.Clear();
+        _text = text;
         _baseColor = baseColor;
         _baseSize = baseSize;
+        Read();
+        return _runs;
     }
 
-    public static List<TextRun> Parse(string text, Color baseColor, float baseSize)
+    private void Read()
     {
-        var parser = new RichTextParser(baseColor, baseSize);
-        parser.Read(text);
-        return parser._runs;
-    }
-
-    private void Read(string text)
-    {
+        var text = _text;
+        _pendingStart = 0;
         var i = 0;
         while (i < text.Length)
         {
             var close = text[i] == '<' ? text.IndexOf('>', i + 1) : -1;
-            if (close > 0 && TryApplyTag(text.AsSpan(i + 1, close - i - 1)))
+            // A tag taken ends the pending stretch first, so that stretch is always one piece of the text.
+            if (close > 0 && TryApplyTag(text.AsSpan(i + 1, close - i - 1), i))
             {
                 i = close + 1;
+                _pendingStart = i;
                 continue;
             }
-            _pending.Append(text[i]);
             i++;
         }
-        Flush();
+        Flush(text.Length);
     }
 
-    private bool TryApplyTag(ReadOnlySpan<char> tag)
+    private bool TryApplyTag(ReadOnlySpan<char> tag, int at)
     {
-        if (tag.SequenceEqual("/color")) return TryClose(_colors);
-        if (tag.SequenceEqual("/size")) return TryClose(_sizes);
-        if (tag.StartsWith("color=") && Color.TryParseHtml(Unquote(tag[6..]), out var color)) return Open(_colors, color);
+        if (tag.SequenceEqual("/color")) return TryClose(_colors, at);
+        if (tag.SequenceEqual("/size")) return TryClose(_sizes, at);
+        if (tag.StartsWith("color=") && Color.TryParseHtml(Unquote(tag[6..]).ToString(), out var color)) return Open(_colors, color, at);
         if (tag.StartsWith("size=")
             && float.TryParse(Unquote(tag[5..]), NumberStyles.Float, CultureInfo.InvariantCulture, out var size) && size > 0)
-            return Open(_sizes, size);
+            return Open(_sizes, size, at);
         return false;
     }
 
-    private bool Open<T>(Stack<T> stack, T value)
+    private bool Open<T>(Stack<T> stack, T value, int at)
     {
-        Flush();
+        Flush(at);
         stack.Push(value);
         return true;
     }
 
-    private bool TryClose<T>(Stack<T> stack)
+    private bool TryClose<T>(Stack<T> stack, int at)
     {
         if (stack.Count == 0) return false;
-        Flush();
+        Flush(at);
         stack.Pop();
         return true;
     }
 
-    private void Flush()
+    private void Flush(int end)
     {
-        if (_pending.Length == 0) return;
+        if (end == _pendingStart) return;
         var color = _colors.Count > 0 ? _colors.Peek() : _baseColor;
         var size = _sizes.Count > 0 ? _sizes.Peek() : _baseSize;
-        _runs.Add(new TextRun(_pending.ToString(), color, size));
-        _pending.Clear();
+        _runs.Add(new TextRun(_text.Substring(_pendingStart, end - _pendingStart), color, size));
     }
 
-    private static string Unquote(ReadOnlySpan<char> value) => value.Trim().Trim('"').ToString();
+    private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> value) => value.Trim().Trim('"');
 }

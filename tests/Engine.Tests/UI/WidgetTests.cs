@@ -125,8 +125,29 @@ public class WidgetTests
         var measurer = new ApproximateTextMeasurer();
         var runs = new List<TextRun> { new("ab cd 日本語です", Color.White, 10f) };
 
-        var lines = TextLayout.Lay(runs, measurer, maxWidth: 30f, wrap: true);
+        var lines = new TextLayout().Lay(runs, measurer, maxWidth: 30f, wrap: true);
 
         Assert.Equal(new[] { "ab cd ", "日本語", "です" }, lines.Select(l => string.Concat(l.Runs.Select(r => r.Text))));
+    }
+
+    [Fact]
+    public void A_label_laid_out_again_shows_only_its_new_text()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.CreateCanvas("clock");
+        var label = ui.Add<Label>(ui.Box("seconds", canvas, 0, 0, 600, 100));
+        ui.Host.RunFrames(1);
+        var measurer = new ApproximateTextMeasurer();
+        string[] Shown() => label.Lines(measurer).Select(l => string.Join("|", l.Runs.Select(r => r.Text))).ToArray();
+
+        label.Text = "Lv <color=#ff0000>12</color>\nnext\nlast";
+        Assert.Equal(new[] { "Lv |12", "next", "last" }, Shown());
+        label.Text = "59";
+        Assert.Equal(new[] { "59" }, Shown());
+        Assert.Same(label.Text, label.Lines(measurer)[0].Runs[0].Text);
+        label.RichText = false;
+        label.Text = "<size=40>58</size>";
+        Assert.Equal(new[] { "<size=40>58</size>" }, Shown());
+        Assert.Equal(measurer.Measure(label.Text, label.FontSize).X, label.Lines(measurer)[0].Width);
     }
 }
