@@ -6,8 +6,11 @@ namespace Game.Battle.Receivers;
 /// </summary>
 public sealed class SkillMemory
 {
-    private readonly List<string> _names = new();
-    private readonly List<int> _ticks = new();
+    // Room for every skill a box can remember, so the first hits on a pooled box allocate nothing.
+    private const int Capacity = 8;
+
+    private readonly List<string> _names = new(Capacity);
+    private readonly List<int> _ticks = new(Capacity);
 
     public void Insert(string name, int ticks)
     {
