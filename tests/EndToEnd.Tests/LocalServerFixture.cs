@@ -18,7 +18,7 @@ public sealed class LocalServerFixture : IAsyncDisposable
     public string Host => Server.HostAndPort;
 
     public static async Task<LocalServerFixture> StartAsync(
-        bool maintenance = false, string minimumClientVersion = "0", string? contentDirectory = null)
+        bool maintenance = false, string minimumClientVersion = "0", string? contentDirectory = null, TimeProvider? clock = null)
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-e2e-");
         var server = await LocalServerHost.StartAsync(new LocalServerOptions
@@ -28,6 +28,7 @@ public sealed class LocalServerFixture : IAsyncDisposable
             ContentDirectory = contentDirectory,
             Maintenance = maintenance,
             MinimumClientVersion = minimumClientVersion,
+            Clock = clock ?? TimeProvider.System,
         });
         return new LocalServerFixture(server, folder);
     }

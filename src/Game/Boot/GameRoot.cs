@@ -51,6 +51,9 @@ public static class GameRoot
         if (options.AutoPlay) CreateRunLong<AutoPlay>(world);
         NetworkingManager.TornDown -= RuneManager.Clear;
         NetworkingManager.TornDown += RuneManager.Clear;
+        // The rune lists live outside any world and the loads append to them, so a run starts them empty.
+        RuneManager.Clear();
+        Data.DataRune.ResetIndexCount();
         world.Scenes.Load(SceneNames.Title);
     }
 

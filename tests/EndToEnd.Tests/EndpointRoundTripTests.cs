@@ -1,0 +1,232 @@
+using System.Globalization;
+using Game.Boot;
+using Game.Core;
+using Game.Data;
+using Game.Lobby.Growth;
+using Game.Net;
+using Game.Net.Endpoints;
+using LocalServer.Game.Endpoints.Account;
+
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// Each family of the client's save operations through the in-process server: what the client ends with must be
+/// what the server stored, as the next start on the same device loads it.
+/// </summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class EndpointRoundTripTests
+{
+    /// <summary>What an item save costs and pays: every currency moves, and the coin cost stays within a new member's 200.</summary>
+    private static readonly ItemAmounts Paid = new(rewardCoin: 15, rewardToken: 1, rewardCash: 7, rewardExp: 11, needCoin: 120, needToken: 2, needCash: 0);
+
+    /// <summary>Built afresh for each test, so no case carries state from another.</summary>
+    private static RoundTripCase[] Cases() =>
+    [
+        Item("mask", random => DataObtainMask.AddByMaskGrade(1, 0, random), (deck, index) => DataObtainMask.Use(index, deck),
+            n => n.SaveObtainMaskAndBox(Paid), m => m.obtain_mask_data + Uses(m.MaskUsed),
+            () => DataObtainMask.SaveData + Uses(DataObtainMask.UseIndexByDeckIndex), () => DataObtainMask.Count),
+        Item("glove", random => DataObtainGlove.AddByGloveGrade(2, 0, random), (deck, index) => DataObtainGlove.Use(index, deck),
+            n => n.SaveObtainGloveAndBox(Paid), m => m.obtain_glove_data + Uses(m.GloveUsed),
+            () => DataObtainGlove.SaveData + Uses(DataObtainGlove.UseIndexByDeckIndex), () => DataObtainGlove.Count),
+        Item("cape", random => DataObtainCape.AddByCapeGrade2(1, 0, random), (deck, index) => DataObtainCape.Use(index, deck),
+            n => n.SaveObtainCapeAndBox(Paid), m => m.obtain_cape_data + Uses(m.CapeUsed),
+            () => DataObtainCape.SaveData + Uses(DataObtainCape.UseIndexByDeckIndex), () => DataObtainCape.Count),
+        Item("pet", random => DataObtainPet.AddByPetGrade(1, random), (deck, index) => DataObtainPet.Use(index, deck),
+            n => n.SaveObtainPet(Paid), m => m.obtain_pet_data + Uses(m.PetUsed),
+            () => DataObtainPet.SaveData + Uses(DataObtainPet.UseIndexByDeckIndex), () => DataObtainPet.Count),
+        Item("rune", random => RuneManager.dataObtainRuneList.Add(new DataObtainRune(1, RuneManager.dataRuneList[0], random)), (_, _) => { },
+            n => n.SaveObtainRune(Paid), m => m.obtain_rune_data, () => RuneManager.SaveData, () => RuneManager.dataObtainRuneList.Count),
+        Case("skill", (n, _) =>
+            {
+                DataSkill.GetAt(0).CurrentLevel++;
+                DataSkill.GetAt(1).ReinforceLevel++;
+                DataSkill.UnlockLevel++;
+                n.StartSaveSkillData(needCoin: 150, needToken: 3);
+            }, b => b with { Coin = b.Coin - 150, TrollToken = b.TrollToken - 3 },
+            m => Join(m.skill_level_array, m.skill_rating_array, m.skill_unlock_level, Join(m.SkillUsed)),
+            () => Join(DataSkill.SaveData(), DataSkill.ReinforceSaveData(), DataSkill.UnlockLevel,
+                Join(DataSkill.UsedSaveData(0), DataSkill.UsedSaveData(1), DataSkill.UsedSaveData(2)))),
+        Case("point", (n, _) =>
+            {
+                DataPoint.DamageLevel++;
+                DataPoint.CoinPlusLevel++;
+                n.StartSavePointData(needPoint: 2);
+            }, b => b, m => Join(m.point, PointsStored(m)), () => Join(GameManager.Instance!.RemainPoint, PointsHeld())) with { Seed = () => new Dictionary<string, object> { ["exp_string"] = "5000" } },
+        Case("point reset", (n, _) =>
+            {
+                var price = DataPoint.CurrentResetNeedCash;
+                GameManager.Instance!.Cash -= price;
+                DataPoint.ResetPoint();
+                n.StartResetPointData(price);
+            }, b => b with { Cash = b.Cash - (2 / 5 + 1) }, PointsStored, PointsHeld)
+            with { Seed = () => new Dictionary<string, object> { ["exp_string"] = "5000", ["point_damage_level"] = 2, ["cash"] = 10 } },
+        Stage(),
+        Case("auto play", (n, _) => n.StartAutoSave(rewardCoin: 25, rewardToken: 1, rewardCash: 3, rewardExp: 9),
+            b => b with { Coin = b.Coin + 25, TrollToken = b.TrollToken + 1, Cash = b.Cash + 3, Exp = b.Exp + 9 },
+            m => m.exp_string, () => GameManager.Instance!.Exp.ToString(CultureInfo.InvariantCulture)),
+        BoxOpen(),
+        Case("box start", (n, random) =>
+            {
+                var box = DataObtainBox.Add(DataChallenge.BestLevel, random)!;
+                n.BoxStart(box.order);
+            }, b => b, m => m.obtain_box_data, () => DataObtainBox.SaveData),
+        Case("deck buy", (n, _) => n.DeckBuy(needToken: 4, needDia: 30), b => b with { TrollToken = b.TrollToken - 4, Cash = b.Cash - 30 },
+            m => Text(m.max_deck_index), () => Text(DeckManager.maxDeckIndex))
+            with { Seed = () => new Dictionary<string, object> { ["cash"] = 100 } },
+        Case("deck save", (n, _) =>
+            {
+                DeckManager.deckIndex = 1;
+                n.DeckSave();
+            }, b => b, m => Text(m.used_deck_index), () => Text(DeckManager.deckIndex))
+            with { Seed = () => new Dictionary<string, object> { ["max_deck_index"] = 1 } },
+        Case("nickname", (n, _) => n.StartSaveNickName("Breaker", needCash: 40), b => b with { Cash = b.Cash - 40 },
+            m => m.nickname, () => GameManager.Instance!.nickname ?? "")
+            with { Seed = () => new Dictionary<string, object> { ["cash"] = 100 } },
+        Case("good save", (n, _) => n.StartSaveGood(rewardCoin: 70, rewardToken: 2, rewardCash: 6),
+            b => b with { Coin = b.Coin + 70, TrollToken = b.TrollToken + 2, Cash = b.Cash + 6 },
+            m => m.coin, () => Text(GameManager.Instance!.Coin)),
+        Case("daily reward", (n, _) => n.SaveUserGetDailyReward(() => { }), b => b,
+            m => Text(m.can_daily_reward), () => Text(false)),
+        Case("share", (n, _) => n.StartSaveSnsSharedCount(rewardCash: 5), b => b with { Cash = b.Cash + 5 },
+            m => Text(m.sns_share_count), () => Text(1)),
+        Case("diamond advert", (n, _) =>
+            {
+                GameManager.Instance!.Cash += 8;
+                n.SaveAds(8, AdvertCounters.Instance);
+            }, b => b with { Cash = b.Cash + 8 },
+            m => Join(m.ads_today_show_count, Minutes(m.show_ads_date)),
+            () => Join(AdvertCounters.Instance.showCount, Minutes(AdvertCounters.Instance.remainSecondsRewardDia))),
+        Case("boost advert", (n, _) => n.SaveBoostAds(AdvertCounters.Instance), b => b,
+            m => Text(Minutes(m.boost_ads_show_time)), () => Text(Minutes(AdvertCounters.Instance.remainSecondsBoost))),
+        Case("quest", (n, _) => n.QuestComplete(new QuestReward(questType: 2, questLevel: 1, rewardCoin: 40, rewardDia: 4, rewardMaskToken: 1, rewardExp: 12)),
+            b => b with { Coin = b.Coin + 40, Cash = b.Cash + 4, TrollToken = b.TrollToken + 1, Exp = b.Exp + 12 },
+            m => string.Join("/", m.QuestLevels), () => "1/1/2/1/1"),
+        HotTime(),
+        // Refusals: the client's turn-time spend stays until a reply with balances or the next load replaces it.
+        Case("deck buy beyond the diamonds", (n, _) => n.DeckBuy(needToken: 0, needDia: 50), b => b with { Cash = b.Cash - 50 },
+            m => Join(m.max_deck_index, m.cash), () => Join(DeckManager.maxDeckIndex, 0)) with { Refused = true, Alert = () => "Not enough diamonds." },
+        Case("mask save beyond the coins", (n, random) =>
+            {
+                DataObtainMask.AddByMaskGrade(1, 0, random);
+                n.SaveObtainMaskAndBox(new ItemAmounts(0, 0, 0, 0, needCoin: 500, needToken: 0, needCash: 0));
+            }, b => b with { Coin = 0 }, m => Join(m.obtain_mask_data, m.coin), () => Join("", 200)) with { Refused = true, Alert = () => "Not enough coins." },
+        Case("nickname beyond the diamonds", (n, _) => n.StartSaveNickName("Breaker", needCash: 40), b => b,
+            m => Join(m.nickname, m.cash), () => Join("", 0)) with { Refused = true },
+    ];
+
+    public static TheoryData<string> Names => new(Cases().Select(roundTrip => roundTrip.Name));
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public async Task TheClientEndsWithWhatTheServerStored(string name)
+    {
+        var roundTrip = Cases().Single(candidate => candidate.Name == name);
+        await using var server = await LocalServerFixture.StartAsync(clock: roundTrip.ServerClock);
+        var outcome = await RoundTrip.RunAsync(server, roundTrip);
+
+        Assert.Equal(("0", SceneNames.NewMenu), (outcome.ErrorCode, outcome.Scene));
+        Assert.Equal(roundTrip.Balances(outcome.Before), outcome.Settled);
+        Assert.Equal(outcome.ExpectedAlert, outcome.Alert);
+        if (roundTrip.Refused)
+        {
+            Assert.Equal(outcome.StoredBefore, outcome.StoredReloaded);
+            Assert.Equal(outcome.Before, outcome.Reloaded);
+            return;
+        }
+        Assert.NotEqual(outcome.StoredBefore, outcome.StoredReloaded);
+        Assert.Equal(outcome.ExpectedSettled, outcome.StoredReloaded);
+        Assert.Equal(outcome.ExpectedSettled, outcome.ExpectedReloaded);
+        Assert.Equal(outcome.Settled, outcome.Reloaded);
+    }
+
+    private static RoundTripCase Case(string name, Action<NetworkingManager, Random> operation, Func<PlayerBalances, PlayerBalances> balances,
+        Func<JsonMember, string> stored, Func<string> expected) => new(name, operation, balances, stored, expected);
+
+    /// <summary>The item saves share one shape: a new item, worn in deck 1, saved with <see cref="Paid"/>.</summary>
+    private static RoundTripCase Item(string name, Action<Random> add, Action<int, int> wear, Action<NetworkingManager> save,
+        Func<JsonMember, string> stored, Func<string> expected, Func<int> count) =>
+        Case(name, (n, random) =>
+        {
+            add(random);
+            wear(1, count() - 1);
+            save(n);
+        }, b => b with
+        {
+            Coin = b.Coin - Paid.needCoin + Paid.rewardCoin,
+            TrollToken = b.TrollToken - Paid.needToken + Paid.rewardToken,
+            Cash = b.Cash - Paid.needCash + Paid.rewardCash,
+            Exp = b.Exp + Paid.rewardExp,
+        }, stored, expected);
+
+    /// <summary>A clear that earns a box in a slot and a new best challenge level.</summary>
+    private static RoundTripCase Stage() => Case("stage clear", (n, random) =>
+        {
+            DataChallenge.BestLevel += 2;
+            var box = DataObtainBox.Add(DataChallenge.BestLevel, random)!;
+            n.StartSaveStageClear(box.order, rewardCoin: 30, rewardToken: 1, rewardCash: 2, rewardExp: 40);
+        }, b => b with { Coin = b.Coin + 30, TrollToken = b.TrollToken + 1, Cash = b.Cash + 2, Exp = b.Exp + 40 },
+        m => Join(m.obtain_box_data, m.challenge_best_level, m.BoxStartAt[0] > 0),
+        () => Join(DataObtainBox.SaveData, DataChallenge.BestLevel, DataObtainBox.GetAt(0)!.RemainTime > 0));
+
+    /// <summary>A slot box still closed: opening it costs diamonds, its item joins the masks and its rewards come back as balances.</summary>
+    private static RoundTripCase BoxOpen()
+    {
+        var paid = new PlayerBalances(0, 0, 0, 0);
+        var opened = false;
+        return new RoundTripCase("box open", (n, random) =>
+            {
+                var box = DataObtainBox.GetAt(0)!;
+                paid = new PlayerBalances(box.RewardCoin, box.RewardCash - box.OpenNeedCash - box.PriceForCash, box.RewardToken, box.RewardExp);
+                Assert.True(box.OpenNeedCash > 0);
+                DataObtainMask.AddByMaskGrade(1, box.ChallengeLevel, random);
+                n.BoxOpen(box, () => opened = true);
+            },
+            b => opened ? new PlayerBalances(b.Coin + paid.Coin, b.Cash + paid.Cash, b.TrollToken + paid.TrollToken, b.Exp + paid.Exp) : b,
+            m => Join(m.obtain_box_data, m.obtain_mask_data, m.BoxStartAt[0]),
+            () => Join(DataObtainBox.SaveData, DataObtainMask.SaveData, -1))
+        {
+            Seed = () => new Dictionary<string, object>
+            {
+                ["cash"] = 500,
+                ["obtain_box_data"] = "0,3\n",
+                ["box_start_at_0"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600,
+            },
+        };
+    }
+
+    /// <summary>The server's clock set inside the lunch window, so the check pays once and stores the window's key.</summary>
+    private static RoundTripCase HotTime()
+    {
+        var clock = new ShiftedZoneClock(TimeSpan.FromHours(12.5));
+        var open = HotTimeTable.Open(clock.GetLocalNow())!.Value;
+        return new RoundTripCase("hot time", (n, _) => n.CheckHotTime(), b => b with { Cash = b.Cash + open.Window.RewardCash },
+            m => m.hot_time, () => open.Key)
+        {
+            ServerClock = clock,
+            Alert = () => string.Format(CultureInfo.InvariantCulture, LocalizeManager.GetString(TextId.HotTimeRewardFormat),
+                DisplayNumbers.N0(open.Window.RewardCash)),
+        };
+    }
+
+    private static string PointsStored(JsonMember m) => Join(m.point_damage_level, m.point_coin_plus_level, m.point_attack_speed_level);
+
+    private static string PointsHeld() => Join(DataPoint.DamageLevel, DataPoint.CoinPlusLevel, DataPoint.AttackSpeedLevel);
+
+    private static string Uses(IReadOnlyList<int> used) => "|" + Join(used);
+
+    private static string Uses(Func<int, int> usedInDeck) => Uses([usedInDeck(0), usedInDeck(1), usedInDeck(2)]);
+
+    /// <summary>Whole minutes, so a deadline read a moment later still compares equal.</summary>
+    private static int Minutes(int seconds) => (int)Math.Round(seconds / 60.0);
+
+    private static string Text<T>(T value) where T : IFormattable => value.ToString(null, CultureInfo.InvariantCulture);
+
+    private static string Text(bool value) => value ? "true" : "false";
+
+    private static string Join(params object[] parts) => string.Join("/", parts.Select(part => part switch
+    {
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        System.Collections.IEnumerable list when part is not string => "[" + Join([.. list.Cast<object>()]) + "]",
+        _ => part.ToString() ?? "",
+    }));
+}

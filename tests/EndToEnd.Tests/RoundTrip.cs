@@ -1,0 +1,74 @@
+using Game.Boot;
+using Game.Core;
+using Game.Net;
+using Engine.Randomness;
+using LocalServer.Storage;
+
+namespace EndToEnd.Tests;
+
+/// <summary>Boots the client, runs one operation, waits for the queue to settle, starts again on the same device.</summary>
+public static class RoundTrip
+{
+    public static async Task<RoundTripOutcome> RunAsync(LocalServerFixture server, RoundTripCase roundTrip)
+    {
+        // Left over from earlier starts in this run; only this operation may set it.
+        Const.ErrorCode = "0";
+        JsonMember? loaded = null;
+        void Keep(JsonMember member) => loaded = member;
+        MemberHandOver.MemberLoaded += Keep;
+        try
+        {
+            if (roundTrip.Seed is { } seed) await SeedAsync(server, seed());
+            PlayerBalances before, settled;
+            string storedBefore, expectedSettled, scene;
+            string? alert, expectedAlert;
+            using (var client = await StartAsync(server))
+            {
+                storedBefore = roundTrip.Stored(loaded!);
+                var player = GameManager.Instance!;
+                var network = NetworkingManager.Instance!;
+                before = PlayerBalances.Of(player);
+                roundTrip.Operation(network, client.World.Services.Get<RandomSource>().Generator);
+                Assert.True(await client.RunUntil(() => network.requestCount == 0), $"{roundTrip.Name} never settled");
+                // An alert waits for the loading overlay to go; a reloaded lobby needs a frame to build.
+                Assert.True(await client.RunUntil(() => !network.IsLoadingShown && client.Scene == SceneNames.NewMenu));
+                client.Host.RunFrames(2);
+                settled = PlayerBalances.Of(player);
+                expectedSettled = roundTrip.Expected();
+                alert = player._alert is { IsShowing: true } shown ? shown.Message : null;
+                expectedAlert = roundTrip.Alert();
+                scene = client.Scene;
+            }
+            var errorCode = Const.ErrorCode;
+            loaded = null;
+            using var again = await StartAsync(server);
+            return new RoundTripOutcome(before, settled, PlayerBalances.Of(GameManager.Instance!), storedBefore, expectedSettled,
+                roundTrip.Stored(loaded!), roundTrip.Expected(), alert, expectedAlert, errorCode, scene);
+        }
+        finally
+        {
+            MemberHandOver.MemberLoaded -= Keep;
+        }
+    }
+
+    /// <summary>Joins the device, then writes the fields beside the server before the operation's start.</summary>
+    private static async Task SeedAsync(LocalServerFixture server, IReadOnlyDictionary<string, object> fields)
+    {
+        int memberNo;
+        using (var joining = await StartAsync(server)) memberNo = GameManager.Instance!.MemberNo;
+        await server.InStoreAsync(transaction =>
+        {
+            new MemberStore(transaction, TimeProvider.System).Update(memberNo, fields);
+            transaction.Commit();
+            return memberNo;
+        });
+    }
+
+    private static async Task<BootedClient> StartAsync(LocalServerFixture server)
+    {
+        var client = new BootedClient(server.Host);
+        await client.PressStart();
+        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        return client;
+    }
+}
