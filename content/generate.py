@@ -66,7 +66,7 @@ def stage_rows(m):
         else:
             kinds = min(2 + s // 3 + m, 10)
             boxes = [(4 + (s + k) % 4) if k < kinds else 0 for k in range(10)]
-            rows.append([n, s, hp, *boxes, coin, "Timeattack", 5 if s % 5 == 4 else 0, 40 + s, exp])
+            rows.append([n, s, hp, *boxes, coin, "Timeattack", 5 if s % 5 == 4 else 0, 50 + s, exp])
     return rows
 
 

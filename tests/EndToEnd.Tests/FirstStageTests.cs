@@ -42,7 +42,7 @@ public sealed class FirstStageTests
 
             Assert.True(hands.BreakEveryBox(mode, PlayFramesAtMost), $"boxes left with {mode.timeCount} s on the clock");
             Assert.Equal(IngameState.End, mode.ingameState);
-            Assert.True(mode.clearCanvas!.IsOpen);
+            Assert.True(mode.clearCanvas!.IsOpen, $"not cleared: fail screen {mode.failCanvas!.IsOpen}, {mode.timeCount} s left");
             Assert.True(await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0), "the stage save never ended");
             after = PlayerBalances.Of(player);
         }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Bench.Probes;
 using Engine.Animation;
@@ -86,14 +85,7 @@ internal static class HitArenaBenchmark
             meter.Mark("engine frame");
             frame++;
         }
-        for (var i = 0; i < WarmupFrames; i++) Step();
-        meter.IsCounting = true;
-        // A timestamp, not a stopwatch object, so the clock itself allocates nothing in the measured frames.
-        var started = Stopwatch.GetTimestamp();
-        for (var i = 0; i < MeasuredFrames; i++) Step();
-        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds / MeasuredFrames;
-        meter.IsCounting = false;
-        return (ms, meter);
+        return (meter.Run(Step, WarmupFrames, MeasuredFrames), meter);
     }
 
     private static void LoadTables()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Bench.Frame;
 using Bench.Probes;
 using Engine.Hosting;
@@ -66,13 +65,6 @@ internal static class TimeattackBenchmark
             world.RunFrame(LogicClock.FrameSeconds);
         }
 
-        for (var i = 0; i < WarmUpFrames; i++) Step();
-        meter.IsCounting = true;
-        // A timestamp, not a stopwatch object, so the clock itself allocates nothing in the measured frames.
-        var started = Stopwatch.GetTimestamp();
-        for (var i = 0; i < MeasuredFrames; i++) Step();
-        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds / MeasuredFrames;
-        meter.IsCounting = false;
-        return (ms, meter);
+        return (meter.Run(Step, WarmUpFrames, MeasuredFrames), meter);
     }
 }

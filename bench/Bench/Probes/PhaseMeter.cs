@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Bench.Probes;
 
 /// <summary>
@@ -23,6 +25,19 @@ internal sealed class PhaseMeter
         _bytes[label] = bytes + (IsCounting ? now - _last : 0);
         // Read again, so a first sight of a label is not counted as the next part's.
         _last = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Runs the warm-up frames uncounted, then the measured ones counted; returns milliseconds per measured frame.</summary>
+    public double Run(Action frame, int warmUpFrames, int measuredFrames)
+    {
+        for (var i = 0; i < warmUpFrames; i++) frame();
+        IsCounting = true;
+        // A timestamp, not a stopwatch object, so the clock itself allocates nothing in the measured frames.
+        var started = Stopwatch.GetTimestamp();
+        for (var i = 0; i < measuredFrames; i++) frame();
+        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds / measuredFrames;
+        IsCounting = false;
+        return ms;
     }
 
     public long Total
