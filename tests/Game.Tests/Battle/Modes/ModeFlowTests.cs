@@ -103,8 +103,9 @@ public sealed class ModeFlowTests
 
         Assert.Equal("<\u3000" + map.name + " 0 Stage", stage.Mode.uiTitle!.Text);
         Assert.Equal(map.name + " 0 Stage Clear!", stage.Mode.clearCanvas!.uiTitle!.Text);
-        Assert.Contains("40", stage.Mode.readyCanvas!.uiDesc!.Text);
-        Assert.Equal("40", stage.Mode.counttext!.Text);
+        var seconds = map.CurrentStage.time.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains(seconds, stage.Mode.readyCanvas!.uiDesc!.Text);
+        Assert.Equal(seconds, stage.Mode.counttext!.Text);
         var buttons = stage.Mode.BtnSkills;
         var unlocked = DataSkill.UnlockLevel;
         Assert.Null(buttons[0]!.data);
