@@ -49,6 +49,7 @@ def skill_row(i, lang):
 
 MAP_COUNT = 10
 STAGES_PER_MAP = 20
+CHALLENGE_BOSS_TYPES = 4  # the game paints and plays boss types 0 to 3
 MAP_COLORS = ["#7EC850", "#E0C068", "#6FB7E8", "#B07CE0", "#E87C6F", "#5FD0B8", "#D0D05F", "#9FA8B8", "#E89FD0", "#F0F0F0"]
 
 
@@ -211,7 +212,7 @@ def main():
     count_table(d + "box/DataObtainBox.data", [[50 * (i + 1) ** 2, 500 * (i + 1) + 20 * i * i] for i in range(301)])
     count_table(d + "exp/DataExp.data", [0] + [sum(100 + 15 * k * k for k in range(1, lv + 1)) for lv in range(1, 2001)])
     count_table(d + "challenge/all.data",
-                [[i, 100 * (i + 1) * 3 ** (i // 30), i % 5, 10 + i // 10, 15 + i // 20,
+                [[i, 100 * (i + 1) * 3 ** (i // 30), i % CHALLENGE_BOSS_TYPES, 10 + i // 10, 15 + i // 20,
                   6, 9 if i >= 10 else 0, 12 if i >= 30 else 0, 15 if i >= 60 else 0, 20 if i >= 100 else 0, 30 if i >= 200 else 0]
                  for i in range(301)])
     write(d + "box/ItemRate.data", [[i, *r] for i, r in enumerate(ITEM_RATES)])

@@ -14,7 +14,7 @@ public static class ArtKinds
     public const int ItemBoxKinds = DataChallenge.BoxKindCount;
     public const int PackageKinds = 13;
     public const int ClanMarks = 12;
-    public const int ChallengeBossKinds = 4;
+    public const int ChallengeBossKinds = DataChallenge.BossTypeCount;
     public const int MapBackgrounds = 10;
 
     /// <summary>Pictures a damage-staged target has: intact, then three cracked stages.</summary>

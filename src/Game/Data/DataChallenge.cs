@@ -10,6 +10,9 @@ public sealed class DataChallenge
     public const int CellCount = 11;
     public const int BoxKindCount = 6;
 
+    /// <summary>The challenge bosses the game has; a level names one of 0 to this minus one.</summary>
+    public const int BossTypeCount = 4;
+
     /// <summary>The highest level that can be chosen or reached.</summary>
     public const int CHALLENGE_MAX_LEVEL = Const.CHALLENGE_MAX_LEVEL;
 
@@ -34,6 +37,7 @@ public sealed class DataChallenge
         index = row.Int(0);
         blockHp = row.Big(1);
         bossType = row.Int(2);
+        if (bossType is < 0 or >= BossTypeCount) throw row.Fault($"boss type {bossType} is not one of 0 to {BossTypeCount - 1}");
         bossHpRate = row.Int(3);
         boxLimit = row.Int(4);
         boxNum = row.Ints(5, BoxKindCount);

@@ -46,6 +46,16 @@ public class SmallTablesTests
         Assert.Equal(0, DataChallenge.BuyBoxLevel);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(DataChallenge.BossTypeCount)]
+    public void ChallengeLevelNamingAnUnknownBossTypeIsRefused(int bossType)
+    {
+        var fault = Assert.Throws<ContentFormatException>(() =>
+            DataChallenge.Load($"2\n0\t1200\t0\t15\t20\t6\t0\t0\t0\t0\t0\n1\t2400\t{bossType}\t15\t20\t6\t9\t0\t0\t0\t0\n"));
+        Assert.Equal(3, fault.Line);
+    }
+
     [Fact]
     public void PetsCarryOneAbilityPerGrade()
     {
