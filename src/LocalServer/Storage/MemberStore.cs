@@ -72,11 +72,11 @@ public sealed class MemberStore(SqliteTransaction transaction, TimeProvider cloc
         SqlCommands.Execute(Transaction, $"UPDATE {MemberTable.Name} SET {string.Join(", ", assignments)} WHERE mb_no = $no", [.. parameters]);
     }
 
-    /// <summary>Whether a member of the server other than this one already goes by the nickname.</summary>
+    /// <summary>Whether a member of the server other than this one goes by a nickname of the same compared form.</summary>
     public bool NicknameTaken(string serverId, string nickname, long memberNo) =>
         SqlCommands.Scalar(Transaction,
-            $"SELECT count(*) FROM {MemberTable.Name} WHERE server_id = $server AND nickname = $name AND mb_no <> $no",
-            ("$server", serverId), ("$name", nickname), ("$no", memberNo)) > 0;
+            $"SELECT count(*) FROM {MemberTable.Name} WHERE server_id = $server AND {NicknameForm.SqlFunction}(nickname) = $key AND mb_no <> $no",
+            ("$server", serverId), ("$key", NicknameForm.Of(nickname)), ("$no", memberNo)) > 0;
 
     public int CountOnServer(string serverId) =>
         (int)SqlCommands.Scalar(Transaction, $"SELECT count(*) FROM {MemberTable.Name} WHERE server_id = $server", ("$server", serverId));

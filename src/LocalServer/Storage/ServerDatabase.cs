@@ -32,6 +32,7 @@ public sealed class ServerDatabase : IDisposable
             pragma.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
             pragma.ExecuteNonQuery();
         }
+        connection.CreateFunction(NicknameForm.SqlFunction, (string nickname) => NicknameForm.Of(nickname), isDeterministic: true);
         MemberTable.EnsureCreated(connection);
         Social.SocialTables.EnsureCreated(connection);
         return new ServerDatabase(connection);

@@ -52,6 +52,7 @@ public sealed class AccountActionTests : IAsyncLifetime
     {
         var rival = await MemberClient.SignInAsync(_server, "rival-device");
         await rival.PostAsync("user/nickname.php", ("nickname", "Iron Fist"), ("needCash", 0));
+        await _member.PostAsync("user/nickname.php", ("nickname", "Fist"), ("needCash", 0));
         await _member.GrantAsync(cash: 120);
 
         var taken = await _member.PostAsync("user/nickname.php", ("nickname", "Iron Fist"), ("needCash", 100));
@@ -62,6 +63,54 @@ public sealed class AccountActionTests : IAsyncLifetime
         Assert.Equal(ResultCodes.Refused, tooLong.GetProperty("resultCode").GetInt32());
         Assert.Equal(20, renamed.GetProperty("REMAIN_CASH").GetInt32());
         Assert.Equal("Stone Fist", (await _member.LoadAsync()).GetProperty("nickname").GetString());
+    }
+
+    public static TheoryData<string> NamesWithoutAVisibleFace => new()
+    {
+        "\u200B", "\u200C\u200D", "\u2060\uFEFF", "   ", "\u3164", "\u0301",
+        "Iron\u200BFist", "Ari\u202E", "\u2066Ari\u2069", "A\tB", "\uD800x",
+    };
+
+    [Theory]
+    [MemberData(nameof(NamesWithoutAVisibleFace))]
+    public async Task ANicknameWithoutVisibleCharactersOrWithFormatCharactersIsRefusedAndNothingChanges(string nickname)
+    {
+        await _member.PostAsync("user/nickname.php", ("nickname", "Kept"), ("needCash", 0));
+
+        var reply = await _member.PostAsync("user/nickname.php", ("nickname", nickname), ("needCash", 0));
+
+        Assert.Equal(ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        Assert.Equal("Kept", (await _member.LoadAsync()).GetProperty("nickname").GetString());
+    }
+
+    [Theory]
+    [InlineData("Ｉｒｏｎ")]
+    [InlineData("Iron")]
+    [InlineData("\u2160ron")]
+    public async Task NicknamesThatNormaliseToATakenOneAreTaken(string lookalike)
+    {
+        var rival = await MemberClient.SignInAsync(_server, "rival-device");
+        await rival.PostAsync("user/nickname.php", ("nickname", "Iron"), ("needCash", 0));
+
+        var reply = await _member.PostAsync("user/nickname.php", ("nickname", lookalike), ("needCash", 0));
+
+        Assert.Equal(ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        Assert.Equal("", (await _member.LoadAsync()).GetProperty("nickname").GetString());
+    }
+
+    [Fact]
+    public async Task TheFirstNicknameIsFreeAndEveryLaterChangeCostsTheServersPrice()
+    {
+        await _member.GrantAsync(cash: 150);
+        await _member.PostAsync("user/nickname.php", ("nickname", "First"), ("needCash", 0));
+
+        var freeAgain = await _member.PostAsync("user/nickname.php", ("nickname", "Second"), ("needCash", 0));
+        var cheap = await _member.PostAsync("user/nickname.php", ("nickname", "Second"), ("needCash", 1));
+        var paid = await _member.PostAsync("user/nickname.php", ("nickname", "Second"), ("needCash", 100));
+
+        Assert.Equal([ResultCodes.Refused, ResultCodes.Refused, ResultCodes.Success],
+            new[] { freeAgain, cheap, paid }.Select(reply => reply.GetProperty("resultCode").GetInt32()));
+        Assert.Equal(50, paid.GetProperty("REMAIN_CASH").GetInt32());
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public static class AccountEndpoints
         {
             var nickname = save.Values.Text("nickname");
             NicknameRule.Check(save.Request, nickname);
-            save.Wallet.SpendCash(save.Values.Int("needCash"));
+            save.Wallet.SpendCash(ServerPrice.Checked(save.Values.Int("needCash"), NicknameRule.PriceFor(save.Member), "nickname change"));
             save.Set("nickname", nickname);
         }),
         new ProfileEndpoint(),
