@@ -79,9 +79,9 @@ public sealed class EndpointRoundTripTests
                 n.DeckSave();
             }, b => b, m => Text(m.used_deck_index), () => Text(DeckManager.deckIndex))
             with { Seed = () => new Dictionary<string, object> { ["max_deck_index"] = 1 } },
-        Case("nickname", (n, _) => n.StartSaveNickName("Breaker", needCash: 40), b => b with { Cash = b.Cash - 40 },
+        Case("nickname", (n, _) => n.StartSaveNickName("Breaker", needCash: 100), b => b with { Cash = b.Cash - 100 },
             m => m.nickname, () => GameManager.Instance!.nickname ?? "")
-            with { Seed = () => new Dictionary<string, object> { ["cash"] = 100 } },
+            with { Seed = () => new Dictionary<string, object> { ["cash"] = 130, ["nickname"] = "Old" } },
         Case("good save", (n, _) => n.StartSaveGood(rewardCoin: 70, rewardToken: 2, rewardCash: 6),
             b => b with { Coin = b.Coin + 70, TrollToken = b.TrollToken + 2, Cash = b.Cash + 6 },
             m => m.coin, () => Text(GameManager.Instance!.Coin)),
@@ -110,8 +110,12 @@ public sealed class EndpointRoundTripTests
                 DataObtainMask.AddByMaskGrade(1, 0, random);
                 n.SaveObtainMaskAndBox(new ItemAmounts(0, 0, 0, 0, needCoin: 500, needToken: 0, needCash: 0));
             }, b => b with { Coin = 0 }, m => Join(m.obtain_mask_data, m.coin), () => Join("", 200)) with { Refused = true, Alert = () => "Not enough coins." },
-        Case("nickname beyond the diamonds", (n, _) => n.StartSaveNickName("Breaker", needCash: 40), b => b,
-            m => Join(m.nickname, m.cash), () => Join("", 0)) with { Refused = true },
+        Case("nickname beyond the diamonds", (n, _) => n.StartSaveNickName("Breaker", needCash: 100), b => b,
+            m => Join(m.nickname, m.cash), () => Join("Old", 0))
+            with { Refused = true, Seed = () => new Dictionary<string, object> { ["nickname"] = "Old" } },
+        Case("nickname under the server's price", (n, _) => n.StartSaveNickName("Breaker", needCash: 0), b => b,
+            m => Join(m.nickname, m.cash), () => Join("Old", 100))
+            with { Refused = true, Seed = () => new Dictionary<string, object> { ["cash"] = 100, ["nickname"] = "Old" } },
     ];
 
     public static TheoryData<string> Names => new(Cases().Select(roundTrip => roundTrip.Name));

@@ -42,7 +42,8 @@ public sealed class OwnFieldContractTests : IDisposable
 
         var reply = await PostAsync(endpoint, body.Fields);
 
-        Assert.Equal(ResultCodes.Success, reply.GetProperty("resultCode").GetInt32());
+        // The golden amounts are the wire's, not the server's prices: a priced body may be refused, never malformed.
+        Assert.Contains(reply.GetProperty("resultCode").GetInt32(), new[] { ResultCodes.Success, ResultCodes.Refused });
     }
 
     [Theory]
