@@ -3,9 +3,9 @@ using Desktop.Platform;
 using Desktop.Sample;
 using Desktop.Settings;
 using Engine.Core;
+using Engine.Device;
 using Engine.Diagnostics;
 using Engine.Rendering;
-using Engine.Device;
 using Engine.Settings;
 using Game.Boot;
 using LocalServer;
@@ -14,9 +14,6 @@ namespace Desktop;
 
 internal static class Program
 {
-    /// <summary>The game's boot; null shows the engine sample scene.</summary>
-    private static GameStart? Game;
-
     private const string ApplicationFolder = "fist-breaker";
     private const string SettingsPrefix = "FISTBREAKER_";
     private const string ApplicationVersion = "1.0.0";
@@ -35,11 +32,16 @@ internal static class Program
             return 2;
         }
 
+        // The one place the desktop picks the real clock and an unrepeatable seed.
+#pragma warning disable RS0030
+        var clock = TimeProvider.System;
+        var randomSeed = Environment.TickCount;
+#pragma warning restore RS0030
         var folders = UserFolders.ForApplication(ApplicationFolder);
         var settings = InstallationSettings.Load(
             Path.Combine(folders.ConfigDirectory, InstallationSettings.DefaultFileName), SettingsPrefix);
         Log.AddSink(new ConsoleLogSink());
-        using var fileLog = new FileLogSink(Path.Combine(folders.DataDirectory, "logs", FileLogSink.DefaultFileName));
+        using var fileLog = new FileLogSink(Path.Combine(folders.DataDirectory, "logs", FileLogSink.DefaultFileName), clock);
         Log.AddSink(fileLog);
 
         var gameSettings = GameSettingsReader.From(settings);
@@ -52,6 +54,7 @@ internal static class Program
                 Port = 0,
                 DataDirectory = Path.Combine(folders.DataDirectory, "server"),
                 ChecksumSalt = gameSettings.ChecksumSalt,
+                Clock = clock,
             }).GetAwaiter().GetResult();
         try
         {
@@ -63,15 +66,17 @@ internal static class Program
                 UrlOpener = new DesktopUrlOpener(),
                 ScreenSize = new ScreenSize(desktopSettings.WindowWidth, desktopSettings.WindowHeight),
             };
+            // The game's boot; null shows the engine sample scene.
+            GameStart? game = null;
             if (!commandLine.Sample)
             {
-                var boot = BootOptions.ForInstallation(folders, gameSettings, device) with { AutoStart = commandLine.AutoStart, AutoPlay = commandLine.AutoPlay };
-                Game = world => GameRoot.Install(world, boot);
+                var boot = BootOptions.ForInstallation(folders, gameSettings, device, clock, randomSeed) with { AutoStart = commandLine.AutoStart, AutoPlay = commandLine.AutoPlay };
+                game = world => GameRoot.Install(world, boot);
             }
             var world = new World();
             using var host = DesktopHost.Open(world, desktopSettings);
-            if (Game is null) world.AddSystem(new SampleScene(world.Services.Get<DrawList>()));
-            else Game(world);
+            if (game is null) world.AddSystem(new SampleScene(world.Services.Get<DrawList>()));
+            else game(world);
             var screenshot = commandLine.ScreenshotPath is { } path ? new ScreenshotRequest(path, commandLine.ScreenshotAfterSeconds, commandLine.ScreenshotScene) : null;
             return host.Run(screenshot);
         }

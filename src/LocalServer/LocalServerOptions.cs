@@ -35,7 +35,10 @@ public sealed class LocalServerOptions
 
     public string MaintenanceMessage { get; init; } = "The server is under maintenance.";
 
+    // The standalone server's composition default; tests and the desktop pass their own.
+#pragma warning disable RS0030
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     public RequestLimits Limits { get; init; } = new();
 

@@ -3,7 +3,7 @@ namespace Desktop.Tests;
 public sealed class CommandLineTests
 {
     [Fact]
-    public void ScreenshotAndSampleOptionsAreRead()
+    public void Screenshot_and_sample_options_are_read()
     {
         Assert.True(CommandLine.TryParse(["--screenshot", "out/a.png", "--after", "1.5", "--sample"], out var parsed, out _));
 
@@ -42,7 +42,7 @@ public sealed class CommandLineTests
     [InlineData("--after", "-1")]
     [InlineData("--screenshot")]
     [InlineData("--fullscreen")]
-    public void IncompleteOrUnknownArgumentsAreRefused(params string[] args)
+    public void Incomplete_or_unknown_arguments_are_refused(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));
         Assert.Contains(args[0], error);

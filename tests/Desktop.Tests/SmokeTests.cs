@@ -84,7 +84,7 @@ public sealed class SmokeTests
     }
 
     [Fact]
-    public async Task WithoutADisplayItExitsWithCodeTwoAndSaysWhy()
+    public async Task Without_a_display_it_exits_with_code_two_and_says_why()
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-nodisplay-");
         try

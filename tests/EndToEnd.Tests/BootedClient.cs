@@ -16,7 +16,7 @@ public sealed class BootedClient : IDisposable
     private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(60);
     private readonly HttpClientTransport _transport = new(TimeSpan.FromSeconds(5));
 
-    public BootedClient(string contentHost, MemoryPreferenceStorage? preferences = null)
+    public BootedClient(string contentHost, TimeProvider clock, MemoryPreferenceStorage? preferences = null)
     {
         Preferences = preferences ?? new MemoryPreferenceStorage();
         GameRoot.Install(World, new BootOptions
@@ -31,6 +31,7 @@ public sealed class BootedClient : IDisposable
                 ScreenSize = new ScreenSize(1280, 720),
             }),
             Transport = _transport,
+            Clock = clock,
         });
         World.Scenes.SceneChanged += (_, next) => Scenes.Add(next);
     }

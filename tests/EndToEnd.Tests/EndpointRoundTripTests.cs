@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Timing;
 using Game.Boot;
 using Game.Core;
 using Game.Data;
@@ -122,7 +123,7 @@ public sealed class EndpointRoundTripTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public async Task TheClientEndsWithWhatTheServerStored(string name)
+    public async Task The_client_ends_with_what_the_server_stored(string name)
     {
         var roundTrip = Cases().Single(candidate => candidate.Name == name);
         await using var server = await LocalServerFixture.StartAsync(clock: roundTrip.ServerClock);
@@ -193,7 +194,7 @@ public sealed class EndpointRoundTripTests
             {
                 ["cash"] = 500,
                 ["obtain_box_data"] = "0,3\n",
-                ["box_start_at_0"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600,
+                ["box_start_at_0"] = LocalServerFixture.Start.ToUnixTimeSeconds() + 3600,
             },
         };
     }
@@ -201,7 +202,7 @@ public sealed class EndpointRoundTripTests
     /// <summary>The server's clock set inside the lunch window, so the check pays once and stores the window's key.</summary>
     private static RoundTripCase HotTime()
     {
-        var clock = new ShiftedZoneClock(TimeSpan.FromHours(12.5));
+        var clock = new ManualClock(LocalServerFixture.Start, TimeZoneInfo.CreateCustomTimeZone("lunch", TimeSpan.FromHours(12.5), "lunch", "lunch"));
         var open = HotTimeTable.Open(clock.GetLocalNow())!.Value;
         return new RoundTripCase("hot time", (n, _) => n.CheckHotTime(), b => b with { Cash = b.Cash + open.Window.RewardCash },
             m => m.hot_time, () => open.Key)

@@ -22,13 +22,13 @@ public sealed class FirstStageTests
     }
 
     [Fact]
-    public async Task BreakingEveryBoxClearsAndTheServerKeepsTheRewards()
+    public async Task Breaking_every_box_clears_and_the_server_keeps_the_rewards()
     {
         await using var server = await LocalServerFixture.StartAsync();
         PlayerBalances before, after;
         int frontierBefore;
         DataStage stage;
-        using (var client = new BootedClient(server.Host))
+        using (var client = new BootedClient(server.Host, server.Clock))
         {
             await EnterLobby(client);
             var player = GameManager.Instance!;
@@ -49,19 +49,19 @@ public sealed class FirstStageTests
         // A fresh member wears nothing and has no boost, so the first clear pays the stage's own amounts.
         Assert.Equal(before with { Coin = before.Coin + stage.coin, Cash = before.Cash + stage.cash, Exp = before.Exp + stage.exp }, after);
 
-        using var again = new BootedClient(server.Host);
+        using var again = new BootedClient(server.Host, server.Clock);
         await EnterLobby(again);
         Assert.Equal(after, PlayerBalances.Of(GameManager.Instance!));
         Assert.Equal(frontierBefore + 1, DataMap.ChallengeableMap.ChallengeStageIndex);
     }
 
     [Fact]
-    public async Task RunningOutOfTimeFailsTheStageAndSavesNothing()
+    public async Task Running_out_of_time_fails_the_stage_and_saves_nothing()
     {
         await using var server = await LocalServerFixture.StartAsync();
         PlayerBalances before;
         int frontierBefore;
-        using (var client = new BootedClient(server.Host))
+        using (var client = new BootedClient(server.Host, server.Clock))
         {
             await EnterLobby(client);
             before = PlayerBalances.Of(GameManager.Instance!);
@@ -78,7 +78,7 @@ public sealed class FirstStageTests
             Assert.Equal(before, PlayerBalances.Of(GameManager.Instance!));
         }
 
-        using var again = new BootedClient(server.Host);
+        using var again = new BootedClient(server.Host, server.Clock);
         await EnterLobby(again);
         Assert.Equal(before, PlayerBalances.Of(GameManager.Instance!));
         Assert.Equal(frontierBefore, DataMap.ChallengeableMap.ChallengeStageIndex);
@@ -87,10 +87,10 @@ public sealed class FirstStageTests
     [Theory]
     [InlineData(PauseWay.Button)]
     [InlineData(PauseWay.BackKey)]
-    public async Task PauseStopsTheClockUntilPlayResumes(PauseWay way)
+    public async Task Pause_stops_the_clock_until_play_resumes(PauseWay way)
     {
         await using var server = await LocalServerFixture.StartAsync();
-        using var client = new BootedClient(server.Host);
+        using var client = new BootedClient(server.Host, server.Clock);
         await EnterLobby(client);
         var mode = await StartStoryAsync(client);
         var hands = new StageHands(client);

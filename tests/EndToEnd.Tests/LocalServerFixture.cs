@@ -1,3 +1,4 @@
+using Engine.Timing;
 using LocalServer;
 using LocalServer.Storage;
 using Microsoft.Data.Sqlite;
@@ -7,11 +8,18 @@ namespace EndToEnd.Tests;
 /// <summary>A local server with its database in a temporary folder, started on a free loopback port.</summary>
 public sealed class LocalServerFixture : IAsyncDisposable
 {
-    private LocalServerFixture(LocalServerHost server, DirectoryInfo folder)
+    /// <summary>The moment every test's shared clock starts at.</summary>
+    public static readonly DateTimeOffset Start = new(2026, 6, 1, 0, 0, 0, TimeSpan.Zero);
+
+    private LocalServerFixture(LocalServerHost server, DirectoryInfo folder, TimeProvider clock)
     {
         Server = server;
         Folder = folder;
+        Clock = clock;
     }
+
+    /// <summary>The server's clock, which the client shares so request times agree.</summary>
+    public TimeProvider Clock { get; }
 
     public LocalServerHost Server { get; }
     public DirectoryInfo Folder { get; }
@@ -21,6 +29,7 @@ public sealed class LocalServerFixture : IAsyncDisposable
         bool maintenance = false, string minimumClientVersion = "0", string? contentDirectory = null, TimeProvider? clock = null)
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-e2e-");
+        clock ??= new ManualClock(Start);
         var server = await LocalServerHost.StartAsync(new LocalServerOptions
         {
             Port = 0,
@@ -28,9 +37,9 @@ public sealed class LocalServerFixture : IAsyncDisposable
             ContentDirectory = contentDirectory,
             Maintenance = maintenance,
             MinimumClientVersion = minimumClientVersion,
-            Clock = clock ?? TimeProvider.System,
+            Clock = clock,
         });
-        return new LocalServerFixture(server, folder);
+        return new LocalServerFixture(server, folder, clock);
     }
 
     /// <summary>

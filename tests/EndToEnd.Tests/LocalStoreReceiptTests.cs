@@ -1,4 +1,5 @@
 using Engine.Platform.Store;
+using Engine.Timing;
 using LocalServer;
 using LocalServer.Game.Endpoints.Billing;
 
@@ -6,7 +7,7 @@ namespace EndToEnd.Tests;
 
 public class LocalStoreReceiptTests
 {
-    private static LocalStore Store(string key) => new(key, TimeProvider.System, id => "$" + id.Length);
+    private static LocalStore Store(string key) => new(key, new ManualClock(LocalServerFixture.Start), id => "$" + id.Length);
 
     [Fact]
     public void The_local_server_accepts_what_the_local_store_signs_with_the_shared_key_only()

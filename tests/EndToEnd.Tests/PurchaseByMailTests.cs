@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Platform.Store;
+using Engine.Timing;
 using Game.Boot;
 using Game.Core;
 using Game.Data;
@@ -21,7 +22,7 @@ public sealed class PurchaseByMailTests
     }
 
     [Fact]
-    public async Task ABoughtDiamondPackArrivesAsOneMailWhoseClaimPaysItsDiamondsOnce()
+    public async Task A_bought_diamond_pack_arrives_as_one_mail_whose_claim_pays_its_diamonds_once()
     {
         await using var server = await LocalServerFixture.StartAsync();
         // Left over from earlier starts in this run; every request of this flow must leave it as it is.
@@ -31,7 +32,7 @@ public sealed class PurchaseByMailTests
         MemberHandOver.MemberLoaded += KeepRunes;
         try
         {
-            using var client = new BootedClient(server.Host);
+            using var client = new BootedClient(server.Host, server.Clock);
             await client.PressStart();
             Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
             var network = NetworkingManager.Instance!;
@@ -40,7 +41,7 @@ public sealed class PurchaseByMailTests
             var cashBefore = player.Cash;
             var package = DataPackage.GetAt(2);
 
-            var store = new LocalStore(LocalServerOptions.DefaultReceiptKey, TimeProvider.System, _ => "$10");
+            var store = new LocalStore(LocalServerOptions.DefaultReceiptKey, new ManualClock(LocalServerFixture.Start), _ => "$10");
             store.Initialize([ProductId]);
             var purchase = store.Purchase(ProductId)!;
             string? confirmed = null;

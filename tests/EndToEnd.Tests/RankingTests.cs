@@ -1,3 +1,4 @@
+using Engine.Timing;
 using Game.Boot;
 using Game.Core;
 using Game.Net;
@@ -15,10 +16,10 @@ public sealed class RankingTests
     private sealed record Seeded(int RivalNo, int IronClan, int TinClan);
 
     [Fact]
-    public async Task BothRankingsOfThePlayersServerArriveInRankOrder()
+    public async Task Both_rankings_of_the_players_server_arrive_in_rank_order()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        using var client = new BootedClient(server.Host);
+        using var client = new BootedClient(server.Host, server.Clock);
         await client.PressStart();
         Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
         var player = GameManager.Instance!;
@@ -46,7 +47,7 @@ public sealed class RankingTests
     /// <summary>A rival with a higher challenge level in a lower clan, the player in a raiding clan, and a stranger on another server.</summary>
     private static Seeded Seed(Microsoft.Data.Sqlite.SqliteTransaction transaction, string serverId, int playerNo)
     {
-        var members = new MemberStore(transaction, TimeProvider.System);
+        var members = new MemberStore(transaction, new ManualClock(LocalServerFixture.Start));
         var clans = new ClanStore(transaction);
         var iron = clans.Create("Iron", "", 0, 10);
         var tin = clans.Create("Tin", "", 0, 10);

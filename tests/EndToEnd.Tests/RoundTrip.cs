@@ -1,7 +1,8 @@
+using Engine.Randomness;
+using Engine.Timing;
 using Game.Boot;
 using Game.Core;
 using Game.Net;
-using Engine.Randomness;
 using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
@@ -58,7 +59,7 @@ public static class RoundTrip
         using (var joining = await StartAsync(server)) memberNo = GameManager.Instance!.MemberNo;
         await server.InStoreAsync(transaction =>
         {
-            new MemberStore(transaction, TimeProvider.System).Update(memberNo, fields);
+            new MemberStore(transaction, new ManualClock(LocalServerFixture.Start)).Update(memberNo, fields);
             transaction.Commit();
             return memberNo;
         });
@@ -66,7 +67,7 @@ public static class RoundTrip
 
     private static async Task<BootedClient> StartAsync(LocalServerFixture server)
     {
-        var client = new BootedClient(server.Host);
+        var client = new BootedClient(server.Host, server.Clock);
         await client.PressStart();
         Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
         return client;

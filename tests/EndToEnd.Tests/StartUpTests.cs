@@ -1,4 +1,5 @@
 using Engine.Preferences;
+using Engine.Timing;
 using Game.Boot;
 using Game.Core;
 using Game.Lobby.UI;
@@ -18,12 +19,12 @@ public sealed class StartUpTests
     private const string ServerId = "troll";
 
     [Fact]
-    public async Task FirstStartJoinsWipesPreferencesAndReachesTheLobbyWithTheMembersBalances()
+    public async Task First_start_joins_wipes_preferences_and_reaches_the_lobby_with_the_members_balances()
     {
         await using var server = await LocalServerFixture.StartAsync();
         var preferences = new MemoryPreferenceStorage();
         preferences.Save(new Dictionary<string, int> { ["TUTORIAL_STEP"] = 3 });
-        using var client = new BootedClient(server.Host, preferences);
+        using var client = new BootedClient(server.Host, server.Clock, preferences);
 
         await client.PressStart();
         Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
@@ -42,7 +43,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public async Task SecondStartWithTheSameDeviceLoadsTheSameMember()
+    public async Task Second_start_with_the_same_device_loads_the_same_member()
     {
         await using var server = await LocalServerFixture.StartAsync();
         var first = await MemberNoOfOneStart(server.Host);
@@ -51,9 +52,9 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public async Task DeadContentServerKeepsTheTitleWithTheErrorPanelAndNoStartButton()
+    public async Task Dead_content_server_keeps_the_title_with_the_error_panel_and_no_start_button()
     {
-        using var client = new BootedClient("127.0.0.1:1");
+        using var client = new BootedClient("127.0.0.1:1", new ManualClock(LocalServerFixture.Start));
         Assert.True(await client.RunUntil(() => ActiveByName(client, "NetworkingErrorPanel")));
         client.Host.RunFrames(120);
         Assert.Equal(SceneNames.Title, client.Scene);
@@ -61,10 +62,10 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public async Task MaintenanceShowsTheServersTextOnTheTitle()
+    public async Task Maintenance_shows_the_servers_text_on_the_title()
     {
         await using var server = await LocalServerFixture.StartAsync(maintenance: true);
-        using var client = new BootedClient(server.Host);
+        using var client = new BootedClient(server.Host, server.Clock);
         await client.PressStart();
         Assert.True(await client.RunUntil(() => ActiveByName(client, "ServerStatePanel")));
         client.Host.RunFrames(120);
@@ -73,10 +74,10 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public async Task ForcedUpdateOpensTheUpdateSceneAndNeverLoads()
+    public async Task Forced_update_opens_the_update_scene_and_never_loads()
     {
         await using var server = await LocalServerFixture.StartAsync(minimumClientVersion: "9.0.0");
-        using var client = new BootedClient(server.Host);
+        using var client = new BootedClient(server.Host, server.Clock);
         await client.PressStart();
         Assert.True(await client.RunUntil(() => client.Scene == SceneNames.ForceUpdate));
         client.Host.RunFrames(120);
@@ -84,13 +85,13 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public async Task AFailedDownloadEndsInTheErrorSceneWithItsStepCode()
+    public async Task A_failed_download_ends_in_the_error_scene_with_its_step_code()
     {
         var content = CopyOfContentWithout(Path.Combine("ver23", "exp", "DataExp.data"));
         try
         {
             await using var server = await LocalServerFixture.StartAsync(contentDirectory: content.FullName);
-            using var client = new BootedClient(server.Host);
+            using var client = new BootedClient(server.Host, server.Clock);
             await client.PressStart();
             Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NetworkingError));
             Assert.Equal("404_11", Const.ErrorCode);
@@ -107,13 +108,13 @@ public sealed class StartUpTests
     [Theory]
     [InlineData(4, SceneNames.Ban)]
     [InlineData(2, SceneNames.Loading)]
-    public async Task ABannedMemberNeverReachesTheLobby(int banCode, string endScene)
+    public async Task A_banned_member_never_reaches_the_lobby(int banCode, string endScene)
     {
         await using var server = await LocalServerFixture.StartAsync();
         await MemberNoOfOneStart(server.Host);
         Assert.True(await server.Server.SetBanCodeAsync(ServerId, BootedClient.DeviceId, banCode));
 
-        using var client = new BootedClient(server.Host);
+        using var client = new BootedClient(server.Host, server.Clock);
         await client.PressStart();
         Assert.True(await client.RunUntil(() => GameManager.Instance is { ban_code: > 0 }));
         client.Host.RunFrames(300);
@@ -124,7 +125,7 @@ public sealed class StartUpTests
 
     private static async Task<int> MemberNoOfOneStart(string host)
     {
-        using var client = new BootedClient(host);
+        using var client = new BootedClient(host, new ManualClock(LocalServerFixture.Start));
         await client.PressStart();
         Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
         return GameManager.Instance!.MemberNo;

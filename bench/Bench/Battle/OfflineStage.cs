@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Preferences;
 using Engine.Rendering;
+using Engine.Timing;
 using Engine.UI;
 using Game.Battle.Modes;
 using Game.Boot;
@@ -19,7 +20,7 @@ internal static class OfflineStage
 {
     public static void Start(World world)
     {
-        world.Services.Set(TimeProvider.System);
+        world.Services.Set<TimeProvider>(new ManualClock(new DateTimeOffset(2026, 6, 1, 0, 0, 0, TimeSpan.Zero)));
         world.Services.Set(new GameSettings());
         world.Services.Set(new PreferenceStore(new MemoryPreferenceStorage()));
         UiSetup.Install(world, world.Services.Get<ITextMeasurer>());

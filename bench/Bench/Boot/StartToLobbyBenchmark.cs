@@ -46,6 +46,10 @@ internal static class StartToLobbyBenchmark
             PreferenceStorage = new MemoryPreferenceStorage(),
             Device = new HostDevice(new DeviceSetup { UniqueId = "bench0bench0bench0bench0bench0be", ApplicationVersion = "1.0.0", UrlOpener = new RecordingUrlOpener(), ScreenSize = new ScreenSize(1280, 720) }),
             Transport = transport,
+            // The bench's own composition, against a server on the real clock: request times must agree with it.
+#pragma warning disable RS0030
+            Clock = TimeProvider.System,
+#pragma warning restore RS0030
         });
         while (ServerManager.Instance is not { loadingComplete: true }) host.RunFrames(1);
         var clock = Stopwatch.StartNew();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -14,6 +16,7 @@ public sealed class ComponentSet<T> where T : Component
     public T this[int index] => _members[index];
 
     /// <summary>The world's set, made on first use.</summary>
+    [SuppressMessage("Design", "CA1000", Justification = "ComponentSet<Camera>.Of(world) reads as what it finds.")]
     public static ComponentSet<T> Of(World world)
     {
         if (world.Services.TryGet<ComponentSet<T>>(out var set)) return set;

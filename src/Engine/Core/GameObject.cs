@@ -52,7 +52,7 @@ public sealed class GameObject
     {
         if (!IsAlive) throw new InvalidOperationException($"Cannot add {typeof(T).Name} to destroyed object '{Name}'.");
         component.Attach(this);
-        if (World.RejectsDuplicateSingleton(component))
+        if (component is ISingletonComponent singleton && !singleton.TryClaim())
         {
             component.IsAlive = false;
             World.Destroy(this);

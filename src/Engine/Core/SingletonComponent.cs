@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -9,6 +11,7 @@ public abstract class SingletonComponent<T> : Component, ISingletonComponent whe
     private static T? _instance;
 
     /// <summary>The live instance, or null when there is none (never a destroyed one).</summary>
+    [SuppressMessage("Design", "CA1000", Justification = "The game's Instance accessors are its design; each kind has its own.")]
     public static T? Instance => _instance is { IsAlive: true } live && live.GameObject.IsAlive ? live : null;
 
     bool ISingletonComponent.TryClaim()

@@ -65,9 +65,6 @@ public sealed partial class World
 
     internal long NextCreationIndex() => _creationIndex++;
 
-    internal bool RejectsDuplicateSingleton(Component component) =>
-        component is ISingletonComponent singleton && !singleton.TryClaim();
-
     internal void OnComponentAdded(Component component)
     {
         _added.Add(component);

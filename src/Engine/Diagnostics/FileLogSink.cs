@@ -15,11 +15,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly Lock _writeLock = new();
     private StreamWriter? _writer;
 
-    public FileLogSink(string filePath, LogLevel minimumLevel = LogLevel.Info, TimeProvider? clock = null)
+    /// <param name="clock">Stamps each line with its local time.</param>
+    public FileLogSink(string filePath, TimeProvider clock, LogLevel minimumLevel = LogLevel.Info)
     {
         FilePath = filePath;
         MinimumLevel = minimumLevel;
-        _clock = clock ?? TimeProvider.System;
+        _clock = clock;
         try
         {
             var directory = Path.GetDirectoryName(Path.GetFullPath(filePath));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Engine.Http;
@@ -25,7 +26,7 @@ public static class UrlEscape
                 continue;
             }
             var length = rune.EncodeToUtf8(utf8);
-            foreach (var b in utf8[..length]) escaped.Append('%').Append(b.ToString("X2"));
+            foreach (var b in utf8[..length]) escaped.Append('%').Append(b.ToString("X2", CultureInfo.InvariantCulture));
         }
         return escaped.ToString();
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Engine.Rendering;
@@ -7,6 +8,7 @@ namespace Engine.Rendering;
 /// (0,0)–(Source.Width, Source.Height) in source pixels is mapped by <see cref="Transform"/>; for text, the run's
 /// top-left corner is at the transform's origin.
 /// </summary>
+[SuppressMessage("Design", "CA1051", Justification = "Thousands are filled in place each frame; plain fields keep that a copy of values.")]
 public struct DrawCommand
 {
     public DrawKind Kind;

@@ -101,7 +101,7 @@ public sealed class PointerRouter
             Send<IPointerClickHandler>(press.ClickTarget, pointer, static (h, e) => h.OnPointerClick(e));
     }
 
-    private PointerEvent Event(Touch touch, Vector2 canvasPoint, PointerPress press) =>
+    private static PointerEvent Event(Touch touch, Vector2 canvasPoint, PointerPress press) =>
         new(touch.FingerId, touch.Position, canvasPoint, press.PressCanvasPosition, canvasPoint - press.LastCanvasPosition);
 
     private static GameObject? FindHandler<T>(GameObject? hit) where T : class

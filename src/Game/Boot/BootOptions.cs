@@ -13,7 +13,7 @@ public sealed record BootOptions
     public required IPreferenceStorage PreferenceStorage { get; init; }
     public required IDevice Device { get; init; }
     public required IHttpTransport Transport { get; init; }
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    public required TimeProvider Clock { get; init; }
     public int RandomSeed { get; init; }
 
     /// <summary>Presses start on the title by itself, so an unattended run reaches the lobby.</summary>
@@ -24,9 +24,9 @@ public sealed record BootOptions
 
     /// <summary>
     /// An installation's backends: preferences in the config folder with the device id file beside them, and
-    /// HTTP with the settings' request timeout.
+    /// HTTP with the settings' request timeout. The clock and the seed come from the caller's composition.
     /// </summary>
-    public static BootOptions ForInstallation(UserFolders folders, GameSettings settings, DeviceSetup device)
+    public static BootOptions ForInstallation(UserFolders folders, GameSettings settings, DeviceSetup device, TimeProvider clock, int randomSeed)
     {
         var deviceId = new DeviceIdFile(Path.Combine(folders.ConfigDirectory, DeviceIdFile.DefaultFileName)).ReadOrCreate();
         return new BootOptions
@@ -35,7 +35,8 @@ public sealed record BootOptions
             PreferenceStorage = new FilePreferenceStorage(Path.Combine(folders.ConfigDirectory, FilePreferenceStorage.DefaultFileName)),
             Device = new HostDevice(device with { UniqueId = deviceId }),
             Transport = new HttpClientTransport(TimeSpan.FromSeconds(settings.RequestTimeoutSeconds)),
-            RandomSeed = Environment.TickCount,
+            Clock = clock,
+            RandomSeed = randomSeed,
         };
     }
 }

@@ -18,7 +18,7 @@ public sealed class TimeCheckManager : SingletonComponent<TimeCheckManager>
     public const string ServerTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     private readonly Func<string> _serverBaseUrl;
-    private TimeProvider _clock = TimeProvider.System;
+    private TimeProvider? _clock;
     private IDevice? _device;
     private Routine? _resync;
 
@@ -43,7 +43,7 @@ public sealed class TimeCheckManager : SingletonComponent<TimeCheckManager>
     public float secondSum { get; private set; }
 
     /// <summary>The device's local clock now; no server offset is applied.</summary>
-    public DateTime CurrentServerTime => _clock.GetLocalNow().DateTime;
+    public DateTime CurrentServerTime => (_clock ?? throw new InvalidOperationException("Not created yet.")).GetLocalNow().DateTime;
 
     /// <summary>The deadline of a countdown that has <paramref name="secondsLeft"/> to run.</summary>
     public static int DeadlineIn(int secondsLeft) => secondsLeft + realtimeSinceStartup;
@@ -54,7 +54,7 @@ public sealed class TimeCheckManager : SingletonComponent<TimeCheckManager>
     protected override void OnCreated()
     {
         GameObject.KeepAcrossScenes = true;
-        if (World.Services.TryGet<TimeProvider>(out var clock)) _clock = clock;
+        _clock = World.Services.Get<TimeProvider>();
         startTime = _clock.GetLocalNow().DateTime;
         realtimeSinceStartup = 0;
         if (!World.Services.TryGet<IDevice>(out var device)) return;

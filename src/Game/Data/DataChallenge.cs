@@ -16,8 +16,8 @@ public sealed class DataChallenge
     /// <summary>The highest level that can be chosen or reached.</summary>
     public const int CHALLENGE_MAX_LEVEL = Const.CHALLENGE_MAX_LEVEL;
 
-    private static DataChallenge[] array = Array.Empty<DataChallenge>();
-    private static int bestLevel;
+    private static DataChallenge[] _array = Array.Empty<DataChallenge>();
+    private static int _bestLevel;
 
     public readonly int index;
     public readonly BigInteger blockHp;
@@ -44,13 +44,13 @@ public sealed class DataChallenge
     }
 
     /// <summary>Number of levels; also the divisor of every option range.</summary>
-    public static int Count => array.Length;
+    public static int Count => _array.Length;
 
     /// <summary>Held to 0..300.</summary>
     public static int BestLevel
     {
-        get => bestLevel;
-        set => bestLevel = Math.Clamp(value, 0, CHALLENGE_MAX_LEVEL);
+        get => _bestLevel;
+        set => _bestLevel = Math.Clamp(value, 0, CHALLENGE_MAX_LEVEL);
     }
 
     /// <summary>The level that prices and labels boxes bought in the shop.</summary>
@@ -59,10 +59,10 @@ public sealed class DataChallenge
     /// <summary>The boss's hit points: exact, as the rate is a whole number.</summary>
     public BigInteger bossHp => blockHp * bossHpRate;
 
-    public static DataChallenge GetAt(int level) => array[level];
+    public static DataChallenge GetAt(int level) => _array[level];
 
-    public static BigInteger BlockHp(int level) => array[level].blockHp;
+    public static BigInteger BlockHp(int level) => _array[level].blockHp;
 
     public static void Load(string text) =>
-        array = ContentText.CountRows(text, FileKind).Select(r => new DataChallenge(r)).ToArray();
+        _array = ContentText.CountRows(text, FileKind).Select(r => new DataChallenge(r)).ToArray();
 }

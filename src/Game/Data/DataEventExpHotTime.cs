@@ -8,9 +8,9 @@ public sealed class DataEventExpHotTime
     public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
     public const float MaxExpHotTimeRate = 10f;
 
-    private static List<DataEventExpHotTime>? expHotTimeList;
-    private static int validEventIndex = -1;
-    private static float currentExpHotRate = 1f;
+    private static List<DataEventExpHotTime>? _expHotTimeList;
+    private static int _validEventIndex = -1;
+    private static float _currentExpHotRate = 1f;
 
     public readonly DateTime eventStartTime;
     public readonly DateTime eventEndTime;
@@ -29,19 +29,19 @@ public sealed class DataEventExpHotTime
     /// <summary>The event had not ended when it was loaded.</summary>
     public bool isValidEvent { get; }
 
-    public static IReadOnlyList<DataEventExpHotTime>? ExpHotTimeList => expHotTimeList;
+    public static IReadOnlyList<DataEventExpHotTime>? ExpHotTimeList => _expHotTimeList;
 
-    public static int ValidEventIndex => validEventIndex;
+    public static int ValidEventIndex => _validEventIndex;
 
     public static bool IsExpHotTime { get; private set; }
 
     public static float CurrentExpHotRate
     {
-        get => currentExpHotRate;
+        get => _currentExpHotRate;
         set
         {
-            currentExpHotRate = Math.Clamp(value, 1f, MaxExpHotTimeRate);
-            IsExpHotTime = currentExpHotRate > 1f;
+            _currentExpHotRate = Math.Clamp(value, 1f, MaxExpHotTimeRate);
+            IsExpHotTime = _currentExpHotRate > 1f;
         }
     }
 
@@ -50,21 +50,21 @@ public sealed class DataEventExpHotTime
     public float GetExpHotRate() => Math.Clamp(expHotRate, 1f, MaxExpHotTimeRate);
 
     public static DataEventExpHotTime? GetSoonExpHotTime() =>
-        expHotTimeList is { } list && validEventIndex >= 0 && validEventIndex < list.Count ? list[validEventIndex] : null;
+        _expHotTimeList is { } list && _validEventIndex >= 0 && _validEventIndex < list.Count ? list[_validEventIndex] : null;
 
     public static void ToNextEventIndex()
     {
-        var list = expHotTimeList;
+        var list = _expHotTimeList;
         if (list is null) return;
-        for (var i = validEventIndex + 1; i < list.Count; i++)
+        for (var i = _validEventIndex + 1; i < list.Count; i++)
         {
             if (list[i].isValidEvent)
             {
-                validEventIndex = i;
+                _validEventIndex = i;
                 return;
             }
         }
-        validEventIndex = -1;
+        _validEventIndex = -1;
     }
 
     /// <summary>
@@ -75,8 +75,8 @@ public sealed class DataEventExpHotTime
     {
         var lines = ContentText.Lines(text);
         if (lines[0].Length < 2) return;
-        expHotTimeList = lines.TakeWhile(l => l.Length > 0).Select(l => new DataEventExpHotTime(l.Split('\t'), serverNow)).ToList();
-        validEventIndex = expHotTimeList.FindIndex(e => e.isValidEvent);
+        _expHotTimeList = lines.TakeWhile(l => l.Length > 0).Select(l => new DataEventExpHotTime(l.Split('\t'), serverNow)).ToList();
+        _validEventIndex = _expHotTimeList.FindIndex(e => e.isValidEvent);
     }
 
     public override string ToString() =>

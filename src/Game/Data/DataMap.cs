@@ -9,8 +9,8 @@ public sealed class DataMap
     private const string MapTag = "MAP";
 
     private static List<DataMap> _list = new();
-    private static int challengeableMapIndex;
-    private static int curentMapIndex;
+    private static int _challengeableMapIndex;
+    private static int _curentMapIndex;
 
     public readonly int index;
     public readonly string name;
@@ -39,14 +39,14 @@ public sealed class DataMap
 
     public static int Count => _list.Count;
 
-    public static DataMap CurrentMap => GetAt(curentMapIndex);
+    public static DataMap CurrentMap => GetAt(_curentMapIndex);
 
-    public static DataMap ChallengeableMap => GetAt(challengeableMapIndex);
+    public static DataMap ChallengeableMap => GetAt(_challengeableMapIndex);
 
     public static int ChallengeableMapIndex
     {
-        get => challengeableMapIndex;
-        set => challengeableMapIndex = Math.Min(value, Count - 1);
+        get => _challengeableMapIndex;
+        set => _challengeableMapIndex = Math.Min(value, Count - 1);
     }
 
     public static bool isLastMap => Count == CurrentMap.index + 1;
@@ -65,7 +65,7 @@ public sealed class DataMap
     /// <summary>A negative index reads map 0.</summary>
     public static DataMap GetAt(int index) => _list[Math.Max(index, 0)];
 
-    public static void SetCurrentMap(int index) => curentMapIndex = Math.Min(index, Count - 1);
+    public static void SetCurrentMap(int index) => _curentMapIndex = Math.Min(index, Count - 1);
 
     /// <summary>Replaces the table and resets the selection; progress comes from the member load afterwards.</summary>
     public static void Load(string text)
@@ -89,8 +89,8 @@ public sealed class DataMap
         if (maps.Find(m => m.stages.Count == 0) is { } empty)
             throw new ContentFormatException(FileKind, 0, $"map {empty.index} has no stage");
         _list = maps;
-        challengeableMapIndex = 0;
-        curentMapIndex = 0;
+        _challengeableMapIndex = 0;
+        _curentMapIndex = 0;
     }
 
     public static ClearState ClearCurrentStage()

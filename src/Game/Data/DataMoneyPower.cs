@@ -7,26 +7,26 @@ public static class DataMoneyPower
 {
     public const string FileKind = Const.URL_DATA_MONEYPOWER_RATE;
 
-    private static long[] needCoinForRate = Array.Empty<long>();
+    private static long[] _needCoinForRate = Array.Empty<long>();
 
-    public static int Count => needCoinForRate.Length;
+    public static int Count => _needCoinForRate.Length;
 
     /// <summary>The bonus computed at the last use of the money-power skill, in percent of its damage.</summary>
     public static int CurrentAdditionalRate { get; set; }
 
-    public static long GetAt(int index) => needCoinForRate[index];
+    public static long GetAt(int index) => _needCoinForRate[index];
 
     public static void Load(string text) =>
-        needCoinForRate = ContentText.CountRows(text, FileKind).Select(r => r.Long(0)).ToArray();
+        _needCoinForRate = ContentText.CountRows(text, FileKind).Select(r => r.Long(0)).ToArray();
 
     /// <summary>First position whose threshold reaches <paramref name="usingCoin"/>; the last when none does; 0 for an empty table.</summary>
     public static int GetPowerRateByCoin(long usingCoin)
     {
-        for (var i = 0; i < needCoinForRate.Length; i++)
+        for (var i = 0; i < _needCoinForRate.Length; i++)
         {
-            if (needCoinForRate[i] >= usingCoin) return i;
+            if (_needCoinForRate[i] >= usingCoin) return i;
         }
-        return Math.Max(needCoinForRate.Length - 1, 0);
+        return Math.Max(_needCoinForRate.Length - 1, 0);
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public sealed class DataObtainRune
     /// <summary>The one kind whose effect is a plain number, by its name in the five languages.</summary>
     public static readonly IReadOnlyList<string> nonePercentDataNames = new[] { "폭풍의 눈", "Eye of the Storm", "嵐の目", "暴风之眼", "暴風之眼" };
 
-    private readonly int[] moutingIndexArray;
+    private readonly int[] _moutingIndexArray;
 
     /// <summary>A new rune of the kind and grade, unmounted, with its value drawn in 0..1.</summary>
     public DataObtainRune(int grade, DataRune kind, Random random) : this(kind, grade, RandomDraw.Value(random), -1, -1, -1)
@@ -37,7 +37,7 @@ public sealed class DataObtainRune
         runeData = kind;
         this.grade = grade;
         this.value = value;
-        moutingIndexArray = new[] { mountDeck0, mountDeck1, mountDeck2 };
+        _moutingIndexArray = new[] { mountDeck0, mountDeck1, mountDeck2 };
     }
 
     public static DataRunePrice Prices { get; private set; } = DataRunePrice.Default;
@@ -49,7 +49,7 @@ public sealed class DataObtainRune
     public float value { get; }
 
     public int type => runeData.type;
-    public IReadOnlyList<int> MountingIndexes => moutingIndexArray;
+    public IReadOnlyList<int> MountingIndexes => _moutingIndexArray;
     public string name => runeData.name;
     public int spriteIndex => runeData.spriteIndex;
     public string GradeText => ItemGrade.Text(grade);
@@ -60,7 +60,7 @@ public sealed class DataObtainRune
     public float maxValue => runeData.values[grade, 1];
     public float realValue => minValue + (maxValue - minValue) * Math.Clamp(value, 0f, 1f);
     public bool IsDataAsPercent => !nonePercentDataNames.Contains(runeData.name);
-    public bool isMoutingAnyDeck => moutingIndexArray.Any(mount => mount >= 0);
+    public bool isMoutingAnyDeck => _moutingIndexArray.Any(mount => mount >= 0);
 
     /// <summary>The effect text: every "{V}" becomes the value in the type's colour (a percentage, or the next whole number).</summary>
     public string info => Colored(IsDataAsPercent ? DisplayNumbers.P0(realValue) : DisplayNumbers.N0((long)Math.Ceiling(realValue)));
@@ -68,9 +68,9 @@ public sealed class DataObtainRune
     /// <summary>The effect text with the grade's range in place of the value.</summary>
     public string infoMinMaxValue => Colored("(" + Bound(minValue) + " ~ " + Bound(maxValue) + ")");
 
-    public int moutingIndex(int deck) => moutingIndexArray[deck];
+    public int moutingIndex(int deck) => _moutingIndexArray[deck];
 
-    public void SetMountingIndex(bool mounted, int deck) => moutingIndexArray[deck] = mounted ? type : -1;
+    public void SetMountingIndex(bool mounted, int deck) => _moutingIndexArray[deck] = mounted ? type : -1;
 
     public string TypeText(Localizer texts) => GetTypeText(type, texts);
 
@@ -91,7 +91,7 @@ public sealed class DataObtainRune
     /// <summary>The row: kind, grade, value and the three deck mounts, comma-separated.</summary>
     public override string ToString() =>
         string.Join(",", RowNumbers.Int(runeData.index), RowNumbers.Int(grade), RowNumbers.Float(value),
-            RowNumbers.Int(moutingIndexArray[0]), RowNumbers.Int(moutingIndexArray[1]), RowNumbers.Int(moutingIndexArray[2]));
+            RowNumbers.Int(_moutingIndexArray[0]), RowNumbers.Int(_moutingIndexArray[1]), RowNumbers.Int(_moutingIndexArray[2]));
 
     /// <summary>Every rune's row followed by a line feed.</summary>
     public static string JoinList(IEnumerable<DataObtainRune> runes) => OwnedList<DataObtainRune>.JoinRows(runes, rune => rune.ToString());

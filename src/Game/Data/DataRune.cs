@@ -23,7 +23,7 @@ public sealed class DataRune
 
     private static readonly string[,] RangeKeys = { { B_MIN, B_MAX }, { A_MIN, A_MAX }, { S_MIN, S_MAX }, { SP_MIN, SP_MAX } };
 
-    private static int indexCount;
+    private static int _indexCount;
 
     /// <summary>Running number of construction (not the list position); reset by the network-error teardown.</summary>
     public readonly int index;
@@ -45,7 +45,7 @@ public sealed class DataRune
 
     public DataRune(IReadOnlyDictionary<string, string> fields, int spriteIndex)
     {
-        index = indexCount++;
+        index = _indexCount++;
         type = ContentCell.TryInt(Field(fields, TYPE), out var t) ? t : throw Bad(TYPE, fields);
         name = Field(fields, NAME);
         id = Field(fields, ID);
@@ -57,7 +57,7 @@ public sealed class DataRune
     }
 
     /// <summary>Starts the running number at 0 again; only the teardown that empties the rune lists calls it.</summary>
-    public static void ResetIndexCount() => indexCount = 0;
+    public static void ResetIndexCount() => _indexCount = 0;
 
     /// <summary>
     /// One row per array element in order, element i getting picture i. A text that is not a JSON array gives

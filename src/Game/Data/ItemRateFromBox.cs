@@ -8,7 +8,7 @@ public sealed class ItemRateFromBox
     public const string FileKind = Const.URL_DATA_BOX_ITEM_RATE;
     public const int CellCount = 7;
 
-    private static List<ItemRateFromBox> itemRateList = new();
+    private static List<ItemRateFromBox> _itemRateList = new();
 
     /// <summary>The box kind the row is written for (informative; lookups go by position).</summary>
     public readonly int boxIndex;
@@ -31,16 +31,16 @@ public sealed class ItemRateFromBox
 
     private delegate bool TryRead<T>(string cell, out T value);
 
-    public static int Count => itemRateList.Count;
+    public static int Count => _itemRateList.Count;
 
-    public static ItemRateFromBox GetAt(int index) => itemRateList[index];
+    public static ItemRateFromBox GetAt(int index) => _itemRateList[index];
 
     /// <summary>
     /// Lines of zero or one character are skipped. The rows replace the previous ones, so a reload
     /// within a run reads the new rates instead of the first copy.
     /// </summary>
     public static void Load(string text) =>
-        itemRateList = ContentText.RowsSkippingShort(text, FileKind).Select(r => new ItemRateFromBox(r)).ToList();
+        _itemRateList = ContentText.RowsSkippingShort(text, FileKind).Select(r => new ItemRateFromBox(r)).ToList();
 
     /// <summary>Draws 0..99 against the half-open intervals mask, glove, cape; a gap or a missing row gives MASK.</summary>
     public static BoxRewardType GetRandomRewardTypeByBoxIndex(int index, Random random) =>
@@ -48,8 +48,8 @@ public sealed class ItemRateFromBox
 
     public static BoxRewardType RewardTypeForDraw(int index, int draw)
     {
-        if (index < 0 || index >= itemRateList.Count) return BoxRewardType.MASK;
-        var row = itemRateList[index];
+        if (index < 0 || index >= _itemRateList.Count) return BoxRewardType.MASK;
+        var row = _itemRateList[index];
         if (row.minMaskRate <= draw && draw < row.maxMaskRate) return BoxRewardType.MASK;
         if (row.minGloveRate <= draw && draw < row.maxGloveRate) return BoxRewardType.GLOVE;
         if (row.minCapeRate <= draw && draw < row.maxCapeRate) return BoxRewardType.CAPE;

@@ -10,7 +10,7 @@ namespace LocalServer.Game;
 /// Takes a posted body to a reply: bounded decoding, checksum, timestamp, token and request count, then the endpoint
 /// inside one transaction. Refusals write nothing. Logs carry paths, codes and reasons, never field values.
 /// </summary>
-public sealed class GameRequestPipeline
+public sealed partial class GameRequestPipeline
 {
     private readonly ServerDatabase _database;
     private readonly LocalServerOptions _options;
@@ -40,22 +40,22 @@ public sealed class GameRequestPipeline
         }
         catch (FormRejectedException rejection)
         {
-            _logger.LogInformation("{Path} refused {Code}: {Reason}", endpoint.Path, rejection.ResultCode, rejection.Message);
+            LogRefused(_logger, endpoint.Path, rejection.ResultCode, rejection.Message);
             return Reply(endpoint, rejection.ResultCode);
         }
         catch (BadHttpRequestException unreadable)
         {
             // Kestrel's own body limit trips first on a chunked body without a declared length.
             var code = unreadable.StatusCode == StatusCodes.Status413PayloadTooLarge ? ResultCodes.TooLarge : ResultCodes.Malformed;
-            _logger.LogInformation("{Path} refused {Code}: body unreadable", endpoint.Path, code);
+            LogRefused(_logger, endpoint.Path, code, "body unreadable");
             return Reply(endpoint, code);
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {
-            _logger.LogError("{Path} failed: {Fault}", endpoint.Path, fault.GetType().Name);
+            LogFailed(_logger, endpoint.Path, fault.GetType().Name);
             return Reply(endpoint, ResultCodes.ServerFault);
         }
-        _logger.LogInformation("{Path} answered {Code}", endpoint.Path, reply.ResultCode);
+        LogAnswered(_logger, endpoint.Path, reply.ResultCode);
         return reply;
     }
 
@@ -103,4 +103,13 @@ public sealed class GameRequestPipeline
 
     private static GameReply Reply(IGameEndpoint endpoint, int code) =>
         endpoint.ResultCodeAsText ? GameReply.WithTextCode(code) : GameReply.WithCode(code);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "{Path} refused {Code}: {Reason}")]
+    private static partial void LogRefused(ILogger logger, string path, int code, string reason);
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "{Path} failed: {Fault}")]
+    private static partial void LogFailed(ILogger logger, string path, string fault);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "{Path} answered {Code}")]
+    private static partial void LogAnswered(ILogger logger, string path, int code);
 }

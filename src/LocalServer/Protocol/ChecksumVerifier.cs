@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -20,6 +21,7 @@ public sealed class ChecksumVerifier(string salt)
         return CryptographicOperations.FixedTimeEquals(expected, received);
     }
 
+    [SuppressMessage("Security", "CA5351", Justification = "The protocol's checksum is MD5, as the client computes it.")]
     public string Compute(IEnumerable<FormField> fields)
     {
         var text = new StringBuilder();

@@ -6,7 +6,7 @@ namespace Desktop.Tests.Audio;
 public sealed class AudioOutputTests
 {
     [Fact]
-    public void WithoutAnAudioDeviceTheOutputSaysSoOnceAndStaysSilentWhileTrackingItsState()
+    public void Without_an_audio_device_the_output_says_so_once_and_stays_silent_while_tracking_its_state()
     {
         using var log = new CapturedLog();
         using (var output = new RaylibAudioOutput(StandardSounds.CreateRegistry()))

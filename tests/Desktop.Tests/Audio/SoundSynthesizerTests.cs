@@ -6,7 +6,7 @@ namespace Desktop.Tests.Audio;
 public sealed class SoundSynthesizerTests
 {
     [Fact]
-    public void EveryStandardSoundRendersAudibleSamplesOfItsLength()
+    public void Every_standard_sound_renders_audible_samples_of_its_length()
     {
         foreach (var (name, recipe) in StandardSounds.CreateRegistry().All)
         {
@@ -19,7 +19,7 @@ public sealed class SoundSynthesizerTests
     }
 
     [Fact]
-    public void LoopsLastTheirBarsAndOneShotsEndWithTheirLastNote()
+    public void Loops_last_their_bars_and_one_shots_end_with_their_last_note()
     {
         var registry = StandardSounds.CreateRegistry();
         Assert.True(registry.TryGet(StandardSounds.BattleMusic, out var battle));
@@ -32,7 +32,7 @@ public sealed class SoundSynthesizerTests
     }
 
     [Fact]
-    public void TheWaveFileCarriesTheSamplesAfterA44ByteHeader()
+    public void The_wave_file_carries_the_samples_after_a_44_byte_header()
     {
         short[] samples = [0, short.MaxValue, short.MinValue, -2];
 

@@ -19,7 +19,7 @@ public sealed class FontFallbackTests
     [InlineData(Configured.EmptyCollection)]
     [InlineData(Configured.CountBeyondRange)]
     [InlineData(Configured.CollectionCutShort)]
-    public void WithoutAUsableFontTheDefaultFontServesAndOneLineSaysWhy(Configured configured)
+    public void Without_a_usable_font_the_default_font_serves_and_one_line_says_why(Configured configured)
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-fonts-");
         var fontconfigBefore = Environment.GetEnvironmentVariable("FONTCONFIG_FILE");

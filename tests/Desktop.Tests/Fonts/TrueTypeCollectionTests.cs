@@ -8,7 +8,7 @@ public sealed class TrueTypeCollectionTests
     private const string NotoCollection = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
 
     [Fact]
-    public void TheFirstFontComesOutStandaloneWithEveryTableIntact()
+    public void The_first_font_comes_out_standalone_with_every_table_intact()
     {
         if (!File.Exists(NotoCollection)) return;
         var collection = File.ReadAllBytes(NotoCollection);
@@ -35,7 +35,7 @@ public sealed class TrueTypeCollectionTests
     }
 
     [Fact]
-    public void ACollectionCutShortIsRefusedAsBadData()
+    public void A_collection_cut_short_is_refused_as_bad_data()
     {
         if (!File.Exists(NotoCollection)) return;
         var head = new byte[4096];
@@ -46,7 +46,7 @@ public sealed class TrueTypeCollectionTests
     }
 
     [Fact]
-    public void APlainFontIsNotACollection()
+    public void A_plain_font_is_not_a_collection()
     {
         byte[] plain = [0x4F, 0x54, 0x54, 0x4F, 0, 1, 0, 0, 0, 0, 0, 0];
 

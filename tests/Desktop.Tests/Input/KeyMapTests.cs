@@ -24,7 +24,7 @@ public sealed class KeyMapTests
     [InlineData(KeyboardKey.Escape, Key.Escape)]
     [InlineData(KeyboardKey.Enter, Key.Enter)]
     [InlineData(KeyboardKey.KpEnter, Key.Enter)]
-    public void APhysicalKeyDrivesItsEngineKeyAndNoOther(KeyboardKey physical, Key expected)
+    public void A_physical_key_drives_its_engine_key_and_no_other(KeyboardKey physical, Key expected)
     {
         var engineKeys = KeyMap.Keys.Where(k => k.Physical == physical).Select(k => k.Engine);
 
@@ -32,7 +32,7 @@ public sealed class KeyMapTests
     }
 
     [Fact]
-    public void EveryEngineKeyCanBePressed()
+    public void Every_engine_key_can_be_pressed()
     {
         var unreachable = Enum.GetValues<Key>().Except(KeyMap.Keys.Select(k => k.Engine));
 

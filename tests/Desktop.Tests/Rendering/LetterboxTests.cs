@@ -19,7 +19,7 @@ public sealed class LetterboxTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void CanvasFitsWholeAndCentredBetweenBars(float windowWidth, float windowHeight, float x, float y, float width, float height)
+    public void Canvas_fits_whole_and_centred_between_bars(float windowWidth, float windowHeight, float x, float y, float width, float height)
     {
         var letterbox = new Letterbox(Canvas, new Vector2(windowWidth, windowHeight));
 
@@ -28,7 +28,7 @@ public sealed class LetterboxTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void CornersOfTheAreaMapToCanvasCornersWithTheOriginLowerLeft(float windowWidth, float windowHeight, float x, float y, float width, float height)
+    public void Corners_of_the_area_map_to_canvas_corners_with_the_origin_lower_left(float windowWidth, float windowHeight, float x, float y, float width, float height)
     {
         var letterbox = new Letterbox(Canvas, new Vector2(windowWidth, windowHeight));
 
@@ -41,7 +41,7 @@ public sealed class LetterboxTests
     [InlineData(1280, 1024)]
     [InlineData(1920, 720)]
     [InlineData(333, 777)]
-    public void WindowToCanvasUndoesCanvasToWindow(float windowWidth, float windowHeight)
+    public void Window_to_canvas_undoes_canvas_to_window(float windowWidth, float windowHeight)
     {
         var letterbox = new Letterbox(Canvas, new Vector2(windowWidth, windowHeight));
         var point = new Vector2(100, 650);
@@ -50,7 +50,7 @@ public sealed class LetterboxTests
     }
 
     [Fact]
-    public void PointsOnTheBarsFallOutsideTheCanvas()
+    public void Points_on_the_bars_fall_outside_the_canvas()
     {
         var letterbox = new Letterbox(Canvas, new Vector2(1280, 1024));
 

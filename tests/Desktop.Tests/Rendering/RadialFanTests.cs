@@ -18,7 +18,7 @@ public sealed class RadialFanTests
 
     [Theory]
     [MemberData(nameof(Fills))]
-    public void OutlineRunsClockwiseFromTheTopAlongTheEdge(float fill, Vector2[] expected)
+    public void Outline_runs_clockwise_from_the_top_along_the_edge(float fill, Vector2[] expected)
     {
         var points = new Vector2[7];
         var count = RadialFan.Build(Size, fill, points);
@@ -28,7 +28,7 @@ public sealed class RadialFanTests
     }
 
     [Fact]
-    public void AnEighthStopsOnTheTopEdgeBeforeTheCorner()
+    public void An_eighth_stops_on_the_top_edge_before_the_corner()
     {
         var points = new Vector2[7];
         var count = RadialFan.Build(new Vector2(100, 100), 0.125f, points);

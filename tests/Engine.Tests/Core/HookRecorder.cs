@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Engine.Tests.Core;
 
 /// <summary>Records every hook it receives into a shared journal, prefixed with its label.</summary>
-internal class HookRecorder : Component
+internal sealed class HookRecorder : Component
 {
     public List<string> Journal { get; set; } = new();
     public string Label { get; set; } = "c";

@@ -42,7 +42,7 @@ public class TriggerContactTests
         Assert.Equal("sensor.enter:target", sensorSide[0]);
         Assert.Equal("sensor.exit:target", sensorSide[2]);
         // Overlapping while the centres are under 1 unit apart: about 2 units at 0.1 unit a step.
-        var stays = int.Parse(sensorSide[1]["stay*".Length..]);
+        var stays = int.Parse(sensorSide[1]["stay*".Length..], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(stays, 18, 21);
         Assert.Equal(sensorSide.Select(e => e.Replace("sensor.", "target.").Replace(":target", ":sensor")), target.Collapsed());
     }

@@ -48,7 +48,7 @@ public class BoxArtTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void EachKindShowsOneFrameOfItsSetPerDamageStage(int kind, string setName)
+    public void Each_kind_shows_one_frame_of_its_set_per_damage_stage(int kind, string setName)
     {
         var pool = kind < 0 ? _pools.blockDoorPool : _pools.blockPoolList[kind];
         var box = (Block)pool.PopObject();

@@ -61,7 +61,7 @@ public class BoxTests : IDisposable
     [InlineData(50, 2)]
     [InlineData(25, 3)]
     [InlineData(1, 3)]
-    public void HitPointsPickTheDamageStage(int hp, int stage)
+    public void Hit_points_pick_the_damage_stage(int hp, int stage)
     {
         var box = _arena.PopBox();
         box.Gen(Vector2.Zero, new BigInteger(100));
@@ -71,7 +71,7 @@ public class BoxTests : IDisposable
     }
 
     [Fact]
-    public void BreakingReturnsTheBoxAndUncountsItOnce()
+    public void Breaking_returns_the_box_and_uncounts_it_once()
     {
         var box = _arena.PopBox();
         box.Gen(Vector2.Zero, new BigInteger(100));
@@ -86,7 +86,7 @@ public class BoxTests : IDisposable
     }
 
     [Fact]
-    public void AZeroMaximumStandsUntilAnyHit()
+    public void A_zero_maximum_stands_until_any_hit()
     {
         var box = _arena.PopBox();
         box.Gen(Vector2.Zero, BigInteger.Zero);
@@ -96,7 +96,7 @@ public class BoxTests : IDisposable
     }
 
     [Fact]
-    public void DividingPlacesCountedPiecesAndUncountsTheBrokenBox()
+    public void Dividing_places_counted_pieces_and_uncounts_the_broken_box()
     {
         var box = _arena.PopBox(BattleArena.DividingKind);
         box.Gen(Vector2.Zero, new BigInteger(10));
@@ -106,7 +106,7 @@ public class BoxTests : IDisposable
     }
 
     [Fact]
-    public void APooledBoxComesBackCleanAndFull()
+    public void A_pooled_box_comes_back_clean_and_full()
     {
         var box = _arena.PopBox();
         box.Gen(Vector2.Zero, new BigInteger(100));
@@ -128,7 +128,7 @@ public class BoxTests : IDisposable
     }
 
     [Fact]
-    public void ExitCatcherReturnsPooledBoxesAndDestroysUnpooledCopies()
+    public void Exit_catcher_returns_pooled_boxes_and_destroys_unpooled_copies()
     {
         var catcher = _arena.World.CreateObject("catcher").AddComponent<CatchExitBox>();
         var pooled = _arena.PopBox();
@@ -149,7 +149,7 @@ public class BoxTests : IDisposable
     }
 
     [Fact]
-    public void PoolsHaveTheirBatchesAndTheStackPoolsGrowWhole()
+    public void Pools_have_their_batches_and_the_stack_pools_grow_whole()
     {
         var pools = _arena.Pools;
         Assert.Equal(ObjectPoolManager.BlockBatches, pools.blockPoolList.Select(p => p.GetCount()));
@@ -170,7 +170,7 @@ public class BoxTests : IDisposable
     [InlineData(19.9f, 80, 19_900)]
     [InlineData(20f, 79, 20_000)]
     [InlineData(1f, 80, 1_000)]
-    public void KindsOfRate20OrMoreHaveTenTimesTheirRateOnTheLastStage(float hpRate, int stage, int maxHp)
+    public void Kinds_of_rate_20_or_more_have_ten_times_their_rate_on_the_last_stage(float hpRate, int stage, int maxHp)
     {
         DataMap.Load(MapsWithLastStage());
         DataMap.SetCurrentMap(29);
@@ -184,7 +184,7 @@ public class BoxTests : IDisposable
     }
 
     [Fact]
-    public void AMakerPlacedBeforePlayMakesNothingUntilACheckFindsPlay()
+    public void A_maker_placed_before_play_makes_nothing_until_a_check_finds_play()
     {
         var mode = new Mode();
         _arena.Links.Mode = mode;
@@ -213,10 +213,10 @@ public class BoxTests : IDisposable
     [InlineData(10, 0.01f)]
     [InlineData(-5, 0f)]
     [InlineData(1000, 1f)]
-    public void DoorGaugeMovesInWholePercent(int hp, float fill) => Assert.Equal(fill, DoorBlock.GaugeFill(hp, 1000));
+    public void Door_gauge_moves_in_whole_percent(int hp, float fill) => Assert.Equal(fill, DoorBlock.GaugeFill(hp, 1000));
 
     [Fact]
-    public void EffectsReturnThemselvesAfterTheirLife()
+    public void Effects_return_themselves_after_their_life()
     {
         var fragment = _arena.Pools.fragmentPool.PopObject();
         var coin = _arena.Pools.coinPool.PopObject();

@@ -62,7 +62,7 @@ public class ClanBossReceiverTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Combinations))]
-    public void TheClanBossKnowsFewerCombinations(string active, string hit, string rune, float value, int boxTakes, int bossTakes)
+    public void The_clan_boss_knows_fewer_combinations(string active, string hit, string rune, float value, int boxTakes, int bossTakes)
     {
         TestRunes.Mount(_arena.World, (2, rune, value));
         Assert.Equal(new BigInteger(boxTakes), Taken(clanBoss: false, active, hit));
@@ -70,7 +70,7 @@ public class ClanBossReceiverTests : IDisposable
     }
 
     [Fact]
-    public void AHitFlashesTheBossWhiteInsteadOfPlayingBlock()
+    public void A_hit_flashes_the_boss_white_instead_of_playing_block()
     {
         var (target, receiver) = Target(clanBoss: true);
         var boss = Assert.IsType<Damaged_ClanBoss>(receiver);
@@ -113,7 +113,7 @@ public class ClanBossReceiverTests : IDisposable
 
     [Theory]
     [MemberData(nameof(FlashSteps))]
-    public void TheFlashRisesPastHalfThenFallsToZeroAndStops(float[] frameTimes, float[] amounts)
+    public void The_flash_rises_past_half_then_falls_to_zero_and_stops(float[] frameTimes, float[] amounts)
     {
         var renderer = _arena.World.CreateObject("boss").AddComponent<SpriteRenderer>();
         var flash = new HitFlash();
@@ -129,7 +129,7 @@ public class ClanBossReceiverTests : IDisposable
     }
 
     [Fact]
-    public void TheFlashEndsOneStepAfterReachingZero()
+    public void The_flash_ends_one_step_after_reaching_zero()
     {
         var flash = new HitFlash();
         flash.Restart(null, 1f / 16, frame: 1);

@@ -14,7 +14,7 @@ public class DamageNumberLayoutTests
     [InlineData("1234567890", "12 g1 3456 g0")]
     [InlineData("123456789012", "1234 g1")]
     [InlineData("1234567890123", "1 g2 2345 g1")]
-    public void UnitsEveryFourDigitsAndOnlyTheHighestGroupsOfLongNumbers(string num, string expected)
+    public void Units_every_four_digits_and_only_the_highest_groups_of_long_numbers(string num, string expected)
     {
         var slots = new GlyphSlot[9];
         var used = DamageNumberLayout.Fill(num, DamageNumber.Spacing, slots);
@@ -23,7 +23,7 @@ public class DamageNumberLayoutTests
     }
 
     [Fact]
-    public void GlyphsRunRightToLeftAtTheSpacing()
+    public void Glyphs_run_right_to_left_at_the_spacing()
     {
         var slots = new GlyphSlot[9];
         Assert.Equal(1, DamageNumberLayout.Fill("0", 0.3f, slots));

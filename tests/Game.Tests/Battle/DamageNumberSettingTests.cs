@@ -38,7 +38,7 @@ public class DamageNumberSettingTests : IDisposable
     [InlineData(1, true)]
     [InlineData(0, false)]
     [InlineData(2, false)]
-    public void NumbersAndFragmentsFollowTheSettingCoinsDoNot(int? pref, bool on)
+    public void Numbers_and_fragments_follow_the_setting_coins_do_not(int? pref, bool on)
     {
         if (pref is { } value) _prefs.SetInt(DamageNumberSetting.PrefKey, value);
         var box = _arena.PopBox();
@@ -63,7 +63,7 @@ public class DamageNumberSettingTests : IDisposable
     [Theory]
     [InlineData(false, "white")]
     [InlineData(true, "red")]
-    public void ACriticalHitDrawsTheSameLayoutInRed(bool isCri, string colour)
+    public void A_critical_hit_draws_the_same_layout_in_red(bool isCri, string colour)
     {
         var spawner = _arena.World.CreateObject("spawner").AddComponent<GenNumber>();
         spawner.gen(new BigInteger(12345), isCri, isDie: false);
@@ -77,7 +77,7 @@ public class DamageNumberSettingTests : IDisposable
     [InlineData(null, true)]
     [InlineData(0, false)]
     [InlineData(1, true)]
-    public void TheToggleShowsTheSettingAndEachClickFlipsIt(int? pref, bool on)
+    public void The_toggle_shows_the_setting_and_each_click_flips_it(int? pref, bool on)
     {
         if (pref is { } value) _prefs.SetInt(DamageNumberSetting.PrefKey, value);
         UiSetup.Install(_arena.World, new ApproximateTextMeasurer());

@@ -46,7 +46,7 @@ public class DamageRuleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PlainHits))]
-    public void NormalAttackIgnoresEtcRateAndCritsWithTheStatFactor(string skill, float etcRate, float r, float g, bool critical)
+    public void Normal_attack_ignores_etc_rate_and_crits_with_the_stat_factor(string skill, float etcRate, float r, float g, bool critical)
     {
         _arena.Links.Random = new ScriptedDraws(r, g);
         var attack = Hitter<Attack>(skill, etcRate);
@@ -59,7 +59,7 @@ public class DamageRuleTests : IDisposable
     }
 
     [Fact]
-    public void ADrawExactlyAtTheCritThresholdIsCritical()
+    public void A_draw_exactly_at_the_crit_threshold_is_critical()
     {
         _arena.Links.Random = new ScriptedDraws(DataPoint.CurrentCriRate, 1f);
         var attack = Hitter<Attack>();
@@ -68,7 +68,7 @@ public class DamageRuleTests : IDisposable
     }
 
     [Fact]
-    public void SkillRateIsTheSkillDamageTimesEtcRate()
+    public void Skill_rate_is_the_skill_damage_times_etc_rate()
     {
         var tornado = DataSkill.GetAt(4);
         tornado.CurrentLevel = 0;
@@ -80,7 +80,7 @@ public class DamageRuleTests : IDisposable
     }
 
     [Fact]
-    public void RaidHitsStartFromTheWholeMultiplierAndTheFlagMultipliesEveryHit()
+    public void Raid_hits_start_from_the_whole_multiplier_and_the_flag_multiplies_every_hit()
     {
         var links = _arena.World.CreateObject("links").AddComponent(new Links(flag: true, flagDamage: 2.3f, attackEff: 2.7f));
         _arena.Links.Census = links;
@@ -93,7 +93,7 @@ public class DamageRuleTests : IDisposable
     }
 
     [Fact]
-    public void RuneFactorsOfTheSkillSlotAndTheContractMultiply()
+    public void Rune_factors_of_the_skill_slot_and_the_contract_multiply()
     {
         TestRunes.Mount(_arena.World, (4, "laser", 1f), (0, "새로운계약", 0.5f));
         DataSkill.GetAt(11).CurrentLevel = 0;
@@ -106,7 +106,7 @@ public class DamageRuleTests : IDisposable
     }
 
     [Fact]
-    public void VariantsSumRememberAndAddPercent()
+    public void Variants_sum_remember_and_add_percent()
     {
         _arena.Links.Random = new ScriptedDraws(1f, 1f, 1f, 1f, 1f, 1f);
         Assert.Equal(BigInteger.Zero, Hitter<AttackMulti>().damage);
@@ -132,7 +132,7 @@ public class DamageRuleTests : IDisposable
     [InlineData(1.3f, 15.0)]
     [InlineData(1.0f, 1.0)]
     [InlineData(0.5f, 1.0)]
-    public void IronBoomTurnsCritChanceAbove100PercentIntoDamage(float t, double factor)
+    public void Iron_boom_turns_crit_chance_above_100_percent_into_damage(float t, double factor)
     {
         WearCritRate(t);
         var ironBoom = DataSkill.GetById(Attack.SkillNameIronBoom);

@@ -35,7 +35,7 @@ public class HitReceiverTests : IDisposable
     [Theory]
     [InlineData(0.8f, 1000)]
     [InlineData(1.5f, 2000)]
-    public void RiftCombinationIsAWholeNumberFactor(float runeValue, int taken)
+    public void Rift_combination_is_a_whole_number_factor(float runeValue, int taken)
     {
         TestRunes.Mount(_arena.World, (2, "laser2", runeValue));
         var (box, receiver) = Target();
@@ -46,7 +46,7 @@ public class HitReceiverTests : IDisposable
     }
 
     [Fact]
-    public void BigRiftRuneScalesTheWholeFactorAgain()
+    public void Big_rift_rune_scales_the_whole_factor_again()
     {
         TestRunes.Mount(_arena.World, (2, "laser2", 1f), (0, DamagedNames.RuneNameBigSkill, 0.5f));
         var (box, receiver) = Target();
@@ -57,7 +57,7 @@ public class HitReceiverTests : IDisposable
     }
 
     [Fact]
-    public void AMarkedHitTakesTheMarkFactorUsesTheMarkAndSoundsMarked()
+    public void A_marked_hit_takes_the_mark_factor_uses_the_mark_and_sounds_marked()
     {
         var mark = DataSkill.GetById(DamagedNames.SkillNameDeathMark);
         mark.CurrentLevel = 0;
@@ -73,7 +73,7 @@ public class HitReceiverTests : IDisposable
     }
 
     [Fact]
-    public void PoisonCloudIsRememberedLongerThanOtherSkills()
+    public void Poison_cloud_is_remembered_longer_than_other_skills()
     {
         var (_, receiver) = Target();
         receiver.InsertSkillDic(SkillRow.Id(13));
@@ -86,7 +86,7 @@ public class HitReceiverTests : IDisposable
     }
 
     [Fact]
-    public void AKillingHitShowsItsNumberButPlaysNoHitSound()
+    public void A_killing_hit_shows_its_number_but_plays_no_hit_sound()
     {
         var (box, receiver) = Target(hp: 500);
         _arena.Links.Random = new ScriptedDraws(0f, 0f, 0f, 0f);

@@ -38,7 +38,7 @@ public class NewDamageNumberTests : IDisposable
     [InlineData("0", "white0@0.3")]
     [InlineData("4321", "white4@0.3 white3@0.6 white2@0.9 white1@1.2")]
     [InlineData("123456789", "white1@-0.6 white11@-0.3 white2@0.0 white3@0.3 white4@0.6 white5@0.9 white10@1.2")]
-    public void GlyphsStand0Point3ApartWithUnitsFromEntry10(string text, string shown)
+    public void Glyphs_stand_0_point_3_apart_with_units_from_entry_10(string text, string shown)
     {
         var number = Number();
         number.SetText(text, isCri: false, isDie: false);
@@ -47,7 +47,7 @@ public class NewDamageNumberTests : IDisposable
     }
 
     [Fact]
-    public void WholeNumbersOfEveryKindShowTheirDigits()
+    public void Whole_numbers_of_every_kind_show_their_digits()
     {
         var number = Number();
         number.SetText(12345L, isCri: true, isDie: false);
@@ -60,7 +60,7 @@ public class NewDamageNumberTests : IDisposable
     }
 
     [Fact]
-    public void AUnitBeyondTheListShowsItsLastGlyph()
+    public void A_unit_beyond_the_list_shows_its_last_glyph()
     {
         var number = Number(listLength: 12);
         number.SetText("1234567890123", isCri: false, isDie: false);
@@ -68,7 +68,7 @@ public class NewDamageNumberTests : IDisposable
     }
 
     [Fact]
-    public void AKillingHitSoundsAndPushOnlyLogs()
+    public void A_killing_hit_sounds_and_push_only_logs()
     {
         var number = Number();
         number.SetText("7", isCri: false, isDie: true);

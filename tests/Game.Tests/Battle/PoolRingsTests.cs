@@ -7,7 +7,7 @@ namespace Game.Tests.Battle;
 public class PoolRingsTests
 {
     [Fact]
-    public void TheGameKeepsItsRingsWhenNoneAreGiven()
+    public void The_game_keeps_its_rings_when_none_are_given()
     {
         using var arena = new BattleArena();
         Assert.Equal(ObjectPoolManager.FragmentCount, arena.Pools.fragmentPool.GetCount());
@@ -15,7 +15,7 @@ public class PoolRingsTests
     }
 
     [Fact]
-    public void LargerRingsHoldThatManyObjectsAliveAtOnce()
+    public void Larger_rings_hold_that_many_objects_alive_at_once()
     {
         using var arena = new BattleArena(new PoolRings(Fragments: 200, Numbers: 100));
         var fragments = Enumerable.Range(0, 200).Select(_ => arena.Pools.fragmentPool.PopObject()).ToList();

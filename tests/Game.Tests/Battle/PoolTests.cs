@@ -35,7 +35,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void StackPoolGrowsByOneBatchOnlyWhenDryAndHandsBackTheLastPushed()
+    public void Stack_pool_grows_by_one_batch_only_when_dry_and_hands_back_the_last_pushed()
     {
         var pool = StackPool(4);
         var live = Enumerable.Range(0, 4).Select(_ => pool.PopObject()).ToList();
@@ -51,7 +51,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void PushingTwiceNeverMakesAnObjectIdleTwice()
+    public void Pushing_twice_never_makes_an_object_idle_twice()
     {
         var pool = StackPool(2);
         var a = pool.PopObject();
@@ -63,7 +63,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void CleanReturnsEveryLiveObjectThroughItsOwnPush()
+    public void Clean_returns_every_live_object_through_its_own_push()
     {
         var pool = StackPool(4);
         var live = Enumerable.Range(0, 3).Select(_ => (Item)pool.PopObject()).ToList();
@@ -75,7 +75,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void RingHandsOutInTurnWhateverWasPushed()
+    public void Ring_hands_out_in_turn_whatever_was_pushed()
     {
         ObjectIndexPool<PoolableObject>? ring = null;
         ring = new ObjectIndexPool<PoolableObject>(10, () =>
@@ -94,7 +94,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void AnUnpooledCopyIsDestroyedByPush()
+    public void An_unpooled_copy_is_destroyed_by_push()
     {
         var item = _world.Instantiate(ItemPrefab).GetComponent<Item>()!;
         item.Push();

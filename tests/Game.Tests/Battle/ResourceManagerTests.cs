@@ -29,7 +29,7 @@ public class ResourceManagerTests : IDisposable
         new ResourceManager(Art) { localizeTexts = new TextTableSet(), Templates = StageTemplates.Pools(Art) }));
 
     [Fact]
-    public void ASecondCopyInTheSceneIsDestroyedAndTheFirstStaysRegistered()
+    public void A_second_copy_in_the_scene_is_destroyed_and_the_first_stays_registered()
     {
         _host.World.Scenes.Load("First");
         _host.RunFrames(1);
@@ -40,7 +40,7 @@ public class ResourceManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheNextScenesCopyRegistersOnceThePreviousOneIsGone()
+    public void The_next_scenes_copy_registers_once_the_previous_one_is_gone()
     {
         _host.World.Scenes.Load("First");
         _host.RunFrames(1);
@@ -54,7 +54,7 @@ public class ResourceManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheRegistryNamesTheBoxTemplatesByPoolIndex()
+    public void The_registry_names_the_box_templates_by_pool_index()
     {
         _host.World.Scenes.Load("Second");
         var registry = ResourceManager.Instance!;

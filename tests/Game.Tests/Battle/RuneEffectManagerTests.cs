@@ -15,7 +15,7 @@ public class RuneEffectManagerTests : IDisposable
     public void Dispose() => _host.World.DestroyAll();
 
     [Fact]
-    public void EmptySlotsAnswerOneAndEmptyNamesAndTheLaterRuneOfASlotWins()
+    public void Empty_slots_answer_one_and_empty_names_and_the_later_rune_of_a_slot_wins()
     {
         var runes = TestRunes.Mount(_host.World, (2, "laser2", 0.5f), (2, "토네이도2", 0.25f));
         Assert.Equal(1f, runes.GetRuneEff(0, "laser2"));
@@ -26,7 +26,7 @@ public class RuneEffectManagerTests : IDisposable
     }
 
     [Fact]
-    public void ShortDeckCooldownsEarnTheFightStanceFactorAndTheFullSetMultipliesIt()
+    public void Short_deck_cooldowns_earn_the_fight_stance_factor_and_the_full_set_multiplies_it()
     {
         var runes = TestRunes.Mount(_host.World, (1, RuneEffectManager.RuneNameFightTime1, 0.2f));
         Assert.Equal(1f, runes.coolEff);

@@ -9,7 +9,7 @@ public sealed class DownloadPlanTests
         Enumerable.Range(0, DownloadPlan.StepCount).SelectMany(t => DownloadPlan.Step(t, language)).ToList();
 
     [Fact]
-    public void StepsRunInOrderWithRisingProgressFromTwentyToNinetyPercent()
+    public void Steps_run_in_order_with_rising_progress_from_twenty_to_ninety_percent()
     {
         var steps = All(ClientLanguage.English);
         Assert.Equal(24, steps.Count);
@@ -21,7 +21,7 @@ public sealed class DownloadPlanTests
     }
 
     [Fact]
-    public void StepNineFetchesBoxThenPackageWithTheirOwnCodes()
+    public void Step_nine_fetches_box_then_package_with_their_own_codes()
     {
         var nine = DownloadPlan.Step(9, ClientLanguage.Korean);
         Assert.Equal(["/ver23/box/Korean.data", "/ver23/package/Korean.data"], nine.Select(s => s.Path));
@@ -30,7 +30,7 @@ public sealed class DownloadPlanTests
     }
 
     [Fact]
-    public void OnlyThePerLanguageFilesFollowTheLanguage()
+    public void Only_the_per_language_files_follow_the_language()
     {
         var english = All(ClientLanguage.English);
         var korean = All(ClientLanguage.Korean);

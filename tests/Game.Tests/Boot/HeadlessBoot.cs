@@ -3,6 +3,7 @@ using Engine.Device;
 using Engine.Hosting;
 using Engine.Http;
 using Engine.Preferences;
+using Engine.Timing;
 using Game.Boot;
 using Game.Core;
 
@@ -24,6 +25,7 @@ internal sealed class HeadlessBoot : IDisposable
             PreferenceStorage = new MemoryPreferenceStorage(),
             Device = new HostDevice(new DeviceSetup { UniqueId = "device", ApplicationVersion = "1.0.0", UrlOpener = new RecordingUrlOpener() }),
             Transport = new ScriptedHttpTransport(),
+            Clock = new ManualClock(new DateTimeOffset(2026, 6, 1, 0, 0, 0, TimeSpan.Zero)),
         });
     }
 

@@ -37,7 +37,7 @@ public sealed class MemberHandOverTests : IDisposable
     }
 
     [Fact]
-    public void AbsentKeysGiveTheRecordsDefaults()
+    public void Absent_keys_give_the_records_defaults()
     {
         Assert.True(ReplyJson.TryRead<JsonMember>("{\"resultCode\":\"200\",\"token\":\"t\"}", out var json));
         MemberHandOver.Apply(json, _player);
@@ -47,7 +47,7 @@ public sealed class MemberHandOverTests : IDisposable
     }
 
     [Fact]
-    public void TheRecordFillsTheStateAndIsHandedToItsOtherOwners()
+    public void The_record_fills_the_state_and_is_handed_to_its_other_owners()
     {
         JsonMember? handed = null;
         void Take(JsonMember m) => handed = m;
@@ -74,6 +74,6 @@ public sealed class MemberHandOverTests : IDisposable
     [InlineData("900", "1000", false)]
     [InlineData("abc", "1000", false)]
     [InlineData("5", "", true)]
-    public void OldFloatExperienceAboveTheTextOneNeedsConversion(string exp, string expString, bool expected) =>
+    public void Old_float_experience_above_the_text_one_needs_conversion(string exp, string expString, bool expected) =>
         Assert.Equal(expected, MemberHandOver.NeedsOldExpConversion(new JsonMember { exp = exp, exp_string = expString }));
 }

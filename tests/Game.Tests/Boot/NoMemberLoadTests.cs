@@ -28,7 +28,7 @@ public sealed class NoMemberLoadTests : IDisposable
     public void Dispose() => _client.Dispose();
 
     [Fact]
-    public void AFirstNoMemberJoinsOnceAndLoadsAgain()
+    public void A_first_no_member_joins_once_and_loads_again()
     {
         AnswerLoadWithNoMemberThenJoin();
 
@@ -40,7 +40,7 @@ public sealed class NoMemberLoadTests : IDisposable
     }
 
     [Fact]
-    public void ASecondNoMemberEndsInTheNetworkErrorWithItsCodeAndNoOtherJoin()
+    public void A_second_no_member_ends_in_the_network_error_with_its_code_and_no_other_join()
     {
         AnswerLoadWithNoMemberThenJoin();
 

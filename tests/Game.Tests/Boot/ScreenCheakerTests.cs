@@ -15,7 +15,7 @@ public sealed class ScreenCheakerTests
     [InlineData(1080, 1920, SceneNames.Timeattack, SceneNames.ScreenBan)]
     [InlineData(1080, 1920, SceneNames.Loading, SceneNames.Loading)]
     [InlineData(1080, 1920, SceneNames.Challenge, SceneNames.Challenge)]
-    public void OnlyLobbyAndPlayScenesInPortraitOpenScreenBan(int width, int height, string scene, string expected)
+    public void Only_lobby_and_play_scenes_in_portrait_open_screen_ban(int width, int height, string scene, string expected)
     {
         var host = new HeadlessHost();
         var world = host.World;

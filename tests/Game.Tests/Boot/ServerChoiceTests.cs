@@ -6,7 +6,7 @@ namespace Game.Tests.Boot;
 public sealed class ServerChoiceTests
 {
     [Fact]
-    public void ListSkipsBlankAndOneColumnRowsAndKeepsFileOrder()
+    public void List_skips_blank_and_one_column_rows_and_keeps_file_order()
     {
         var servers = ServerListParser.Parse("a\th1:80\tOne\tEU\tOpen\n\nstray\nb\th2\tTwo\tUS\tBusy\textra\n");
         Assert.Equal(["a", "b"], servers.Select(s => s.serverId));
@@ -15,7 +15,7 @@ public sealed class ServerChoiceTests
     }
 
     [Fact]
-    public void ARowOfTwoToFourColumnsIsAParseError() =>
+    public void A_row_of_two_to_four_columns_is_a_parse_error() =>
         Assert.Throws<ContentFormatException>(() => ServerListParser.Parse("a\th1\tOne\n"));
 
     [Theory]

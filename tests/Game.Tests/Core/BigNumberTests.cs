@@ -27,7 +27,7 @@ public class BigNumberTests
     [Theory]
     [InlineData("12345", 0, "0")]
     [InlineData("12345678901234567890", 3, "37037036703703703670")]
-    public void MultiplyByInt(string n, int factor, string expected)
+    public void Multiply_by_int(string n, int factor, string expected)
     {
         Assert.Equal(BigInteger.Parse(expected), BigNumber.MultiplyByInt(BigInteger.Parse(n), factor));
     }

@@ -37,14 +37,14 @@ public sealed class TimeCheckManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheCounterStaysAtZeroUntilCountingIsTurnedOn()
+    public void The_counter_stays_at_zero_until_counting_is_turned_on()
     {
         _host.RunFrames(200);
         Assert.Equal(0, TimeCheckManager.realtimeSinceStartup);
     }
 
     [Fact]
-    public void ALongFrameCountsOneSecondAndKeepsTheRestForLaterFrames()
+    public void A_long_frame_counts_one_second_and_keeps_the_rest_for_later_frames()
     {
         _manager.timeCheckStart = true;
         _host.World.RunFrame(2.5f);
@@ -55,7 +55,7 @@ public sealed class TimeCheckManagerTests : IDisposable
     }
 
     [Fact]
-    public void DeadlinesRunOnWhileTheGameIsPaused()
+    public void Deadlines_run_on_while_the_game_is_paused()
     {
         _manager.timeCheckStart = true;
         var deadline = TimeCheckManager.DeadlineIn(10);
@@ -66,7 +66,7 @@ public sealed class TimeCheckManagerTests : IDisposable
     }
 
     [Fact]
-    public void AResyncOnResumeSetsTheCounterFromTheServerClockWithoutBlocking()
+    public void A_resync_on_resume_sets_the_counter_from_the_server_clock_without_blocking()
     {
         var deadline = TimeCheckManager.DeadlineIn(4000);
         Resume();
@@ -83,7 +83,7 @@ public sealed class TimeCheckManagerTests : IDisposable
     }
 
     [Fact]
-    public void PausingAloneSendsNoResync()
+    public void Pausing_alone_sends_no_resync()
     {
         _device.NotifyPaused();
         _host.RunFrames(1);
@@ -96,7 +96,7 @@ public sealed class TimeCheckManagerTests : IDisposable
     [InlineData("")]
     [InlineData("<html>busy</html>")]
     [InlineData("9999-12-31 23:59:59")]
-    public void AMalformedServerTimeLeavesTheCounterUnchanged(string reply)
+    public void A_malformed_server_time_leaves_the_counter_unchanged(string reply)
     {
         _manager.timeCheckStart = true;
         _host.RunFrames(61);
@@ -107,7 +107,7 @@ public sealed class TimeCheckManagerTests : IDisposable
     }
 
     [Fact]
-    public void AFailedResyncLeavesTheCounterUnchanged()
+    public void A_failed_resync_leaves_the_counter_unchanged()
     {
         Resume();
         _http.PendingTo("time/current.php").Fail(HttpErrorKind.Network);
@@ -116,7 +116,7 @@ public sealed class TimeCheckManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheClockTimeIsTheDevicesLocalClock() =>
+    public void The_clock_time_is_the_devices_local_clock() =>
         Assert.Equal(Start.DateTime, _manager.CurrentServerTime);
 
     private void Resume()

@@ -30,7 +30,7 @@ public sealed class BoxSlotTests : IDisposable
     [InlineData(-1199, 0)]
     [InlineData(-1200, 0)]
     [InlineData(-1000000, 0)]
-    public void OpeningNowCostsADiamondPerStartedTenMinutesAndNeverLessThanNothing(int secondsLeft, int cash)
+    public void Opening_now_costs_a_diamond_per_started_ten_minutes_and_never_less_than_nothing(int secondsLeft, int cash)
     {
         DataObtainBox.LoadMember("3,57\n");
         DataObtainBox.SetBoxRemainSecond(0, secondsLeft);
@@ -40,7 +40,7 @@ public sealed class BoxSlotTests : IDisposable
     [Theory]
     [InlineData(50, 200)]
     [InlineData(500, 700)]
-    public void AShopBoxIsPricedByTheBestLevelCappedAt300(int bestLevel, int price)
+    public void A_shop_box_is_priced_by_the_best_level_capped_at_300(int bestLevel, int price)
     {
         DataChallenge.BestLevel = bestLevel;
         Assert.Equal(price, DataObtainBox.AddByCash(1).PriceForCash);
@@ -49,7 +49,7 @@ public sealed class BoxSlotTests : IDisposable
     }
 
     [Fact]
-    public void TheSlotTextHasARowPerUsableSlot()
+    public void The_slot_text_has_a_row_per_usable_slot()
     {
         DataObtainBox.LoadMember("3,57\n-1,-1\n-1,-1\n-1,-1\n-1,-1\n");
         Assert.Equal("3,57\n-1,-1\n-1,-1\n-1,-1\n-1,-1\n", DataObtainBox.SaveData);
@@ -62,14 +62,14 @@ public sealed class BoxSlotTests : IDisposable
     [InlineData("5,10\nx,3\n2\n", "5,10\n-1,-1\n-1,-1\n-1,-1\n-1,-1\n")]
     [InlineData("", "-1,-1\n-1,-1\n-1,-1\n-1,-1\n-1,-1\n")]
     [InlineData("1,1\n1,2\n1,3\n1,4\n1,5\n1,6\n1,7\n", "1,1\n1,2\n1,3\n1,4\n1,5\n")]
-    public void AGapInTheMemberTextLeavesAnEmptySlotAndNeverAnEmptySaveText(string member, string saved)
+    public void A_gap_in_the_member_text_leaves_an_empty_slot_and_never_an_empty_save_text(string member, string saved)
     {
         DataObtainBox.LoadMember(member);
         Assert.Equal(saved, DataObtainBox.SaveData);
     }
 
     [Fact]
-    public void ANewBoxTakesTheFirstFreeSlotAndStartsItsOpeningTime()
+    public void A_new_box_takes_the_first_free_slot_and_starts_its_opening_time()
     {
         DataObtainBox.LoadMember("3,57\n4,20\n");
         var box = DataObtainBox.Add(30, new Random(1))!;
@@ -82,7 +82,7 @@ public sealed class BoxSlotTests : IDisposable
     }
 
     [Fact]
-    public void RemovingASlotBoxEmptiesItInPlace()
+    public void Removing_a_slot_box_empties_it_in_place()
     {
         DataObtainBox.LoadMember("3,57\n");
         DataObtainBox.SetBoxRemainSecond(0, 100);

@@ -45,7 +45,7 @@ public class ContentSetTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryTableLoadsWithTheLengthsPlayReliesOn(ClientLanguage l)
+    public void Every_table_loads_with_the_lengths_play_relies_on(ClientLanguage l)
     {
         LoadAll(l);
         Assert.Equal(DataSkill.SkillCount, DataSkill.Count);
@@ -62,7 +62,7 @@ public class ContentSetTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void SkillsAndEquipmentNameEachOther(ClientLanguage l)
+    public void Skills_and_equipment_name_each_other(ClientLanguage l)
     {
         LoadAll(l);
         var rowsBattleNames = new Dictionary<int, string>
@@ -80,7 +80,7 @@ public class ContentSetTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void StoryMapsEndWithADoorStageAndEveryTimedStageHasBoxes(ClientLanguage l)
+    public void Story_maps_end_with_a_door_stage_and_every_timed_stage_has_boxes(ClientLanguage l)
     {
         LoadAll(l);
         Assert.Equal("Timeattack", DataMap.GetAt(0).stages[0].type);
@@ -95,7 +95,7 @@ public class ContentSetTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void BoxesPackagesAndCheckInNameBoxesThatExist(ClientLanguage l)
+    public void Boxes_packages_and_check_in_name_boxes_that_exist(ClientLanguage l)
     {
         LoadAll(l);
         Assert.Equal(DataBox.Count, ItemRateFromBox.Count);
@@ -114,7 +114,7 @@ public class ContentSetTests
     }
 
     [Fact]
-    public void RuneListsAgreeAcrossLanguagesAndTheMakerOffersRunesThatExist()
+    public void Rune_lists_agree_across_languages_and_the_maker_offers_runes_that_exist()
     {
         var lists = Enum.GetValues<ClientLanguage>().ToDictionary(l => l, l => DataRune.ParseList(Read(ContentPaths.Json(ContentPaths.PerLanguage(DataRune.FileKind, l)))));
         var english = lists[ClientLanguage.English];
@@ -130,7 +130,7 @@ public class ContentSetTests
     }
 
     [Fact]
-    public void LanguagesShareEveryIdAndPositionOnlyWordingDiffers()
+    public void Languages_share_every_id_and_position_only_wording_differs()
     {
         string Shape(ClientLanguage l)
         {
@@ -146,7 +146,7 @@ public class ContentSetTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void ServerListsHoldFiveColumnRowsWithTheHostPlaceholder(ClientLanguage l)
+    public void Server_lists_hold_five_column_rows_with_the_host_placeholder(ClientLanguage l)
     {
         var rows = ContentText.RowsSkippingShort(Read(ContentPaths.ServerList(l)), "base").ToList();
         Assert.NotEmpty(rows);
@@ -154,7 +154,7 @@ public class ContentSetTests
     }
 
     [Fact]
-    public void QuestLaddersHaveFourteenCellRowsForAllFiveTypes()
+    public void Quest_ladders_have_fourteen_cell_rows_for_all_five_types()
     {
         var rows = ContentText.Lines(Data("quest/QuestData")).Select((t, i) => new ContentRow("quest/QuestData", i + 1, t)).ToList();
         Assert.All(rows, r => r.RequireCells(14));

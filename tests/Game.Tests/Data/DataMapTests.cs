@@ -20,7 +20,7 @@ public class DataMapTests
     }
 
     [Fact]
-    public void LoadReadsMapsAndStagesSkipsLinesWithoutATabAndStopsAtAnEmptyLine()
+    public void Load_reads_maps_and_stages_skips_lines_without_a_tab_and_stops_at_an_empty_line()
     {
         DataMap.Load($"MAP\tMeadow\t#7EC850\nnotab\n{Stage(0, 0)}\n{Stage(1, 1, "BreakDoorBox")}\n\nMAP\tLost\t#000000\n");
         var map = DataMap.GetAt(0);
@@ -35,10 +35,10 @@ public class DataMapTests
     [InlineData("0\t0\t100\t1\t0\t0\t0\t0\t0\t0\t0\t0\t0\t50\tTimeattack\t5\t40\t20\n")]
     [InlineData("MAP\tA\t#FFFFFF\n0\t3\t100\t1\t0\t0\t0\t0\t0\t0\t0\t0\t0\t50\tTimeattack\t5\t40\t20\n")]
     [InlineData("MAP\tA\t#FFFFFF\n0\t0\t100\t1\n")]
-    public void MalformedMapFilesAreErrors(string text) => Assert.Throws<ContentFormatException>(() => DataMap.Load(text));
+    public void Malformed_map_files_are_errors(string text) => Assert.Throws<ContentFormatException>(() => DataMap.Load(text));
 
     [Fact]
-    public void ClearingTheFrontierAdvancesItAndAReplayChangesNothing()
+    public void Clearing_the_frontier_advances_it_and_a_replay_changes_nothing()
     {
         LoadMaps(2, 3);
         DataMap.SetCurrentMap(0);
@@ -48,7 +48,7 @@ public class DataMapTests
     }
 
     [Fact]
-    public void ClearingAMapsLastStageMovesTheMapFrontierWithoutRaisingTheScore()
+    public void Clearing_a_maps_last_stage_moves_the_map_frontier_without_raising_the_score()
     {
         LoadMaps(2, 3);
         DataMap.LoadChallengeableMapStages("2,");
@@ -65,7 +65,7 @@ public class DataMapTests
     }
 
     [Fact]
-    public void ProgressTextRoundTripsAndBadEntriesReadAsZero()
+    public void Progress_text_round_trips_and_bad_entries_read_as_zero()
     {
         LoadMaps(3, 50);
         DataMap.LoadChallengeableMapStages("40,12,0,");
@@ -77,7 +77,7 @@ public class DataMapTests
     }
 
     [Fact]
-    public void SelectionIsClampedAndCurrentStageReadsTheLastStagePastTheEnd()
+    public void Selection_is_clamped_and_current_stage_reads_the_last_stage_past_the_end()
     {
         LoadMaps(30, 2);
         DataMap.SetCurrentMap(99);

@@ -15,7 +15,7 @@ public class DataSkillTests
     }
 
     [Fact]
-    public void RowsCarryTheirLevelsAndLevelValues()
+    public void Rows_carry_their_levels_and_level_values()
     {
         LoadSkills(3);
         var skill = DataSkill.GetById("s1");
@@ -35,11 +35,11 @@ public class DataSkillTests
     [InlineData("0\ta\tn\ti\t3\t1\t2\n")]
     [InlineData("0\ta\tn\ti\t1\t1\t2\t3\n1\ta\tn\ti\t1\t1\t2\t3\n")]
     [InlineData("1\ta\tn\ti\t1\t1\t2\t3\n")]
-    public void ShortRowsRepeatedIdsAndWrongIndexesAreErrors(string text) =>
+    public void Short_rows_repeated_ids_and_wrong_indexes_are_errors(string text) =>
         Assert.Throws<ContentFormatException>(() => DataSkill.Load(text));
 
     [Fact]
-    public void DecksFillTheFirstFreeUnlockedSlotAndReleaseLeavesAGap()
+    public void Decks_fill_the_first_free_unlocked_slot_and_release_leaves_a_gap()
     {
         LoadSkills(3);
         DataSkill.UnlockLevel = 2;
@@ -52,7 +52,7 @@ public class DataSkillTests
     }
 
     [Fact]
-    public void DeckLoadPacksToTheFrontSkipsRepeatsAndStopsAtAnEmptyDeckText()
+    public void Deck_load_packs_to_the_front_skips_repeats_and_stops_at_an_empty_deck_text()
     {
         LoadSkills(10);
         DataSkill.UnlockLevel = 5;
@@ -67,7 +67,7 @@ public class DataSkillTests
     }
 
     [Fact]
-    public void LevelsRoundTripAndAnUnreadableEntryDoesNotGiveTheSkillAway()
+    public void Levels_round_trip_and_an_unreadable_entry_does_not_give_the_skill_away()
     {
         LoadSkills(3);
         DataSkill.LoadLevel("-1,0,4");
@@ -79,7 +79,7 @@ public class DataSkillTests
     [Theory]
     [InlineData(0, 1)]
     [InlineData(9, 5)]
-    public void UnlockLevelStaysWithinTheFiveSlots(int stored, int expected)
+    public void Unlock_level_stays_within_the_five_slots(int stored, int expected)
     {
         DataSkill.UnlockLevel = stored;
         Assert.Equal(expected, DataSkill.UnlockLevel);

@@ -11,7 +11,7 @@ public class EquipmentTablesTests
         DataChallenge.Load(count + "\n" + string.Concat(Enumerable.Range(0, count).Select(i => $"{i}\t100\t0\t10\t15\t6\t0\t0\t0\t0\t0\n")));
 
     [Fact]
-    public void KindsLoadWithTheirSkillAndRangeAndCapesWithTheirAttribute()
+    public void Kinds_load_with_their_skill_and_range_and_capes_with_their_attribute()
     {
         DataMask.Load(Masks);
         Assert.Equal(3, DataMask.Count);
@@ -25,18 +25,18 @@ public class EquipmentTablesTests
     [InlineData("0\tA\ti\t\t1\t3\n")]
     [InlineData("0\tA\ti\t\t1\t1\n1\tB\ti\t\t1\t3\n")]
     [InlineData("0\tA\ti\t\t1\tx\n1\tB\ti\t\t1\t3\n")]
-    public void OneKindTablesEmptyRangesAndBadNumbersAreErrors(string text) =>
+    public void One_kind_tables_empty_ranges_and_bad_numbers_are_errors(string text) =>
         Assert.Throws<ContentFormatException>(() => DataGlove.Load(text));
 
     [Fact]
-    public void CapeAttributesOutsideTheTenAreErrors() =>
+    public void Cape_attributes_outside_the_ten_are_errors() =>
         Assert.Throws<ContentFormatException>(() => DataCape.Load("0\tA\ti\t\t1\t3\t10\n1\tB\ti\t\t1\t3\t2\n"));
 
     [Theory]
     [InlineData(0, 1.5f, 2.37f)]
     [InlineData(150, 22.67f, 24.12f)]
     [InlineData(300, 44.42f, 45f)]
-    public void DamageRangeFollowsTheChallengeLevel(int level, float low, float high)
+    public void Damage_range_follows_the_challenge_level(int level, float low, float high)
     {
         LoadChallengeLevels(300);
         Assert.Equal(low, OptionRange.MinDamageByChallengeLevel(level), 2);
@@ -44,7 +44,7 @@ public class EquipmentTablesTests
     }
 
     [Fact]
-    public void RangesAreHeldWithinTheOptionBounds()
+    public void Ranges_are_held_within_the_option_bounds()
     {
         LoadChallengeLevels(300);
         Assert.Equal(0.5f, OptionRange.MaxCriRateByChallengeLevel(300));
@@ -52,7 +52,7 @@ public class EquipmentTablesTests
     }
 
     [Fact]
-    public void DistinctValueMapsBackToItsChallengeLevel()
+    public void Distinct_value_maps_back_to_its_challenge_level()
     {
         DataMask.Load(Masks);
         var mask = DataMask.GetAt(0);
@@ -62,7 +62,7 @@ public class EquipmentTablesTests
     }
 
     [Fact]
-    public void TheZPickNeverReturnsTheExcludedKind()
+    public void The_z_pick_never_returns_the_excluded_kind()
     {
         DataMask.Load(Masks);
         var random = new Random(7);

@@ -29,7 +29,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     }
 
     [Fact]
-    public void AListTextReadsBackToTheSameText()
+    public void A_list_text_reads_back_to_the_same_text()
     {
         var text = PlainMask + "\n" + ZMask + "\n";
         DataObtainMask.Load(text, NoDecks, new Random(1));
@@ -45,7 +45,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     [InlineData("0\t1\t0\t50000\t2\t1.6\t1\t1\t1", 1f, 1f, 0)]
     [InlineData("0\t1\t0\t50000\t2\t1.6\t1\t1\t1\t3\t1.5", 3f, 1.5f, -1)]
     [InlineData("0\t3\t0\t1000000\t2\t1.6\t1\t1\t1\t3\t1.5\t40\t7\t", 3f, 1.5f, 40)]
-    public void ShortRowsReadTheirMissingPartsAsAbsent(string row, float expRate, float moveSpeed, int challengeLevel)
+    public void Short_rows_read_their_missing_parts_as_absent(string row, float expRate, float moveSpeed, int challengeLevel)
     {
         var mask = new DataObtainMask(row);
         Assert.Equal(expRate, mask.ExpRate);
@@ -58,7 +58,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     [InlineData(PlainMask + "\n\n" + ZMask + "\n", 2)]
     [InlineData(PlainMask + "\n0\t0\tx\n" + ZMask + "\n", 2)]
     [InlineData(PlainMask + "\n9\t0\t0\t10000\t1\t1.75\t1\t1\t1\t1\t1\t-1\t-1\t\n" + ZMask, 2)]
-    public void BlankAndUnreadableLinesDropOnlyThemselves(string text, int count)
+    public void Blank_and_unreadable_lines_drop_only_themselves(string text, int count)
     {
         DataObtainMask.Load(text, NoDecks, new Random(1));
         Assert.Equal(count, DataObtainMask.Count);
@@ -66,7 +66,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     }
 
     [Fact]
-    public void RemovingAnItemMendsTheDecksAndAnEmptyTextKeepsThem()
+    public void Removing_an_item_mends_the_decks_and_an_empty_text_keeps_them()
     {
         var rows = string.Concat(Enumerable.Repeat(PlainMask + "\n", 6));
         DataObtainMask.Load(rows, new[] { 2, 0, 5 }, new Random(1));
@@ -79,7 +79,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     }
 
     [Fact]
-    public void UpgradesDoubleThePriceAndHoldCritRateAndMoveSpeedAtTheirLimits()
+    public void Upgrades_double_the_price_and_hold_crit_rate_and_move_speed_at_their_limits()
     {
         var mask = new DataObtainMask("0\t2\t0\t200000\t1\t1.6\t0.49\t1\t1\t1\t3.9\t-1\t-1\t");
         mask.Upgrade();
@@ -99,7 +99,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     [InlineData(2, 2)]
     [InlineData(3, 3)]
     [InlineData(4, 3)]
-    public void ANewItemKeepsOneOptionPerGradeUpToThreeEachInItsWindow(int grade, int options)
+    public void A_new_item_keeps_one_option_per_grade_up_to_three_each_in_its_window(int grade, int options)
     {
         for (var seed = 0; seed < 20; seed++)
         {
@@ -112,7 +112,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     }
 
     [Fact]
-    public void ASecondKindDrawWithOneKindFailsInsteadOfHanging() =>
+    public void A_second_kind_draw_with_one_kind_fails_instead_of_hanging() =>
         Assert.Throws<InvalidOperationException>(() => OptionRange.GetRandomOptionForZ(1, 0, new Random(1)));
 
     [Theory]
@@ -120,7 +120,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     [InlineData(50)]
     [InlineData(150)]
     [InlineData(299)]
-    public void AnUpgradedItemSavedAndLoadedComesBackUnchanged(int level)
+    public void An_upgraded_item_saved_and_loaded_comes_back_unchanged(int level)
     {
         var random = new Random(level);
         for (var upgrades = 0; upgrades <= 40; upgrades++)
@@ -136,7 +136,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     }
 
     [Fact]
-    public void ARowThatNoLongerFitsItsLevelIsReRolledThereWithItsUpgradesAndOptions()
+    public void A_row_that_no_longer_fits_its_level_is_re_rolled_there_with_its_upgrades_and_options()
     {
         DataObtainMask.Load("1\t2\t4\t800000\t2\t1.5\t1\t3\t1\t1\t1\t100\t-1\t\n", NoDecks, new Random(3));
         var mask = DataObtainMask.Get(0)!;
@@ -148,7 +148,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     }
 
     [Fact]
-    public void ARowWithoutALevelIsNeverReRolledAtLoadAndItsReRollUsesTheValueLevel()
+    public void A_row_without_a_level_is_never_re_rolled_at_load_and_its_re_roll_uses_the_value_level()
     {
         DataObtainMask.Load("1\t3\t4\t16000000\t2\t1.5\t1\t3\t1\t1\t1\t-1\t-1\t\n", NoDecks, new Random(3));
         var mask = DataObtainMask.Get(0)!;
@@ -177,7 +177,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     }
 
     [Fact]
-    public void TheMoveSpeedCapeIsFullOnceItsSpeedReachesTheLimit()
+    public void The_move_speed_cape_is_full_once_its_speed_reaches_the_limit()
     {
         var cape = new DataObtainCape("2\t3\t1\t2000000\t1\t1.6\t1\t1\t1\t1\t3.9\t-1\t-1\t");
         Assert.False(cape.isMaxLevel);

@@ -14,7 +14,7 @@ public sealed class OwnedPetAndRuneTests : IDisposable
     }
 
     [Fact]
-    public void APetRowReadsBackAndExtraPartsAreIgnored()
+    public void A_pet_row_reads_back_and_extra_parts_are_ignored()
     {
         DataPet.Load(Pets);
         DataObtainPet.Load("4\t2\n3\t1\t9\n", new[] { -1, -1, -1 });
@@ -23,7 +23,7 @@ public sealed class OwnedPetAndRuneTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyPetListWithDeckZeroEquippedMeansNoPet()
+    public void An_empty_pet_list_with_deck_zero_equipped_means_no_pet()
     {
         DataPet.Load(Pets);
         DataObtainPet.Load("", new[] { 0, -1, -1 });
@@ -33,7 +33,7 @@ public sealed class OwnedPetAndRuneTests : IDisposable
     }
 
     [Fact]
-    public void RemovingAPetMendsTheDecksAndABlankLineDropsNothing()
+    public void Removing_a_pet_mends_the_decks_and_a_blank_line_drops_nothing()
     {
         DataPet.Load(Pets);
         DataObtainPet.Load("0\t0\n1\t1\n\n2\t2\n3\t3\n", new[] { 1, 1, 3 });
@@ -43,7 +43,7 @@ public sealed class OwnedPetAndRuneTests : IDisposable
     }
 
     [Fact]
-    public void APetSellsByGradeAndShowsItsAbility()
+    public void A_pet_sells_by_grade_and_shows_its_ability()
     {
         DataPet.Load(Pets);
         Assert.Equal(200, new DataObtainPet(3, 0).SellToken);
@@ -64,14 +64,14 @@ public sealed class OwnedPetAndRuneTests : IDisposable
     }
 
     [Fact]
-    public void AListOfRunesWritesBackItsRowsAndPassesBlankAndBadLines()
+    public void A_list_of_runes_writes_back_its_rows_and_passes_blank_and_bad_lines()
     {
         var runes = DataObtainRune.ParseList("12,2,0.5,-1,3,-1\n\n1,2,x,0\n3,0,0.1,1,2\n7,3,1,-1,-1,4\n", RuneKinds(20));
         Assert.Equal("12,2,0.5,-1,3,-1\n7,3,1,-1,-1,4\n", DataObtainRune.JoinList(runes));
     }
 
     [Fact]
-    public void MountingInADeckUsesTheRunesType()
+    public void Mounting_in_a_deck_uses_the_runes_type()
     {
         var rune = new DataObtainRune(RuneKinds(5)[4], 0, 0.5f, -1, -1, -1);
         rune.SetMountingIndex(true, 2);
@@ -84,7 +84,7 @@ public sealed class OwnedPetAndRuneTests : IDisposable
     [InlineData("Fire", 0.1f, 0.3f, 0.25f, "<color=#FF5A5A>15%</color>", "<color=#FF5A5A>(10% ~ 30%)</color>")]
     [InlineData("Eye of the Storm", 1500f, 1500f, 0f, "<color=#FF5A5A>1,500</color>", "<color=#FF5A5A>(1,500 ~ 1,500)</color>")]
     [InlineData("Eye of the Storm", 12.2f, 20f, 0f, "<color=#FF5A5A>13</color>", "<color=#FF5A5A>(12 ~ 20)</color>")]
-    public void RuneTextsShowTheEffectAsAPercentageOrAWholeNumber(string name, float low, float high, float value, string info, string range)
+    public void Rune_texts_show_the_effect_as_a_percentage_or_a_whole_number(string name, float low, float high, float value, string info, string range)
     {
         var kind = RuneKind(name, low, high);
         var rune = new DataObtainRune(kind, 1, value, -1, -1, -1);
@@ -93,7 +93,7 @@ public sealed class OwnedPetAndRuneTests : IDisposable
     }
 
     [Fact]
-    public void APriceFileReplacesTheMakeAndMixPrices()
+    public void A_price_file_replaces_the_make_and_mix_prices()
     {
         Assert.Equal(2500, DataObtainRune.NeedMaskTokenForMakingRuneByGrade(2));
         DataObtainRune.LoadRunePrice("1000\t1500\t2000\t2500\n1\t2\t3\t4\n5\t6\t7\t8\n9\t10\t11\t12\n");

@@ -7,7 +7,7 @@ namespace Game.Tests.Data;
 public class SmallTablesTests
 {
     [Fact]
-    public void StatLevelsAreHeldWithinTheirTable()
+    public void Stat_levels_are_held_within_their_table()
     {
         DataPoint.LoadDamage("101\n" + string.Concat(Enumerable.Range(0, 101).Select(i => $"{i * 10}\n")));
         DataPoint.DamageLevel = 150;
@@ -22,7 +22,7 @@ public class SmallTablesTests
     [InlineData(0, 0, 1)]
     [InlineData(4, 0, 1)]
     [InlineData(5, 0, 2)]
-    public void ResetCostsOneDiamondPerFivePointsPlusOne(int damage, int attackSpeed, int cost)
+    public void Reset_costs_one_diamond_per_five_points_plus_one(int damage, int attackSpeed, int cost)
     {
         var table = "20\n" + string.Concat(Enumerable.Range(0, 20).Select(i => $"{1 + i * 0.1}\n"));
         DataPoint.LoadDamage("20\n" + string.Concat(Enumerable.Range(0, 20).Select(i => $"{i}\n")));
@@ -35,7 +35,7 @@ public class SmallTablesTests
     }
 
     [Fact]
-    public void ChallengeLevelsAndBossHitPoints()
+    public void Challenge_levels_and_boss_hit_points()
     {
         DataChallenge.Load("2\n0\t1200\t1\t15\t20\t6\t0\t0\t0\t0\t0\n1\t2400\t2\t15\t20\t6\t9\t0\t0\t0\t0\n");
         Assert.Equal(2, DataChallenge.Count);
@@ -57,7 +57,7 @@ public class SmallTablesTests
     }
 
     [Fact]
-    public void PetsCarryOneAbilityPerGrade()
+    public void Pets_carry_one_ability_per_grade()
     {
         DataPet.Load("0\tSprout\tCoins +{0}%\t5\t10\t20\t40\n\n1\tLost\tx\t1\t1\t1\t1\n");
         Assert.Equal(1, DataPet.Count);
@@ -66,7 +66,7 @@ public class SmallTablesTests
     }
 
     [Fact]
-    public void RunesReadNumbersOrNumericStringsAndNumberThemInConstructionOrder()
+    public void Runes_read_numbers_or_numeric_strings_and_number_them_in_construction_order()
     {
         DataRune.ResetIndexCount();
         const string rune = "{\"type\":1,\"name\":\"n\",\"rune_id\":\"baseattack\",\"info\":\"{V}\",\"b_min\":0.5,\"b_max\":\"0.8\"," +
@@ -83,7 +83,7 @@ public class SmallTablesTests
     [Theory]
     [InlineData("{}", 0)]
     [InlineData("not json", 0)]
-    public void ARuneTextThatIsNotAnArrayGivesNoRows(string text, int count) => Assert.Equal(count, DataRune.ParseList(text).Count);
+    public void A_rune_text_that_is_not_an_array_gives_no_rows(string text, int count) => Assert.Equal(count, DataRune.ParseList(text).Count);
 
     [Theory]
     [InlineData("[1]")]
@@ -91,7 +91,7 @@ public class SmallTablesTests
     public void IncompleteRuneElementsAreErrors(string text) => Assert.Throws<ContentFormatException>(() => DataRune.ParseList(text));
 
     [Fact]
-    public void RuneMakerAndPricesParse()
+    public void Rune_maker_and_prices_parse()
     {
         var maker = DataRuneMaker.Parse("3\n4\n\n9\r\n");
         Assert.Equal(3, maker.needRuneForMakingRune);
@@ -103,7 +103,7 @@ public class SmallTablesTests
     }
 
     [Fact]
-    public void ExperienceMustStartAtZeroAndRise()
+    public void Experience_must_start_at_zero_and_rise()
     {
         Assert.Equal(new BigInteger[] { 0, 10, 30 }, DataExp.Parse("3\n0\n10\n30\n"));
         Assert.Throws<ContentFormatException>(() => DataExp.Parse("2\n5\n10\n"));
@@ -111,13 +111,13 @@ public class SmallTablesTests
     }
 
     [Fact]
-    public void TipsAreTheNonEmptyLines() => Assert.Equal(new[] { "a", "b" }, DataTip.Parse("a\n\nb\n"));
+    public void Tips_are_the_non_empty_lines() => Assert.Equal(new[] { "a", "b" }, DataTip.Parse("a\n\nb\n"));
 
     [Theory]
     [InlineData(50_000, 1)]
     [InlineData(600_000, 2)]
     [InlineData(0, 0)]
-    public void MoneyPowerBonusComesFromTheFirstThresholdReached(long coin, int bonus)
+    public void Money_power_bonus_comes_from_the_first_threshold_reached(long coin, int bonus)
     {
         DataMoneyPower.Load("3\n0\n1000\n5000\n");
         Assert.Equal(bonus, DataMoneyPower.GetPowerRateByCoin(coin / 100));
@@ -126,7 +126,7 @@ public class SmallTablesTests
     [Theory]
     [InlineData(1.5f, 102)]
     [InlineData(1f, 2)]
-    public void AMoneyPowerRuneRaisesTheBonus(float runeFactor, int rate)
+    public void A_money_power_rune_raises_the_bonus(float runeFactor, int rate)
     {
         DataMoneyPower.Load("3\n0\n1000\n5000\n");
         DataMoneyPower.CheckCoinAndCalculateAdditionalDmg(600_000, runeFactor);
@@ -134,7 +134,7 @@ public class SmallTablesTests
     }
 
     [Fact]
-    public void HotTimeFindsTheNextUnfinishedEventAndHoldsRates()
+    public void Hot_time_finds_the_next_unfinished_event_and_holds_rates()
     {
         var now = new DateTime(2024, 5, 1, 12, 0, 0);
         DataEventExpHotTime.Load(

@@ -24,7 +24,7 @@ public sealed class StageRegistryTests : IDisposable
         Assert.Equal(template.Name + "Pool", copy.Transform.Parent!.GameObject.Name);
 
     [Fact]
-    public void EveryPoolCopiesTheRegistrysTemplate()
+    public void Every_pool_copies_the_registrys_template()
     {
         var registry = Registry;
         AssertCopies(registry.fragementObj, Pools.fragmentPool.PopObject());
@@ -38,7 +38,7 @@ public sealed class StageRegistryTests : IDisposable
     }
 
     [Fact]
-    public void DamageNumbersShowTheRegistrysNumberSetsInOrder()
+    public void Damage_numbers_show_the_registrys_number_sets_in_order()
     {
         var glyphs = Pools.numberPool.PopObject().GetComponent<DamageNumber>()!.Glyphs!;
         var registry = Registry;
@@ -50,6 +50,6 @@ public sealed class StageRegistryTests : IDisposable
     }
 
     [Fact]
-    public void TheRegistryHoldsTheTablesTheLocalisationReads() =>
+    public void The_registry_holds_the_tables_the_localisation_reads() =>
         Assert.Same(Game.Core.LocalizeManager.Localizer.Tables, Registry.localizeTexts);
 }

@@ -7,7 +7,7 @@ namespace LocalServer.Tests.Content;
 public sealed class ContentServerTests
 {
     [Fact]
-    public async Task TheServerListNamesThisServerAsItsLoadBalancer()
+    public async Task The_server_list_names_this_server_as_its_load_balancer()
     {
         await using var server = await ServerFixture.StartAsync();
         server.Content.Write("base/Url_Korean.data", "1\t{HOST}\t서버\tKR\tOpen\n2\t{HOST}\tTwo\tKR\tNew\n");
@@ -22,7 +22,7 @@ public sealed class ContentServerTests
     [Theory]
     [InlineData("ver23/map/Korean.data")]
     [InlineData("ver23/rune/English.json")]
-    public async Task DataFilesAreServedAsStored(string path)
+    public async Task Data_files_are_served_as_stored(string path)
     {
         await using var server = await ServerFixture.StartAsync();
         var stored = "row\t{HOST}\t가\n";
@@ -39,7 +39,7 @@ public sealed class ContentServerTests
     [InlineData("ver23/%2E%2E%2Fbase%2F..%2F..%2Fsecret.txt")]
     [InlineData("ver23/map")]
     [InlineData("other/secret.txt")]
-    public async Task PathsOutsideTheContentFilesAreNotFound(string path)
+    public async Task Paths_outside_the_content_files_are_not_found(string path)
     {
         await using var server = await ServerFixture.StartAsync();
         server.Content.Write("ver23/map/Korean.data", "x");
@@ -60,7 +60,7 @@ public sealed class ContentServerTests
     [InlineData("/etc/passwd")]
     [InlineData("ver23\\..\\..\\secret.txt")]
     [InlineData("ver23/map/Korean.data\0")]
-    public void TheResolverRefusesEveryEscape(string relative)
+    public void The_resolver_refuses_every_escape(string relative)
     {
         using var content = new TempFolder();
         content.Write("ver23/map/Korean.data", "x");
@@ -69,7 +69,7 @@ public sealed class ContentServerTests
     }
 
     [Fact]
-    public void TheResolverFindsFilesInside()
+    public void The_resolver_finds_files_inside()
     {
         using var content = new TempFolder();
         var file = content.Write("ver23/map/Korean.data", "x");

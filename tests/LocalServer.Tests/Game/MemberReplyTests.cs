@@ -11,7 +11,7 @@ public sealed class MemberReplyTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task DeadlinesAreSentAsSecondsLeft()
+    public async Task Deadlines_are_sent_as_seconds_left()
     {
         await _server.SignInAsync(Device);
         var now = _server.Clock.Now.ToUnixTimeSeconds();
@@ -32,7 +32,7 @@ public sealed class MemberReplyTests : IDisposable
     }
 
     [Fact]
-    public async Task OwnedItemTextsComeBackExactlyAsStored()
+    public async Task Owned_item_texts_come_back_exactly_as_stored()
     {
         await _server.SignInAsync(Device);
         var masks = "3\t1.5\t1\t0\n7\t1\t1\t2\n";
@@ -48,7 +48,7 @@ public sealed class MemberReplyTests : IDisposable
     [InlineData("nickname", 5)]
     [InlineData("cash", "5")]
     [InlineData("token", "x")]
-    public async Task AWriteOfTheWrongTypeOrAnUnknownFieldIsRefused(string field, object value)
+    public async Task A_write_of_the_wrong_type_or_an_unknown_field_is_refused(string field, object value)
     {
         await _server.SignInAsync(Device);
 

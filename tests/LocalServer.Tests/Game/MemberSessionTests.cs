@@ -13,7 +13,7 @@ public sealed class MemberSessionTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task TheTokenAloneNamesTheMember()
+    public async Task The_token_alone_names_the_member()
     {
         var tokenA = await _server.SignInAsync(Device);
         await _server.SignInAsync("device-b");
@@ -34,7 +34,7 @@ public sealed class MemberSessionTests : IDisposable
     [InlineData("bad checksum", ResultCodes.BadChecksum)]
     [InlineData("stale timestamp", ResultCodes.Replayed)]
     [InlineData("missing count", ResultCodes.Malformed)]
-    public async Task RefusedRequestsWriteNothing(string fault, int code)
+    public async Task Refused_requests_write_nothing(string fault, int code)
     {
         var token = await _server.SignInAsync(Device);
         await _server.PostAsync(_writer, _server.MemberForm(Device, token, 2000).Add("nickname", "Kept").Signed(PipelineFixture.Salt));
@@ -60,7 +60,7 @@ public sealed class MemberSessionTests : IDisposable
     }
 
     [Fact]
-    public async Task CountsOutOfOrderAreEachAcceptedOnce()
+    public async Task Counts_out_of_order_are_each_accepted_once()
     {
         var token = await _server.SignInAsync(Device);
         int[] counts = [10, 12, 11, 12, 11];
@@ -79,7 +79,7 @@ public sealed class MemberSessionTests : IDisposable
     }
 
     [Fact]
-    public async Task ALoadReplacesTheTokenAndTheOldOneStopsWorking()
+    public async Task A_load_replaces_the_token_and_the_old_one_stops_working()
     {
         var first = await _server.SignInAsync(Device);
         var second = await _server.SignInAsync(Device);
@@ -93,7 +93,7 @@ public sealed class MemberSessionTests : IDisposable
     }
 
     [Fact]
-    public async Task AWriteInterruptedMidwayLeavesTheLastCommittedRecord()
+    public async Task A_write_interrupted_midway_leaves_the_last_committed_record()
     {
         var token = await _server.SignInAsync(Device);
         await _server.WriteAsync(Device, new Dictionary<string, object> { ["coin"] = "1234", ["cash"] = 56 });
@@ -110,7 +110,7 @@ public sealed class MemberSessionTests : IDisposable
     }
 
     [Fact]
-    public async Task NeitherTokenNorSaltReachesTheLog()
+    public async Task Neither_token_nor_salt_reaches_the_log()
     {
         var token = await _server.SignInAsync(Device);
         await _server.PostAsync(_writer, _server.MemberForm(Device, token, 10).Add("nickname", "Ari").Signed(PipelineFixture.Salt));

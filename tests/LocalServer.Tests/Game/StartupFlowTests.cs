@@ -11,7 +11,7 @@ public sealed class StartupFlowTests
     private const string Device = "device%2Done";
 
     [Fact]
-    public async Task JoinThenLoadGivesTheWholeNewMemberRecord()
+    public async Task Join_then_load_gives_the_whole_new_member_record()
     {
         await using var server = await ServerFixture.StartAsync();
 
@@ -42,7 +42,7 @@ public sealed class StartupFlowTests
     ];
 
     [Fact]
-    public async Task JoiningTwiceKeepsOneMember()
+    public async Task Joining_twice_keeps_one_member()
     {
         await using var server = await ServerFixture.StartAsync();
 
@@ -56,7 +56,7 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
-    public async Task TheProbeAnswersInTextsAndOnlyForTheServerJoined()
+    public async Task The_probe_answers_in_texts_and_only_for_the_server_joined()
     {
         await using var server = await ServerFixture.StartAsync();
         var probe = () => server.PostAsync("server/is.my.id.php", server.Form(Device));
@@ -81,7 +81,7 @@ public sealed class StartupFlowTests
     [InlineData("oversize chunked body", ResultCodes.TooLarge)]
     [InlineData("unsigned", ResultCodes.BadChecksum)]
     [InlineData("no device", ResultCodes.Malformed)]
-    public async Task ARefusedJoinCreatesNoMember(string fault, int code)
+    public async Task A_refused_join_creates_no_member(string fault, int code)
     {
         await using var server = await ServerFixture.StartAsync(options => new LocalServerOptions
         {
@@ -105,7 +105,7 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
-    public async Task TwoClientsAtOnceEachGetTheirOwnMember()
+    public async Task Two_clients_at_once_each_get_their_own_member()
     {
         await using var server = await ServerFixture.StartAsync();
         async Task<JsonElement> PlayAsync(string device)
@@ -123,7 +123,7 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
-    public async Task ABanSetOnTheHostShowsInTheLoad()
+    public async Task A_ban_set_on_the_host_shows_in_the_load()
     {
         await using var server = await ServerFixture.StartAsync();
         await server.JoinAsync(Device);
@@ -137,7 +137,7 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
-    public async Task ARestartedServerKnowsItsMembers()
+    public async Task A_restarted_server_knows_its_members()
     {
         using var data = new TempFolder();
         int memberNo;
@@ -154,7 +154,7 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
-    public async Task ServerTimeIsPlainLocalText()
+    public async Task Server_time_is_plain_local_text()
     {
         await using var server = await ServerFixture.StartAsync();
 

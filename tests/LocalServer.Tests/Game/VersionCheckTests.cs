@@ -17,7 +17,7 @@ public sealed class VersionCheckTests : IDisposable
     [InlineData("1.2", "1.4", "1.4.0", "NONE_UPDATE")]
     [InlineData("1.2", "1.4", "1.10", "NONE_UPDATE")]
     [InlineData("0", "0", "0.0.1", "NONE_UPDATE")]
-    public async Task TheClientVersionPicksTheUpdateType(string minimum, string latest, string client, string updateType)
+    public async Task The_client_version_picks_the_update_type(string minimum, string latest, string client, string updateType)
     {
         var endpoint = new VersionEndpoint(new LocalServerOptions { MinimumClientVersion = minimum, LatestClientVersion = latest });
 
@@ -29,7 +29,7 @@ public sealed class VersionCheckTests : IDisposable
     }
 
     [Fact]
-    public async Task MaintenanceIsReportedAsTheServerState()
+    public async Task Maintenance_is_reported_as_the_server_state()
     {
         var endpoint = new VersionEndpoint(new LocalServerOptions { Maintenance = true, MaintenanceMessage = "Back at noon" });
 
@@ -41,7 +41,7 @@ public sealed class VersionCheckTests : IDisposable
     [Theory]
     [InlineData("1.x")]
     [InlineData("")]
-    public async Task AnUnreadableVersionIsRefused(string client)
+    public async Task An_unreadable_version_is_refused(string client)
     {
         var reply = await _server.PostAsync(new VersionEndpoint(new LocalServerOptions()),
             _server.Form("device").Add("clientVersion", client).Signed(PipelineFixture.Salt));

@@ -5,7 +5,7 @@ namespace LocalServer.Tests.Hosting;
 public sealed class CommandLineTests
 {
     [Fact]
-    public void OptionsAndTheSaltVariableAreRead()
+    public void Options_and_the_salt_variable_are_read()
     {
         var options = CommandLine.Parse(
             ["--port", "5100", "--data", "/tmp/d", "--content", "/tmp/c", "--min-version", "1.1", "--maintenance", "Soon back"],
@@ -21,7 +21,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void DefaultsPlayAgainstTheBundledContent()
+    public void Defaults_play_against_the_bundled_content()
     {
         var options = CommandLine.Parse([], _ => null);
 
@@ -39,7 +39,7 @@ public sealed class CommandLineTests
     [InlineData("--port", "65536")]
     [InlineData("--min-version", "abc")]
     [InlineData("--latest-version", "1..2")]
-    public void BadArgumentsAreRefused(params string[] args)
+    public void Bad_arguments_are_refused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => CommandLine.Parse(args, _ => null));
     }

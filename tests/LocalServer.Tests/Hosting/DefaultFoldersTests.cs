@@ -5,7 +5,7 @@ namespace LocalServer.Tests.Hosting;
 public sealed class DefaultFoldersTests
 {
     [Fact]
-    public void TheContentFolderIsBesideTheSolution()
+    public void The_content_folder_is_beside_the_solution()
     {
         var content = DefaultFolders.Content();
 

@@ -11,7 +11,7 @@ public sealed class StandaloneRunTests
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
-    public async Task TheStandaloneServerStopsCleanlyOnASignal(string signal)
+    public async Task The_standalone_server_stops_cleanly_on_a_signal(string signal)
     {
         // The signal is sent with kill(1); Windows has neither. A shell's background job starts with SIGINT ignored
         // and the server inherits that, so only a terminal's Ctrl+C could stop it there.

@@ -25,7 +25,7 @@ public sealed class ChecksumTests
 
     [Theory]
     [MemberData(nameof(Vectors))]
-    public void ClientHelperAndServerAgreeWithTheKnownVectors(string[] namesAndValues, string expected)
+    public void Client_helper_and_server_agree_with_the_known_vectors(string[] namesAndValues, string expected)
     {
         var fields = namesAndValues.Chunk(2).Select(pair => new KeyValuePair<string, string>(pair[0], pair[1])).ToList();
 
@@ -34,7 +34,7 @@ public sealed class ChecksumTests
     }
 
     [Fact]
-    public void TheKnownBodyVerifies()
+    public void The_known_body_verifies()
     {
         var form = new FormDecoder(new RequestLimits()).Decode(Encoding.ASCII.GetBytes(EnglishBody));
 
@@ -47,7 +47,7 @@ public sealed class ChecksumTests
     [InlineData("checksum=7e8555ebd7ff403b39da145e70318a8e", "checksum=7E8555EBD7FF403B39DA145E70318A8E")]
     [InlineData("&checksum=7e8555ebd7ff403b39da145e70318a8e", "")]
     [InlineData("deckIndex=2&checksum=7e8555ebd7ff403b39da145e70318a8e", "checksum=7e8555ebd7ff403b39da145e70318a8e&deckIndex=2")]
-    public void AnyChangeToTheSignedFieldsFailsTheCheck(string original, string replacement)
+    public void Any_change_to_the_signed_fields_fails_the_check(string original, string replacement)
     {
         var body = EnglishBody.Replace(original, replacement, StringComparison.Ordinal);
         var form = new FormDecoder(new RequestLimits()).Decode(Encoding.ASCII.GetBytes(body));
@@ -56,7 +56,7 @@ public sealed class ChecksumTests
     }
 
     [Fact]
-    public void AnotherSaltFailsTheCheck()
+    public void Another_salt_fails_the_check()
     {
         var form = new FormDecoder(new RequestLimits()).Decode(Encoding.ASCII.GetBytes(EnglishBody));
 

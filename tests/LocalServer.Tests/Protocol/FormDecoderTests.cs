@@ -8,7 +8,7 @@ public sealed class FormDecoderTests
     private static readonly RequestLimits Small = new() { MaxBodyBytes = 200, MaxFieldCount = 4, MaxNameLength = 8, MaxValueLength = 10 };
 
     [Fact]
-    public void FieldsKeepTheirOrderAndDecodeOnce()
+    public void Fields_keep_their_order_and_decode_once()
     {
         var body = "z=a+b&a=%EA%B0%80%20c&DEVICE_ID=x%2541&empty=&list=1%092%0A3";
 
@@ -28,7 +28,7 @@ public sealed class FormDecoderTests
     [InlineData("toolongname=1", ResultCodes.TooLarge)]
     [InlineData("a=1&a=2", ResultCodes.Malformed)]
     [InlineData("=1", ResultCodes.Malformed)]
-    public void FormsBeyondTheLimitsAreRefused(string body, int code)
+    public void Forms_beyond_the_limits_are_refused(string body, int code)
     {
         var refusal = Assert.Throws<FormRejectedException>(() => new FormDecoder(Small).Decode(Encoding.ASCII.GetBytes(body)));
 
@@ -36,7 +36,7 @@ public sealed class FormDecoderTests
     }
 
     [Fact]
-    public void ABodyOverTheLimitIsRefusedBeforeDecoding()
+    public void A_body_over_the_limit_is_refused_before_decoding()
     {
         var refusal = Assert.Throws<FormRejectedException>(() => new FormDecoder(Small).Decode(new byte[201]));
 

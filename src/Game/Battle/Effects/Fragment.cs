@@ -12,24 +12,24 @@ public sealed class Fragment : PoolableObject
     public const float LifeSeconds = 2.5f;
 
     private readonly ShowTimer _life = new(LifeSeconds);
-    private SpriteRenderer? spriteRender;
-    private Rigidbody2D? rigid;
+    private SpriteRenderer? _spriteRender;
+    private Rigidbody2D? _rigid;
 
     /// <summary>The fragment sprites, one array shared by every copy of the template.</summary>
     public Sprite[] sprites { get; set; } = [];
 
     protected override void OnCreated()
     {
-        spriteRender = GetComponent<SpriteRenderer>();
-        rigid = GetComponent<Rigidbody2D>();
+        _spriteRender = GetComponent<SpriteRenderer>();
+        _rigid = GetComponent<Rigidbody2D>();
     }
 
     protected override void OnShown()
     {
         var random = BattleLinks.Of(World).Random;
-        if (spriteRender is not null && sprites.Length > 0) spriteRender.Sprite = sprites[random.Range(0, sprites.Length)];
-        rigid?.AddForce(new Vector2(random.Range(-500f, 500f), random.Range(-400f, 800f)));
-        rigid?.AddTorque(random.Range(30, 360));
+        if (_spriteRender is not null && sprites.Length > 0) _spriteRender.Sprite = sprites[random.Range(0, sprites.Length)];
+        _rigid?.AddForce(new Vector2(random.Range(-500f, 500f), random.Range(-400f, 800f)));
+        _rigid?.AddTorque(random.Range(30, 360));
         _life.Restart();
     }
 

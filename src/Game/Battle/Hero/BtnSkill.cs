@@ -22,12 +22,12 @@ public sealed class BtnSkill : Component
     public const string SkillNameBaldo = "baldo", SkillNameAdogen = "adogen", SkillNameLaser = "laser", SkillNameDaggerStorm = "daggerstorm";
     private const float HeldScale = 0.9f, HeldRest = 0.92f, ReleasedScale = 1.1f, ReleasedRest = 1f, ScaleShare = 0.1f;
 
-    private static BtnSkill? lastSkill;
+    private static BtnSkill? _lastSkill;
 
-    private float cooldownTime;
-    private bool isCool;
-    private bool isDown;
-    private Routine? routineBtnAnim;
+    private float _cooldownTime;
+    private bool _isCool;
+    private bool _isDown;
+    private Routine? _routineBtnAnim;
 
     /// <summary>The skill icon.</summary>
     public UiImage? inner { get; set; }
@@ -44,12 +44,12 @@ public sealed class BtnSkill : Component
     public DataSkill? data { get; private set; }
 
     public DataSkill? BtnSkillData => data;
-    public bool IsCool => isCool;
-    public bool IsDown => isDown;
-    public float CooldownTime => cooldownTime;
+    public bool IsCool => _isCool;
+    public bool IsDown => _isDown;
+    public float CooldownTime => _cooldownTime;
 
     /// <summary>The last skill button pressed, the dash excepted; absent once its scene is gone.</summary>
-    public static BtnSkill? LastSkill => lastSkill is { IsAlive: true } live && live.GameObject.IsAlive ? live : null;
+    public static BtnSkill? LastSkill => _lastSkill is { IsAlive: true } live && live.GameObject.IsAlive ? live : null;
 
     protected override void OnCreated() => col ??= GetComponent<TouchArea>();
 
@@ -70,8 +70,8 @@ public sealed class BtnSkill : Component
 
     public void OnTouchDown()
     {
-        if (isDown) return;
-        isDown = true;
+        if (_isDown) return;
+        _isDown = true;
         GameManager.Instance?.Vibrate();
         if (MainManager.Instance is { } hero) Press(hero);
         RestartAnim();
@@ -79,15 +79,15 @@ public sealed class BtnSkill : Component
 
     public void OnTouchUp()
     {
-        if (!isDown) return;
-        isDown = false;
+        if (!_isDown) return;
+        _isDown = false;
         if (MainManager.Instance is { } hero) Release(hero);
         RestartAnim();
     }
 
     public void CooldownDec(float decRate)
     {
-        if (data is not null) cooldownTime += data.CurrentCooldown * decRate;
+        if (data is not null) _cooldownTime += data.CurrentCooldown * decRate;
     }
 
     /// <summary>Touchable at once; the next frame ends the cooldown.</summary>
@@ -96,22 +96,22 @@ public sealed class BtnSkill : Component
         if (cooldown_in is not null) cooldown_in.FillAmount = 0f;
         cooldown?.SetActive(false);
         if (col is not null) col.Enabled = true;
-        cooldownTime = float.MaxValue;
+        _cooldownTime = float.MaxValue;
     }
 
     protected override void OnUpdate()
     {
-        if (isCool)
+        if (_isCool)
         {
             if (cooldown_in is not null) cooldown_in.FillAmount = RemainingShare();
-            cooldownTime += Time.DeltaTime;
+            _cooldownTime += Time.DeltaTime;
         }
-        if (data is null || cooldownTime <= data.CurrentCooldown) return;
-        cooldownTime = data.CurrentCooldown;
+        if (data is null || _cooldownTime <= data.CurrentCooldown) return;
+        _cooldownTime = data.CurrentCooldown;
         if (cooldown_in is not null) cooldown_in.FillAmount = 0f;
         cooldown?.SetActive(false);
         if (col is not null) col.Enabled = true;
-        isCool = false;
+        _isCool = false;
     }
 
     private void Press(MainManager hero)
@@ -123,13 +123,13 @@ public sealed class BtnSkill : Component
         }
         if (!hero.isSKillWait)
         {
-            if (data.index != DashIndex) lastSkill = this;
+            if (data.index != DashIndex) _lastSkill = this;
             hero.UseSkill(data);
             if (!RuneSkipsCooldown(data)) StartCooldown();
             return;
         }
         if (!hero.IsIronBooming) return;
-        if (data.index != DashIndex) lastSkill = this;
+        if (data.index != DashIndex) _lastSkill = this;
         if (data.index is DashIndex or AttackSpeedIndex or FlagIndex)
         {
             hero.UseSkill(data);
@@ -161,22 +161,22 @@ public sealed class BtnSkill : Component
     {
         cooldown?.SetActive(true);
         if (col is not null) col.Enabled = false;
-        cooldownTime = 0f;
-        isCool = true;
+        _cooldownTime = 0f;
+        _isCool = true;
     }
 
     // A skill without cooldown shows an empty dial rather than 0/0.
-    private float RemainingShare() => data is { CurrentCooldown: > 0f } s ? 1f - cooldownTime / s.CurrentCooldown : 0f;
+    private float RemainingShare() => data is { CurrentCooldown: > 0f } s ? 1f - _cooldownTime / s.CurrentCooldown : 0f;
 
     private void RestartAnim()
     {
-        StopRoutine(routineBtnAnim);
-        routineBtnAnim = GameObject.ActiveInHierarchy ? StartRoutine(BtnAnim()) : null;
+        StopRoutine(_routineBtnAnim);
+        _routineBtnAnim = GameObject.ActiveInHierarchy ? StartRoutine(BtnAnim()) : null;
     }
 
     private IEnumerator BtnAnim()
     {
-        if (isDown)
+        if (_isDown)
         {
             while (Transform.LocalScale.X >= HeldRest) yield return ScaleStep(HeldScale);
         }

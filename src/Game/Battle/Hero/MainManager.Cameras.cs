@@ -13,7 +13,7 @@ public sealed partial class MainManager
     public const string ShakeCameraName = "ShakeCamera";
     public const float FocusSeconds = 0.5f, FocusSize = 2.5f, FocusY = -2.2f;
 
-    private Routine? focusCor;
+    private Routine? _focusCor;
 
     /// <summary>The camera under a rig that shake clips move; shown while camera shake is on.</summary>
     public Camera shakeCamera { get; private set; } = null!;
@@ -51,15 +51,15 @@ public sealed partial class MainManager
     public void SetFocusToChar()
     {
         if (!IsShake) return;
-        StopRoutine(focusCor);
-        focusCor = StartRoutine(IeFocus());
+        StopRoutine(_focusCor);
+        _focusCor = StartRoutine(IeFocus());
     }
 
     /// <summary>Stops the zoom and puts the camera back at its rest position and size.</summary>
     public void ReleaseFocus()
     {
-        StopRoutine(focusCor);
-        focusCor = null;
+        StopRoutine(_focusCor);
+        _focusCor = null;
         mainCamera.Transform.LocalPosition = Vector2.Zero;
         mainCamera.OrthographicSize = DefaultOrthographicSize;
     }
@@ -95,6 +95,6 @@ public sealed partial class MainManager
             mainCamera.OrthographicSize = float.Lerp(mainCamera.OrthographicSize, FocusSize, share);
             yield return null;
         }
-        focusCor = null;
+        _focusCor = null;
     }
 }

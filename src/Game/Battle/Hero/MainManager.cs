@@ -63,11 +63,11 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
     /// <summary>While set, the split effect stands 4 units up, at the controller object's own x.</summary>
     public bool IsIronBooming
     {
-        get => isIronBooming;
+        get => _isIronBooming;
         set
         {
             if (split is not null) split.Transform.LocalPosition = new Vector2(Transform.Position.X, value ? IronBoomHeight : 0f);
-            isIronBooming = value;
+            _isIronBooming = value;
         }
     }
 
@@ -186,10 +186,10 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
     /// <summary>Scales the body to the size over the seconds (0 or less: at once), keeping its facing throughout.</summary>
     public void CharScaleTo(float sizeTo, float timeLength)
     {
-        StopRoutine(charScaleCor);
-        charScaleCor = null;
+        StopRoutine(_charScaleCor);
+        _charScaleCor = null;
         if (timeLength <= 0f) charactor.LocalScale = ScaleGoal(sizeTo);
-        else charScaleCor = StartRoutine(IeCharScaleTo(sizeTo, timeLength));
+        else _charScaleCor = StartRoutine(IeCharScaleTo(sizeTo, timeLength));
     }
 
     public AnimatorUpdateMode GetCurrentAnimationMode() => anim.UpdateMode;
@@ -228,7 +228,7 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
             yield return null;
         }
         charactor.LocalScale = ScaleGoal(sizeTo);
-        charScaleCor = null;
+        _charScaleCor = null;
     }
 
     private Vector2 ScaleGoal(float sizeTo) => new Vector2(charactor.LocalScale.X < 0f ? -1f : 1f, 1f) * sizeTo;
@@ -238,6 +238,6 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
     private const int GolemRow = 8;
     private const float IronBoomHeight = 4f;
 
-    private bool isIronBooming;
-    private Routine? charScaleCor;
+    private bool _isIronBooming;
+    private Routine? _charScaleCor;
 }

@@ -17,7 +17,7 @@ public sealed class SkillTouch : Component
     public const string TouchUpNotice = "OnTouchUp";
 
     private readonly List<TouchArea> _areas = new();
-    private Routine? routineKeyUpdate;
+    private Routine? _routineKeyUpdate;
 
     /// <summary>The buttons held down, one entry per finger that went down on one.</summary>
     public List<GameObject> tList { get; } = new();
@@ -31,10 +31,10 @@ public sealed class SkillTouch : Component
     public void StartInputUpdate()
     {
         StopInputUpdate();
-        routineKeyUpdate = StartRoutine(RoutineKeyUpdate());
+        _routineKeyUpdate = StartRoutine(RoutineKeyUpdate());
     }
 
-    public void StopInputUpdate() => routineKeyUpdate?.Stop();
+    public void StopInputUpdate() => _routineKeyUpdate?.Stop();
 
     private IEnumerator RoutineKeyUpdate()
     {

@@ -13,9 +13,9 @@ namespace Game.Battle.Modes;
 /// </summary>
 public sealed class ClearCanvas : ScreenSwitch
 {
-    private readonly Wait wait1000 = Wait.Seconds(1f);
-    private readonly Wait wait0500 = Wait.Seconds(0.5f);
-    private readonly Wait wait0050 = Wait.Seconds(0.05f);
+    private readonly Wait _wait1000 = Wait.Seconds(1f);
+    private readonly Wait _wait0500 = Wait.Seconds(0.5f);
+    private readonly Wait _wait0050 = Wait.Seconds(0.05f);
     private readonly ExpGauge _gauge = new();
 
     public Label? uiTitle { get; set; }
@@ -97,7 +97,7 @@ public sealed class ClearCanvas : ScreenSwitch
         if (prevExpSlider is not null) prevExpSlider.Value = _gauge.RateView;
         ShowGauge();
         prevExpSlider?.GetComponent<RectTransform>()?.BringToFront();
-        yield return wait1000;
+        yield return _wait1000;
         player?.PlaySound(GameSound.audioLeveGauge);
         while (_gauge.IsRunning)
         {
@@ -105,7 +105,7 @@ public sealed class ClearCanvas : ScreenSwitch
             _gauge.Step();
             if (_gauge.LevelView != levelBefore) expSlider?.GetComponent<RectTransform>()?.BringToFront();
             ShowGauge();
-            if (_gauge.IsRunning) yield return wait0050;
+            if (_gauge.IsRunning) yield return _wait0050;
         }
     }
 
@@ -119,7 +119,7 @@ public sealed class ClearCanvas : ScreenSwitch
     private IEnumerator RoutineGoods(long prev, long current, Label? view, GoodsCount count)
     {
         count.Show(view, prev);
-        yield return wait0500;
+        yield return _wait0500;
         var ticks = 0;
         if (count.CountsByTime(current))
         {
@@ -140,7 +140,7 @@ public sealed class ClearCanvas : ScreenSwitch
                 prev = (prev + current) / 2;
                 count.Show(view, prev);
                 Beep(count, ticks++);
-                yield return wait0050;
+                yield return _wait0050;
             }
         }
         count.Show(view, current);

@@ -13,15 +13,15 @@ public sealed class CountDownText : Component
 
     private readonly CountTexts _texts = new();
     private bool _shrinking;
-    private Label? uiNumber;
+    private Label? _uiNumber;
 
-    public string Text => uiNumber?.Text ?? "";
+    public string Text => _uiNumber?.Text ?? "";
 
-    protected override void OnCreated() => uiNumber = GetComponent<Label>();
+    protected override void OnCreated() => _uiNumber = GetComponent<Label>();
 
     public void SetText(int n)
     {
-        if (uiNumber is not null) uiNumber.Text = _texts.Of(n);
+        if (_uiNumber is not null) _uiNumber.Text = _texts.Of(n);
         Transform.LocalScale = big;
         _shrinking = true;
     }

@@ -13,7 +13,7 @@ public abstract partial class IngameManagerBase
     public const int ButtonCount = 6;
     private const float ButtonShare = 0.2f;
 
-    private BtnSkill?[] btnSkills = new BtnSkill?[ButtonCount];
+    private BtnSkill?[] _btnSkills = new BtnSkill?[ButtonCount];
 
     public GameObject? WallLeft { get; set; }
     public GameObject? WallRight { get; set; }
@@ -27,7 +27,7 @@ public abstract partial class IngameManagerBase
     public Prefab? btnSkill { get; set; }
 
     /// <summary>Entry 0 is the normal attack; entry i the skill of deck slot <c>UnlockLevel − i</c>, or empty.</summary>
-    public IReadOnlyList<BtnSkill?> BtnSkills => btnSkills;
+    public IReadOnlyList<BtnSkill?> BtnSkills => _btnSkills;
 
     /// <summary>The walls at the edges of the hero camera's view and the hero on the floor line.</summary>
     protected virtual void SetWallAndCharPos()
@@ -47,18 +47,18 @@ public abstract partial class IngameManagerBase
     /// <summary>The button row: the attack button in the right fifth, the deck's slots leftwards from it.</summary>
     protected virtual void SetUiPos()
     {
-        btnSkills = new BtnSkill?[ButtonCount];
+        _btnSkills = new BtnSkill?[ButtonCount];
         if (btnSkill is null || keyWrap is null) return;
         var attack = MakeButton(0);
         if (attack.inner is not null) attack.inner.Sprite = MainManager.Instance?.nomralAttackIcon;
-        btnSkills[0] = attack;
+        _btnSkills[0] = attack;
         var unlocked = DataSkill.UnlockLevel;
         for (var i = 1; i <= unlocked && i < ButtonCount; i++)
         {
             if (DataSkill.UsedSkillAt(DeckManager.deckIndex, unlocked - i) is not { } skill) continue;
             var button = MakeButton(i);
             button.Init(skill);
-            btnSkills[i] = button;
+            _btnSkills[i] = button;
         }
     }
 

@@ -19,11 +19,11 @@ public abstract partial class IngameManagerBase : Component, IPlayMode
     public const string PageNameHome = "Home";
     public const string SceneNameNewMenu = SceneNames.NewMenu;
 
-    private static IngameManagerBase? nowInstance;
+    private static IngameManagerBase? _nowInstance;
     private IngameState _ingameState;
 
     /// <summary>The running mode; none once its scene is gone.</summary>
-    public static IngameManagerBase? NowInstance => Live(nowInstance);
+    public static IngameManagerBase? NowInstance => Live(_nowInstance);
 
     public IngameState ingameState
     {
@@ -59,7 +59,7 @@ public abstract partial class IngameManagerBase : Component, IPlayMode
     {
         if (Live(instance) is not null) return false;
         instance = (T)this;
-        nowInstance = this;
+        _nowInstance = this;
         BattleLinks.Of(World).Mode = this;
         return true;
     }

@@ -23,13 +23,13 @@ public sealed class TimeattackManager : IngameManagerBase, IBoxCounter
     private const float GaugeShare = 0.2f;
     private const int TimerSoundFrom = 5;
 
-    private static TimeattackManager? instance;
+    private static TimeattackManager? _instance;
 
-    private readonly Wait wait = Wait.Seconds(ClockTickSeconds);
-    private readonly Wait spawnWait = Wait.Seconds(SpawnGapSeconds);
+    private readonly Wait _wait = Wait.Seconds(ClockTickSeconds);
+    private readonly Wait _spawnWait = Wait.Seconds(SpawnGapSeconds);
     private int _boxCount;
 
-    public static TimeattackManager? Instance => Live(instance);
+    public static TimeattackManager? Instance => Live(_instance);
 
     /// <summary>Whole seconds left on the clock.</summary>
     public int timeCount { get; private set; }
@@ -51,7 +51,7 @@ public sealed class TimeattackManager : IngameManagerBase, IBoxCounter
     protected override void OnCreated()
     {
         mapType = MapType.Timeattack;
-        if (Register(ref instance)) BattleLinks.Of(World).SetCounter(BoxCounterRank.Timeattack, this);
+        if (Register(ref _instance)) BattleLinks.Of(World).SetCounter(BoxCounterRank.Timeattack, this);
     }
 
     protected override void OnGameInit()
@@ -106,7 +106,7 @@ public sealed class TimeattackManager : IngameManagerBase, IBoxCounter
             {
                 var box = (Block)pools.blockPoolList[k].PopObject();
                 box.Gen(new Vector2(random.Range(a.X, b.X), a.Y));
-                yield return spawnWait;
+                yield return _spawnWait;
             }
         }
     }
@@ -121,7 +121,7 @@ public sealed class TimeattackManager : IngameManagerBase, IBoxCounter
                 // A stage of no time shows an empty gauge rather than 0/0.
                 var goal = max > 0 ? (float)timeCount / max : 0f;
                 if (timeGage is not null) timeGage.FillAmount = float.Lerp(timeGage.FillAmount, goal, GaugeShare);
-                yield return wait;
+                yield return _wait;
             }
             ChangeCount();
         }

@@ -5,33 +5,33 @@ public sealed class ObjectIndexPool<T> where T : PoolableObject
 {
     public delegate T Initializer();
 
-    private readonly int allocateCount;
-    private readonly Initializer initializer;
-    private readonly List<T> list = new();
-    private int currentUseIndex;
+    private readonly int _allocateCount;
+    private readonly Initializer _initializer;
+    private readonly List<T> _list = new();
+    private int _currentUseIndex;
 
     public ObjectIndexPool(int ac, Initializer fn)
     {
-        allocateCount = ac;
-        initializer = fn;
+        _allocateCount = ac;
+        _initializer = fn;
     }
 
     public void Allocate()
     {
-        for (var i = 0; i < allocateCount; i++) list.Add(initializer());
+        for (var i = 0; i < _allocateCount; i++) _list.Add(_initializer());
     }
 
     /// <summary>The next object of the ring, shown; one still in use jumps to its new use.</summary>
     public T PopObject()
     {
-        if (currentUseIndex >= list.Count) currentUseIndex = 0;
-        var obj = list[currentUseIndex];
-        currentUseIndex++;
+        if (_currentUseIndex >= _list.Count) _currentUseIndex = 0;
+        var obj = _list[_currentUseIndex];
+        _currentUseIndex++;
         obj.GameObject.SetActive(true);
         return obj;
     }
 
     public void PushObject(T obj) => obj.GameObject.SetActive(false);
 
-    public int GetCount() => list.Count;
+    public int GetCount() => _list.Count;
 }

@@ -8,30 +8,30 @@ public sealed class ObjectPool<T> where T : PoolableObject
 {
     public delegate T Initializer();
 
-    private readonly int allocateCount;
-    private readonly Initializer initializer;
-    private readonly Stack<T> stack = new();
-    private readonly List<T> list = new();
+    private readonly int _allocateCount;
+    private readonly Initializer _initializer;
+    private readonly Stack<T> _stack = new();
+    private readonly List<T> _list = new();
 
     public ObjectPool(int ac, Initializer fn)
     {
-        allocateCount = ac;
-        initializer = fn;
+        _allocateCount = ac;
+        _initializer = fn;
     }
 
     /// <summary>Live objects, in hand-out order.</summary>
-    public IReadOnlyList<T> Live => list;
+    public IReadOnlyList<T> Live => _list;
 
     public void Allocate()
     {
-        for (var i = 0; i < allocateCount; i++) stack.Push(initializer());
+        for (var i = 0; i < _allocateCount; i++) _stack.Push(_initializer());
     }
 
     public T PopObject()
     {
-        if (stack.Count == 0) Allocate();
-        var obj = stack.Pop();
-        list.Add(obj);
+        if (_stack.Count == 0) Allocate();
+        var obj = _stack.Pop();
+        _list.Add(obj);
         obj.GameObject.SetActive(true);
         return obj;
     }
@@ -40,20 +40,20 @@ public sealed class ObjectPool<T> where T : PoolableObject
     public void PushObject(T obj)
     {
         obj.GameObject.SetActive(false);
-        if (list.Remove(obj)) stack.Push(obj);
+        if (_list.Remove(obj)) _stack.Push(obj);
     }
 
     /// <summary>Returns every live object through its own <see cref="PoolableObject.Push"/>.</summary>
     public void Clean()
     {
-        while (list.Count > 0)
+        while (_list.Count > 0)
         {
-            var first = list[0];
+            var first = _list[0];
             first.Push();
             // A Push that did not hand the object back must not stall the loop.
-            if (list.Count > 0 && ReferenceEquals(list[0], first)) PushObject(first);
+            if (_list.Count > 0 && ReferenceEquals(_list[0], first)) PushObject(first);
         }
     }
 
-    public int GetCount() => list.Count + stack.Count;
+    public int GetCount() => _list.Count + _stack.Count;
 }

@@ -20,7 +20,7 @@ public sealed class RuneEffectManager : SingletonComponent<RuneEffectManager>
     private const float EmptySlotCooldown = 20f;
     private const float ShortDeckCooldownSum = 15f;
 
-    private DataObtainRune?[] mountingArr = new DataObtainRune?[SlotCount];
+    private DataObtainRune?[] _mountingArr = new DataObtainRune?[SlotCount];
 
     public float coolEff { get; private set; } = 1f;
 
@@ -35,19 +35,19 @@ public sealed class RuneEffectManager : SingletonComponent<RuneEffectManager>
 
     /// <summary>The mounted rune's value + 1 when the rune in that slot has the id, else exactly 1.</summary>
     public float GetRuneEff(int type, string id) =>
-        mountingArr[type] is { } rune && string.Equals(rune.runeData.id, id, StringComparison.Ordinal) ? rune.realValue + 1f : 1f;
+        _mountingArr[type] is { } rune && string.Equals(rune.runeData.id, id, StringComparison.Ordinal) ? rune.realValue + 1f : 1f;
 
     /// <summary>The id of the rune in the slot, or "" for an empty slot.</summary>
-    public string GetRuneName(int type) => mountingArr[type]?.runeData.id ?? "";
+    public string GetRuneName(int type) => _mountingArr[type]?.runeData.id ?? "";
 
     /// <summary>Rebuilds the slots from the runes mounted in the current deck (a later rune of a slot wins), then <see cref="SettingCoolEff"/>.</summary>
     public void SettingMountingData(IReadOnlyList<DataObtainRune> list)
     {
-        mountingArr = new DataObtainRune?[SlotCount];
+        _mountingArr = new DataObtainRune?[SlotCount];
         foreach (var rune in list)
         {
             var slot = rune.moutingIndex(DeckManager.deckIndex);
-            if (slot != -1) mountingArr[slot] = rune;
+            if (slot != -1) _mountingArr[slot] = rune;
         }
         SettingCoolEff();
     }

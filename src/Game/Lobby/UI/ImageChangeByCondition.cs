@@ -11,7 +11,7 @@ namespace Game.Lobby.UI;
 /// </summary>
 public abstract class ImageChangeByCondition : Component
 {
-    private bool condition = true;
+    private bool _condition = true;
 
     public UiImage? targetImg { get; private set; }
 
@@ -27,10 +27,10 @@ public abstract class ImageChangeByCondition : Component
     /// <summary>The state shown; setting it swaps the picture (nothing to swap without an image).</summary>
     public bool Condition
     {
-        get => condition;
+        get => _condition;
         set
         {
-            condition = value;
+            _condition = value;
             if (targetImg is not null) targetImg.Sprite = value ? trueSprite : falseSprite;
         }
     }

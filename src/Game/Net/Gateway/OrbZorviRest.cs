@@ -22,7 +22,7 @@ public sealed class OrbZorviRest : SingletonComponent<OrbZorviRest>
 
     public string url => World.Services.Get<GameSettings>().GatewayUrl;
 
-    private string zorviKey => World.Services.Get<GameSettings>().GatewayPassPhrase;
+    private string ZorviKey => World.Services.Get<GameSettings>().GatewayPassPhrase;
 
     /// <summary>The registered client, or a new one on an object of its own that is kept across scenes.</summary>
     public static OrbZorviRest Obtain(World world)
@@ -40,7 +40,7 @@ public sealed class OrbZorviRest : SingletonComponent<OrbZorviRest>
     /// <summary>Connection failures, HTTP errors and answers that are not sealed texts reach the caller as exceptions.</summary>
     public void HttpsPost(int id, string funcName, string jsonStr)
     {
-        var data = OrbCrypt.AESEncrypt256(jsonStr, zorviKey, ivSize);
+        var data = OrbCrypt.AESEncrypt256(jsonStr, ZorviKey, ivSize);
         using var request = getRequest();
         // The gateway reads the values unescaped, Base64 characters included.
         var body = "serviceName=" + serviceName + "&function=" + funcName + "&data=" + data + "&length=" + jsonStr.Length;
@@ -50,7 +50,7 @@ public sealed class OrbZorviRest : SingletonComponent<OrbZorviRest>
         response.EnsureSuccessStatusCode();
         var answer = ReadAll(response.Content.ReadAsStream());
         if (OnZorviResponse is not { } listeners) return;
-        listeners(id, answer.Length == 0 ? EmptyResponse : OrbCrypt.AESDecrypt256(Encoding.UTF8.GetString(answer), zorviKey, ivSize));
+        listeners(id, answer.Length == 0 ? EmptyResponse : OrbCrypt.AESDecrypt256(Encoding.UTF8.GetString(answer), ZorviKey, ivSize));
     }
 
     public HttpRequestMessage getRequest() => new(HttpMethod.Post, url);

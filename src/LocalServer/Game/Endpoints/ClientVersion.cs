@@ -3,7 +3,7 @@ using System.Globalization;
 namespace LocalServer.Game.Endpoints;
 
 /// <summary>A dotted version text compared part by part as numbers; missing parts count as 0.</summary>
-public sealed class ClientVersion : IComparable<ClientVersion>
+public sealed class ClientVersion
 {
     private readonly int[] _parts;
 
@@ -28,18 +28,17 @@ public sealed class ClientVersion : IComparable<ClientVersion>
     public static ClientVersion Parse(string text) =>
         TryParse(text, out var version) ? version : throw new FormatException($"'{text}' is not a version");
 
-    public int CompareTo(ClientVersion? other)
+    public bool IsBelow(ClientVersion other)
     {
-        var otherParts = other?._parts ?? [];
-        for (var i = 0; i < Math.Max(_parts.Length, otherParts.Length); i++)
+        for (var i = 0; i < Math.Max(_parts.Length, other._parts.Length); i++)
         {
-            var order = Part(_parts, i).CompareTo(Part(otherParts, i));
+            var order = Part(_parts, i).CompareTo(Part(other._parts, i));
             if (order != 0)
             {
-                return order;
+                return order < 0;
             }
         }
-        return 0;
+        return false;
     }
 
     private static int Part(int[] parts, int index) => index < parts.Length ? parts[index] : 0;

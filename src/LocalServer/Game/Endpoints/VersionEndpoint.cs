@@ -22,8 +22,8 @@ public sealed class VersionEndpoint(LocalServerOptions options) : IGameEndpoint
         {
             return GameReply.WithCode(ResultCodes.Malformed).Add("serverState", "").Add("error", "unreadable client version");
         }
-        var updateType = version.CompareTo(_minimum) < 0 ? "FORCE_UPDATE"
-            : version.CompareTo(_latest) < 0 ? "NEED_UPDATE"
+        var updateType = version.IsBelow(_minimum) ? "FORCE_UPDATE"
+            : version.IsBelow(_latest) ? "NEED_UPDATE"
             : "NONE_UPDATE";
         return GameReply.WithCode(ResultCodes.Success).Add("serverState", "").Add("updateType", updateType);
     }

@@ -42,7 +42,7 @@ public sealed class AccountSavesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Paths))]
-    public void TheFormCarriesTheContractsFieldsInOrder(string path)
+    public void The_form_carries_the_contracts_fields_in_order(string path)
     {
         Start(path);
 
@@ -50,7 +50,7 @@ public sealed class AccountSavesTests : IDisposable
     }
 
     [Fact]
-    public void ANewNicknameTakesTheServersDiamondsAndOpensTheLobbyAgain()
+    public void A_new_nickname_takes_the_servers_diamonds_and_opens_the_lobby_again()
     {
         var lobbyLoads = 0;
         _client.World.Scenes.Register(SceneNames.NewMenu, _ => lobbyLoads++);
@@ -65,7 +65,7 @@ public sealed class AccountSavesTests : IDisposable
     }
 
     [Fact]
-    public void ARefusedNicknameChangesNothing()
+    public void A_refused_nickname_changes_nothing()
     {
         _client.Player.nickname = "Old";
         _client.Network.StartSaveNickName("Golden Fist", 100);
@@ -87,7 +87,7 @@ public sealed class AccountSavesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ProfileReplies))]
-    public void AProfileIsHandedOverWhateverItsCodeAndNeverRaisesANetworkError(string reply, string? nickname)
+    public void A_profile_is_handed_over_whatever_its_code_and_never_raises_a_network_error(string reply, string? nickname)
     {
         _client.Player.Cash = 7;
         var countAtCallback = -1;
@@ -107,7 +107,7 @@ public sealed class AccountSavesTests : IDisposable
     }
 
     [Fact]
-    public void TheLegacyConversionHoldsTheRequestsQueuedAfterIt()
+    public void The_legacy_conversion_holds_the_requests_queued_after_it()
     {
         _client.Network.PostOldUserNeedExpFloat();
         _client.Network.StartSaveGood(0, 0, 0);

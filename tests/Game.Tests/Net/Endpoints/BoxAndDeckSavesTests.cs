@@ -32,7 +32,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Paths))]
-    public void TheFormCarriesTheContractsFieldsInOrder(string path)
+    public void The_form_carries_the_contracts_fields_in_order(string path)
     {
         DataObtainBox.LoadMember("1,1\n");
         _ = path switch
@@ -76,7 +76,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BoxPrices))]
-    public void AnOpeningTakesAndSendsBothPricesTogether(string which, int needCash)
+    public void An_opening_takes_and_sends_both_prices_together(string which, int needCash)
     {
         _client.Player.Cash = 500;
         Open(BoxFor(which));
@@ -89,7 +89,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
     }
 
     [Fact]
-    public void TheRewardsAreThoseOfTheBoxAndTheListsGoOutWithoutIt()
+    public void The_rewards_are_those_of_the_box_and_the_lists_go_out_without_it()
     {
         DataObtainBox.LoadMember("-1,-1\n0,1\n");
         var box = DataObtainBox.GetAt(1)!;
@@ -110,7 +110,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
     [InlineData(QueueSteps.Ok, 1)]
     [InlineData("""{"resultCode":18101101,"error":"no"}""", 0)]
     [InlineData("""{"resultCode":501}""", 0)]
-    public void AFailedOpeningKeepsTheBoxRemovedThePriceTakenAndTheCount(string reply, int opened)
+    public void A_failed_opening_keeps_the_box_removed_the_price_taken_and_the_count(string reply, int opened)
     {
         _client.Player.Cash = 500;
         Open(BoxFor("slot box with 601 seconds left"));
@@ -122,7 +122,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
     }
 
     [Fact]
-    public void ADeckPurchaseTakesItsCostsAtTheTurnAndOpensTheDeckBeforeTheNextTurn()
+    public void A_deck_purchase_takes_its_costs_at_the_turn_and_opens_the_deck_before_the_next_turn()
     {
         _client.Player.Cash = 150;
         _client.Player.TrollToken = 12;
@@ -139,7 +139,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
     }
 
     [Fact]
-    public void QuickDeckSelectionsAllSendTheLastOne()
+    public void Quick_deck_selections_all_send_the_last_one()
     {
         DeckManager.deckIndex = 1;
         _client.Network.DeckSave();

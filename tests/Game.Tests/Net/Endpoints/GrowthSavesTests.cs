@@ -43,7 +43,7 @@ public sealed class GrowthSavesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void TheFormCarriesTheContractsFieldsInOrder(string path, string operation)
+    public void The_form_carries_the_contracts_fields_in_order(string path, string operation)
     {
         Start(operation);
         _client.Host.RunFrames(2);
@@ -54,7 +54,7 @@ public sealed class GrowthSavesTests : IDisposable
     }
 
     [Fact]
-    public void AnItemSaveTakesTheCostBeforeTheRewardSoTheCoinClampAppliesBetween()
+    public void An_item_save_takes_the_cost_before_the_reward_so_the_coin_clamp_applies_between()
     {
         _client.Player.Coin = 100;
         _client.Player.Cash = 10;

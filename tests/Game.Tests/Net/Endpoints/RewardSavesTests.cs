@@ -34,7 +34,7 @@ public sealed class RewardSavesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(HotTimeReplies))]
-    public void AHotTimeRewardIsAddedAndAnnouncedOnlyWhenItIsNotZero(string reply, int cash, string? alert)
+    public void A_hot_time_reward_is_added_and_announced_only_when_it_is_not_zero(string reply, int cash, string? alert)
     {
         _client.Network.CheckHotTime();
         _client.SentBody();
@@ -55,7 +55,7 @@ public sealed class RewardSavesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ShareReplies))]
-    public void AShareRewardTakesTheServersDiamondsOnlyWhenTheReplyNamesTheReward(string reply, int cash)
+    public void A_share_reward_takes_the_servers_diamonds_only_when_the_reply_names_the_reward(string reply, int cash)
     {
         _client.Network.StartSaveSnsSharedCount(10);
         _client.SentBody();
@@ -65,7 +65,7 @@ public sealed class RewardSavesTests : IDisposable
     }
 
     [Fact]
-    public void AdvertsInARowSendConsecutiveCountsAndKeepTheServersDeadlineAndDiamonds()
+    public void Adverts_in_a_row_send_consecutive_counts_and_keep_the_servers_deadline_and_diamonds()
     {
         var counters = new AdvertCounters { showCount = 2 };
         var counted = 0;
@@ -91,7 +91,7 @@ public sealed class RewardSavesTests : IDisposable
     [Theory]
     [InlineData(QueueSteps.Ok, true)]
     [InlineData("""{"resultCode":18101101}""", false)]
-    public void ABoostAdvertRunsTheBoostForTenMinutesOnSuccess(string reply, bool boosted)
+    public void A_boost_advert_runs_the_boost_for_ten_minutes_on_success(string reply, bool boosted)
     {
         var counters = new AdvertCounters { remainSecondsBoost = 0 };
         _client.Network.SaveBoostAds(counters);
@@ -104,7 +104,7 @@ public sealed class RewardSavesTests : IDisposable
     [Theory]
     [InlineData(QueueSteps.Ok, 1)]
     [InlineData("""{"resultCode":18101101}""", 0)]
-    public void TheCheckInCardGrantsItsRewardOnlyOnSuccess(string reply, int pushed)
+    public void The_check_in_card_grants_its_reward_only_on_success(string reply, int pushed)
     {
         var pushes = 0;
         _client.Network.SaveUserGetDailyReward(() => pushes++);
@@ -115,7 +115,7 @@ public sealed class RewardSavesTests : IDisposable
     }
 
     [Fact]
-    public void APlainGrantAddsItsRewardsAtTheTurn()
+    public void A_plain_grant_adds_its_rewards_at_the_turn()
     {
         _client.Player.Coin = 100;
         _client.Player.TrollToken = 1;
@@ -130,7 +130,7 @@ public sealed class RewardSavesTests : IDisposable
     [Theory]
     [InlineData(QueueSteps.Ok)]
     [InlineData("""{"resultCode":501,"REMAIN_CASH":0}""")]
-    public void AQuestMovesOnAtOnceAndKeepsItsRewardsWhateverTheReply(string reply)
+    public void A_quest_moves_on_at_once_and_keeps_its_rewards_whatever_the_reply(string reply)
     {
         var quest = new QuestReward(3, 1, 300, 2, 1, new BigInteger(150));
         var ticketsAtCall = -1;

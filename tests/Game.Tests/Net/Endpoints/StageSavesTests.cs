@@ -23,7 +23,7 @@ public sealed class StageSavesTests : IDisposable
     [Theory]
     [InlineData(0, 0)]
     [InlineData(-1, 1)]
-    public void AStageSaveCarriesTheWaitOfItsBoxOnlyWhenTheClearGaveOne(int boxOrder, int goldenBody)
+    public void A_stage_save_carries_the_wait_of_its_box_only_when_the_clear_gave_one(int boxOrder, int goldenBody)
     {
         DataObtainBox.LoadMember("1,57\n");
         _client.Network.StartSaveStageClear(boxOrder, 120, 2, 1, Exp);
@@ -35,7 +35,7 @@ public sealed class StageSavesTests : IDisposable
     }
 
     [Fact]
-    public void AStageSaveSendsTheProgressAsItStandsAtTheTurn()
+    public void A_stage_save_sends_the_progress_as_it_stands_at_the_turn()
     {
         DataMap.ChallengeableMapIndex = 2;
         DataMap.SetCurrentMap(1);
@@ -54,7 +54,7 @@ public sealed class StageSavesTests : IDisposable
     }
 
     [Fact]
-    public void TheAutoSaveFormCarriesTheContractsFieldsInOrder()
+    public void The_auto_save_form_carries_the_contracts_fields_in_order()
     {
         _client.Network.StartAutoSave(120, 2, 1, Exp);
 
@@ -76,7 +76,7 @@ public sealed class StageSavesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StageReplies))]
-    public void TheRewardsStayAddedWhateverTheReplyAndTheCallbackWaitsForSuccess(string reply, bool calledBack)
+    public void The_rewards_stay_added_whatever_the_reply_and_the_callback_waits_for_success(string reply, bool calledBack)
     {
         _client.Player.Coin = 1000;
         _client.Player.Cash = 5;
@@ -93,7 +93,7 @@ public sealed class StageSavesTests : IDisposable
     }
 
     [Fact]
-    public void ACoinRewardPastTheRangeStopsAtTheCap()
+    public void A_coin_reward_past_the_range_stops_at_the_cap()
     {
         _client.Player.Coin = Balances.coinMaxValue;
         _client.Network.StartAutoSave(long.MaxValue, 0, 0, BigInteger.Zero);
@@ -103,7 +103,7 @@ public sealed class StageSavesTests : IDisposable
     }
 
     [Fact]
-    public void TheRewardsWaitForTheTurnAndTheServersBalancesOverwriteThem()
+    public void The_rewards_wait_for_the_turn_and_the_servers_balances_overwrite_them()
     {
         _client.Player.Coin = 1000;
         _client.Network.StartAutoSave(0, 0, 0, BigInteger.Zero);

@@ -15,7 +15,7 @@ public sealed class RankingTests : IDisposable
     private NetworkingManager Network => _social.Client.Network;
 
     [Fact]
-    public void TheRankingGoesOutBesideABusyQueueWithTheCommonFieldsAndNoToken()
+    public void The_ranking_goes_out_beside_a_busy_queue_with_the_common_fields_and_no_token()
     {
         Network.ClanExpand();
         _social.Client.Host.RunFrames(2);
@@ -41,7 +41,7 @@ public sealed class RankingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Replies))]
-    public void TheReplyIsReadInTheServersOrderWithoutTestingItsCode(string path, string reply, string expected)
+    public void The_reply_is_read_in_the_servers_order_without_testing_its_code(string path, string reply, string expected)
     {
         var shown = new List<string>();
         Network.StartRoutine(path == Const.URL_RANK_USER

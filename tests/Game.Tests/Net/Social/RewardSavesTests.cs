@@ -33,7 +33,7 @@ public sealed class RewardSavesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(MailRewards))]
-    public void AMailRewardStartsTheTimedEffectAndTheOpeningOnlyOnSuccess(int packageId, bool withBox, string reply, int boostLeft, int opened)
+    public void A_mail_reward_starts_the_timed_effect_and_the_opening_only_on_success(int packageId, bool withBox, string reply, int boostLeft, int opened)
     {
         _social.Client.Player.Coin = 10;
         _social.Client.Network.StartSaveMailReward(packageId, withBox ? SocialClient.Box() : null);
@@ -48,7 +48,7 @@ public sealed class RewardSavesTests : IDisposable
     }
 
     [Fact]
-    public void ABoughtPackageIsCountedAsBoughtDiamondsAndOpensItsBoxEvenWhenNoneWasPassed()
+    public void A_bought_package_is_counted_as_bought_diamonds_and_opens_its_box_even_when_none_was_passed()
     {
         _social.Client.Network.StartSaveBuyInApp(1, null);
         Assert.True(_social.Client.Network.IsLoadingShown);
@@ -63,7 +63,7 @@ public sealed class RewardSavesTests : IDisposable
     }
 
     [Fact]
-    public void ARefusedPackageSaveChangesNothingOnTheShopSide()
+    public void A_refused_package_save_changes_nothing_on_the_shop_side()
     {
         _social.Client.Network.StartSaveBuyInApp(1, SocialClient.Box());
 
@@ -75,7 +75,7 @@ public sealed class RewardSavesTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheRuneListsOwnerNoSaveIsQueuedThatWouldWipeTheRunes()
+    public void Without_the_rune_lists_owner_no_save_is_queued_that_would_wipe_the_runes()
     {
         _social.Client.Network.RuneList = null;
 
@@ -88,14 +88,14 @@ public sealed class RewardSavesTests : IDisposable
     }
 
     [Fact]
-    public void APackageSaveForAProductOutsideTheTableTakesNoTicket()
+    public void A_package_save_for_a_product_outside_the_table_takes_no_ticket()
     {
         Assert.ThrowsAny<ArgumentException>(() => _social.Client.Network.StartSaveBuyInApp(DataPackage.Count, null));
         Assert.Equal(0, _social.Client.Network.requestCount);
     }
 
     [Fact]
-    public void TheGoodsAreSummedWhenTheTurnComes()
+    public void The_goods_are_summed_when_the_turn_comes()
     {
         _social.Client.Network.ClanDonate(1);
         _social.Client.Network.StartSaveMailReward(1, null);

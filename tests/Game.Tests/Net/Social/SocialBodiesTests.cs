@@ -76,7 +76,7 @@ public sealed class SocialBodiesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void TheFormCarriesTheGoldenBodysFieldsAndValuesInOrder(string path, int body, string operation)
+    public void The_form_carries_the_golden_bodys_fields_and_values_in_order(string path, int body, string operation)
     {
         Start(operation);
         _social.Client.Host.RunFrames(2);
@@ -87,7 +87,7 @@ public sealed class SocialBodiesTests : IDisposable
     }
 
     [Fact]
-    public void EveryGoldenBodyOfTheTableIsSentByAnOperation()
+    public void Every_golden_body_of_the_table_is_sent_by_an_operation()
     {
         var covered = Operations().Select(row => ((string)row[0], (int)row[1])).ToHashSet();
         foreach (var path in SocialContract.Paths())

@@ -37,7 +37,7 @@ public sealed class RankingFieldContractTests : IDisposable
     private IGameEndpoint Endpoint(string path) => GameEndpoints.Create(_server.Options).Single(endpoint => endpoint.Path == path);
 
     [Fact]
-    public void EveryRankingPathHasAGoldenBody()
+    public void Every_ranking_path_has_a_golden_body()
     {
         var served = GameEndpoints.Create(_server.Options).Select(endpoint => endpoint.Path).Where(path => path.StartsWith("rank/", StringComparison.Ordinal));
         Assert.Equal(served.Order(), GoldenBodies.Load(GoldenBodies.RankingTable).Select(body => body.Path).Order());
@@ -45,7 +45,7 @@ public sealed class RankingFieldContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Bodies))]
-    public async Task TheGoldenBodyIsAnswered(GoldenBody body)
+    public async Task The_golden_body_is_answered(GoldenBody body)
     {
         var reply = await _server.PostAsync(Endpoint(body.Path), WithOwnFields(_server.Form(Device, 5), body).Signed(PipelineFixture.Salt));
 
@@ -54,7 +54,7 @@ public sealed class RankingFieldContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public async Task AnyOtherFormIsMalformed(GoldenBody body, Fault fault)
+    public async Task Any_other_form_is_malformed(GoldenBody body, Fault fault)
     {
         var token = await _server.SignInAsync(Device);
         var form = fault switch

@@ -28,7 +28,7 @@ public sealed class RankingListTests : IDisposable
         (await _server.PostAsync(endpoint, _server.Form(Asker, 5).Signed(PipelineFixture.Salt))).GetProperty(key).EnumerateArray();
 
     [Fact]
-    public async Task MembersOfTheCallersServerComeByChallengeLevelThenStoryScoreThenJoining()
+    public async Task Members_of_the_callers_server_come_by_challenge_level_then_story_score_then_joining()
     {
         (string Device, int ChallengeLevel, int Score, string Server)[] members =
         [
@@ -55,7 +55,7 @@ public sealed class RankingListTests : IDisposable
     }
 
     [Fact]
-    public async Task AMembersRowCarriesItsClansOwnMarkAndNoClanIsMinusOne()
+    public async Task A_members_row_carries_its_clans_own_mark_and_no_clan_is_minus_one()
     {
         await JoinAsync("in-clan");
         await JoinAsync("alone");
@@ -72,7 +72,7 @@ public sealed class RankingListTests : IDisposable
     }
 
     [Fact]
-    public async Task ThePersonalListStopsAtTheTopHundred()
+    public async Task The_personal_list_stops_at_the_top_hundred()
     {
         for (var level = 0; level <= 100; level++)
         {
@@ -87,7 +87,7 @@ public sealed class RankingListTests : IDisposable
     }
 
     [Fact]
-    public async Task ClansWithAMemberOnTheCallersServerComeByShownLevelThenRaidDamage()
+    public async Task Clans_with_a_member_on_the_callers_server_come_by_shown_level_then_raid_damage()
     {
         // Shown level: contribution points / 10 + raid level + last period's raid level.
         (string Name, int Points, int Raid, int PrevRaid, string Damage, string? MemberServer)[] clans =

@@ -17,7 +17,7 @@ public sealed class AccountActionTests : IAsyncLifetime
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
     [Fact]
-    public async Task GrantsAndSpendsSentAtOnceAreEachCountedOnce()
+    public async Task Grants_and_spends_sent_at_once_are_each_counted_once()
     {
         await _member.GrantAsync(cash: 1000, coin: 1000);
 
@@ -34,7 +34,7 @@ public sealed class AccountActionTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ADiamondAdvertPaysCountsAndSetsTheNextOffer()
+    public async Task A_diamond_advert_pays_counts_and_sets_the_next_offer()
     {
         var reply = await _member.PostAsync("ad/show.php", ("rewardCash", 3), ("ads_today_show_count", 2));
         await _member.PostAsync("ad/show.boost.php");
@@ -48,7 +48,7 @@ public sealed class AccountActionTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ANicknameIsPaidForAndNamesOneMemberOfTheServer()
+    public async Task A_nickname_is_paid_for_and_names_one_member_of_the_server()
     {
         var rival = await MemberClient.SignInAsync(_server, "rival-device");
         await rival.PostAsync("user/nickname.php", ("nickname", "Iron Fist"), ("needCash", 0));
@@ -114,7 +114,7 @@ public sealed class AccountActionTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task TheCheckInIsTakenOncePerServerDay()
+    public async Task The_check_in_is_taken_once_per_server_day()
     {
         var first = await _member.PostAsync("user/daily_reward.php");
         var again = await _member.PostAsync("user/daily_reward.php");
@@ -128,7 +128,7 @@ public sealed class AccountActionTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task AQuestPaysOnceAndMovesItsLadderOn()
+    public async Task A_quest_pays_once_and_moves_its_ladder_on()
     {
         (string, object)[] completion = [("questType", 2), ("questLevel", 1), ("rewardCash", 2), ("rewardCoin", 300L), ("rewardExp", "150"), ("rewardToken", 1)];
 
@@ -144,7 +144,7 @@ public sealed class AccountActionTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task HotTimePaysOncePerWindowAndNothingOutsideIt()
+    public async Task Hot_time_pays_once_per_window_and_nothing_outside_it()
     {
         var outside = await _member.PostAsync("event/check.hot.time.php");
         _server.Clock.Now = new DateTimeOffset(2024, 5, 6, 12, 30, 0, TimeSpan.Zero);
@@ -158,7 +158,7 @@ public sealed class AccountActionTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ASharePaysAndAnswersTheKeysTheClientReads()
+    public async Task A_share_pays_and_answers_the_keys_the_client_reads()
     {
         var reply = await _member.PostAsync("user/sns.share.count.php", ("rewardCash", 10));
 
@@ -168,7 +168,7 @@ public sealed class AccountActionTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task AProfileShowsTheOtherMembersGrowthButNeitherTokenNorBalances()
+    public async Task A_profile_shows_the_other_members_growth_but_neither_token_nor_balances()
     {
         var other = await MemberClient.SignInAsync(_server, "other-device");
         await other.PostAsync("user/nickname.php", ("nickname", "Shown"), ("needCash", 0));

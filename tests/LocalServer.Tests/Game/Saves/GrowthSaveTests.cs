@@ -24,7 +24,7 @@ public sealed class GrowthSaveTests : IAsyncLifetime
     ];
 
     [Fact]
-    public async Task AMaskSaveStoresTheWholeListsAndAnswersTheBalancesInTheirReplyTypes()
+    public async Task A_mask_save_stores_the_whole_lists_and_answers_the_balances_in_their_reply_types()
     {
         await _member.GrantAsync(cash: 10);
         var reply = await _member.PostAsync("mask/save.php",
@@ -57,7 +57,7 @@ public sealed class GrowthSaveTests : IAsyncLifetime
 
     [Theory]
     [MemberData(nameof(Unaffordable))]
-    public async Task ASpendBeyondTheBalanceIsRefusedWithATextAndStoresNothing(string currency, (string, object)[] amounts)
+    public async Task A_spend_beyond_the_balance_is_refused_with_a_text_and_stores_nothing(string currency, (string, object)[] amounts)
     {
         var reply = await _member.PostAsync("rune/save.php", [.. amounts, ("obtain_rune_data", "7,2,15\n")]);
 
@@ -70,7 +70,7 @@ public sealed class GrowthSaveTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ANegativeCostIsMalformedRatherThanAGift()
+    public async Task A_negative_cost_is_malformed_rather_than_a_gift()
     {
         var reply = await _member.PostAsync("pet/save.php",
             [.. ItemFields(0, -50, 0, 0, 0, 0, "0"), ("PET_DATA", "1,4\n"), ("PET_USE_INDEX", 0), ("PET_USE_INDEX2", -1), ("PET_USE_INDEX3", -1)]);
@@ -80,7 +80,7 @@ public sealed class GrowthSaveTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task SkillPointAndResetSavesKeepTheStateAndTakeTheirPrices()
+    public async Task Skill_point_and_reset_saves_keep_the_state_and_take_their_prices()
     {
         await _member.GrantAsync(cash: 60, coin: 1000, token: 5);
         await _member.PostAsync("skill/save.php", ("level", 3), ("REMAIN_POINT", 2), ("needCoin", 300L), ("needToken", 2),

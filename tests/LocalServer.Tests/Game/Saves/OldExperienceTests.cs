@@ -14,7 +14,7 @@ public sealed class OldExperienceTests : IDisposable
     [InlineData("1.5E+07", "300", "15000000")]
     [InlineData("250.75", "300", "300")]
     [InlineData("not a number", "300", "300")]
-    public async Task TheOldFloatBecomesTheDecimalTextOnceAndIsCleared(string oldExp, string exp, string expected)
+    public async Task The_old_float_becomes_the_decimal_text_once_and_is_cleared(string oldExp, string exp, string expected)
     {
         var token = await _server.SignInAsync(Device);
         await _server.WriteAsync(Device, new Dictionary<string, object> { ["exp"] = oldExp, ["exp_string"] = exp });

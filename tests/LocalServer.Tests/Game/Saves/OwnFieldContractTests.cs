@@ -16,11 +16,11 @@ public sealed class OwnFieldContractTests : IDisposable
 
     public static TheoryData<GoldenBody> Bodies() => [.. GoldenBodies.All()];
 
-    private static IReadOnlyDictionary<string, IOwnFieldsEndpoint> Strict(LocalServerOptions options) =>
+    private static Dictionary<string, IOwnFieldsEndpoint> Strict(LocalServerOptions options) =>
         GameEndpoints.Create(options).OfType<IOwnFieldsEndpoint>().ToDictionary(endpoint => endpoint.Path);
 
     [Fact]
-    public void EveryStrictEndpointHasGoldenBodiesThatCoverEachOfItsFields()
+    public void Every_strict_endpoint_has_golden_bodies_that_cover_each_of_its_fields()
     {
         var bodies = GoldenBodies.Everything().ToList();
         foreach (var endpoint in Strict(_server.Options).Values)
@@ -35,7 +35,7 @@ public sealed class OwnFieldContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Bodies))]
-    public async Task TheGoldenBodyIsAdmittedAndAnswered(GoldenBody body)
+    public async Task The_golden_body_is_admitted_and_answered(GoldenBody body)
     {
         var endpoint = Strict(_server.Options)[body.Path];
         Assert.True(endpoint.Fields.Admits(body.Names));
@@ -48,7 +48,7 @@ public sealed class OwnFieldContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Bodies))]
-    public async Task AnyOtherOrderOrSetOfOwnFieldsIsMalformed(GoldenBody body)
+    public async Task Any_other_order_or_set_of_own_fields_is_malformed(GoldenBody body)
     {
         var endpoint = Strict(_server.Options)[body.Path];
         var fields = body.Fields.ToList();

@@ -25,7 +25,7 @@ public sealed class ProgressSaveTests : IAsyncLifetime
     ];
 
     [Fact]
-    public async Task AStageClearStoresProgressStartsTheBoxAndRanksTheMember()
+    public async Task A_stage_clear_stores_progress_starts_the_box_and_ranks_the_member()
     {
         var rival = await MemberClient.SignInAsync(_server, "rival-device");
         await rival.PostAsync("stage/save.php", StageClear(-1, 30, 10));
@@ -47,7 +47,7 @@ public sealed class ProgressSaveTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ABoxOpeningTakesItsPriceAddsItsRewardsAndStopsTheSlotClock()
+    public async Task A_box_opening_takes_its_price_adds_its_rewards_and_stops_the_slot_clock()
     {
         await _member.PostAsync("stage/save.php", StageClear(0, 1, 1));
         var reply = await _member.PostAsync("box/open.php", ("boxIndex", 0), ("needCash", 1), ("rewardCash", 2), ("rewardCoin", 500L),
@@ -64,7 +64,7 @@ public sealed class ProgressSaveTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ABoxSlotOutsideTheSixIsMalformed()
+    public async Task A_box_slot_outside_the_six_is_malformed()
     {
         var reply = await _member.PostAsync("box/start.php", ("boxIndex", 6), ("OBTAIN_BOX", ""));
 
@@ -72,7 +72,7 @@ public sealed class ProgressSaveTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task TwoDecksCanBeBoughtAndOnlyBoughtDecksChosen()
+    public async Task Two_decks_can_be_bought_and_only_bought_decks_chosen()
     {
         await _member.GrantAsync(cash: 300, token: 30);
         var early = await _member.PostAsync("deck/save.php", ("deckIndex", 1));

@@ -22,7 +22,7 @@ public sealed class AccountTransferTests : IDisposable
         device.PostAsync(new MigrationLoadEndpoint(), ("mb_no", memberNo), ("password", password));
 
     [Fact]
-    public async Task TheRightPasswordMovesTheAccountOnceAndSignsTheOldDeviceOut()
+    public async Task The_right_password_moves_the_account_once_and_signs_the_old_device_out()
     {
         var (old, fresh, memberNo, password) = await OpenTransferAsync();
 
@@ -36,7 +36,7 @@ public sealed class AccountTransferTests : IDisposable
     }
 
     [Fact]
-    public async Task WrongPasswordsAreRefusedAndLockTheNumberAfterAFew()
+    public async Task Wrong_passwords_are_refused_and_lock_the_number_after_a_few()
     {
         var (_, fresh, memberNo, password) = await OpenTransferAsync();
 
@@ -54,7 +54,7 @@ public sealed class AccountTransferTests : IDisposable
     }
 
     [Fact]
-    public void ThePasswordIsStoredOnlyAsASaltedSlowHash()
+    public void The_password_is_stored_only_as_a_salted_slow_hash()
     {
         var (hash, salt) = Storage.Migration.PasswordHash.Create("SECRET1234");
         var (otherHash, _) = Storage.Migration.PasswordHash.Create("SECRET1234");

@@ -22,7 +22,7 @@ public sealed class ClanLifeCycleTests : IDisposable
             ("needToken", tokens.ToString()), ("needCash", cash.ToString()));
 
     [Fact]
-    public async Task FoundJoinChatDonateAndLeave()
+    public async Task Found_join_chat_donate_and_leave()
     {
         var master = await PlayerAsync("master", 120, 1000);
         var joiner = await PlayerAsync("joiner", 20, 300);
@@ -72,7 +72,7 @@ public sealed class ClanLifeCycleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Foundings))]
-    public async Task FoundingIsRefusedAndCostsNothing(string fault, int level, int cash, int sentCash, int sentTokens)
+    public async Task Founding_is_refused_and_costs_nothing(string fault, int level, int cash, int sentCash, int sentTokens)
     {
         _ = fault;
         var master = await PlayerAsync("master", level, cash);
@@ -85,7 +85,7 @@ public sealed class ClanLifeCycleTests : IDisposable
     }
 
     [Fact]
-    public async Task MasterOnlyActionsAreRefusedToMembersAndAnInvitationIsUsedOnce()
+    public async Task Master_only_actions_are_refused_to_members_and_an_invitation_is_used_once()
     {
         var master = await PlayerAsync("master", 120, 800);
         var member = await PlayerAsync("member", 1, 0);
@@ -115,7 +115,7 @@ public sealed class ClanLifeCycleTests : IDisposable
     }
 
     [Fact]
-    public async Task RaidDamageRaisesTheClanLevelAndAPaidRaidFollowsAFreeOne()
+    public async Task Raid_damage_raises_the_clan_level_and_a_paid_raid_follows_a_free_one()
     {
         var master = await PlayerAsync("master", 120, 900);
         await FoundAsync(master, "Fists");
@@ -141,13 +141,13 @@ public sealed class ClanLifeCycleTests : IDisposable
     [InlineData(5, "100", 5)]
     [InlineData(3, "9000000", 9)]
     [InlineData(0, "1000000000000000000000000000000000000000", int.MaxValue - 1)]
-    public void TheRaidLevelIsTheFirstWhoseThresholdTheDamageHasNotReached(int level, string damage, int expected)
+    public void The_raid_level_is_the_first_whose_threshold_the_damage_has_not_reached(int level, string damage, int expected)
     {
         Assert.Equal(expected, ClanRaidEndEndpoint.RaidLevelAfter(level, System.Numerics.BigInteger.Parse(damage)));
     }
 
     [Fact]
-    public async Task AHugeRaidDamageIsCountedWithoutCountingUpToIt()
+    public async Task A_huge_raid_damage_is_counted_without_counting_up_to_it()
     {
         var master = await PlayerAsync("master", 120, 900);
         await FoundAsync(master, "Fists");

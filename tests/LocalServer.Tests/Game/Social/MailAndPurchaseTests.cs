@@ -32,7 +32,7 @@ public sealed class MailAndPurchaseTests : IDisposable
     private static readonly string[] BalanceKeys = ["REMAIN_COIN", "REMAIN_CASH", "REMAIN_MASKTOKEN", "REMAIN_EXP"];
 
     [Fact]
-    public async Task AMailReplyReportsTheBalancesAsASaveDoes()
+    public async Task A_mail_reply_reports_the_balances_as_a_save_does()
     {
         var player = await PlayerSession.StartAsync(_server, "reader");
         await _server.WriteAsync("reader", new Dictionary<string, object>
@@ -51,7 +51,7 @@ public sealed class MailAndPurchaseTests : IDisposable
     [Theory]
     [InlineData(7, "5", ResultCodes.Success, 107, "1005")]
     [InlineData(int.MaxValue, "5", ResultCodes.Malformed, int.MaxValue, "5")]
-    public async Task AMailRewardAddsToTheBalancesTheSavesKeep(int cashBefore, string expBefore, int code, int cashAfter, string expAfter)
+    public async Task A_mail_reward_adds_to_the_balances_the_saves_keep(int cashBefore, string expBefore, int code, int cashAfter, string expAfter)
     {
         var player = await PlayerSession.StartAsync(_server, "owner");
         await BuyAsync(player, "diamond_1", "1", TestReceipt.Signed("diamond_1", "tx-1", 1));
@@ -74,7 +74,7 @@ public sealed class MailAndPurchaseTests : IDisposable
     [InlineData("100", "1", 2)]
     [InlineData("0", "0", 1)]
     [InlineData("100", "2147483647", 0)]
-    public async Task TheMailboxIsReadInPages(string listCount, string page, int shown)
+    public async Task The_mailbox_is_read_in_pages(string listCount, string page, int shown)
     {
         var player = await PlayerSession.StartAsync(_server, "reader");
         await BuyAsync(player, "diamond_1", "1", TestReceipt.Signed("diamond_1", "tx-1", 1));
@@ -87,7 +87,7 @@ public sealed class MailAndPurchaseTests : IDisposable
     }
 
     [Fact]
-    public async Task APurchaseIsDeliveredOnceAsAPackageMailEvenWhenItsReceiptIsSentTwice()
+    public async Task A_purchase_is_delivered_once_as_a_package_mail_even_when_its_receipt_is_sent_twice()
     {
         var player = await PlayerSession.StartAsync(_server, "buyer");
         var receipt = TestReceipt.Signed("diamond_3", "tx-1", 1_700_000_000);
@@ -114,7 +114,7 @@ public sealed class MailAndPurchaseTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Forgeries))]
-    public async Task AForgedRePricedOrSwappedReceiptDeliversNothing(string productId, string price, string receipt)
+    public async Task A_forged_re_priced_or_swapped_receipt_delivers_nothing(string productId, string price, string receipt)
     {
         var player = await PlayerSession.StartAsync(_server, "buyer");
 
@@ -124,7 +124,7 @@ public sealed class MailAndPurchaseTests : IDisposable
     }
 
     [Fact]
-    public async Task AMailIsClaimedOnceAndOnlyByItsOwner()
+    public async Task A_mail_is_claimed_once_and_only_by_its_owner()
     {
         var owner = await PlayerSession.StartAsync(_server, "owner");
         var other = await PlayerSession.StartAsync(_server, "other");

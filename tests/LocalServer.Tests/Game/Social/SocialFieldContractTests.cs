@@ -34,7 +34,7 @@ public sealed class SocialFieldContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Bodies))]
-    public async Task TheGoldenBodyIsAdmitted(GoldenBody body)
+    public async Task The_golden_body_is_admitted(GoldenBody body)
     {
         Assert.Single(ListsOf(body.Path), list => list.Admits(body.Names));
 
@@ -46,7 +46,7 @@ public sealed class SocialFieldContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Bodies))]
-    public async Task AnyOtherOrderOrSetOfOwnFieldsIsMalformed(GoldenBody body)
+    public async Task Any_other_order_or_set_of_own_fields_is_malformed(GoldenBody body)
     {
         var fields = body.Fields.Select(field => (field.Key, field.Value)).ToList();
         List<List<(string, string)>> variants = [[.. fields, ("extra", "1")]];
@@ -63,7 +63,7 @@ public sealed class SocialFieldContractTests : IDisposable
     }
 
     [Fact]
-    public void EverySocialEndpointIsStrict()
+    public void Every_social_endpoint_is_strict()
     {
         var strict = GameEndpoints.Create(_server.Options).OfType<IOwnFieldsEndpoint>().Select(endpoint => endpoint.Path).ToHashSet();
         Assert.All(GoldenBodies.Load(GoldenBodies.SocialTable), body => Assert.Contains(body.Path, strict));
@@ -74,7 +74,7 @@ public sealed class SocialFieldContractTests : IDisposable
     [InlineData("clan/join.php", "is_invite", "yes")]
     [InlineData("mail/reward.php", "rewardExp", "1e9")]
     [InlineData("billing/buy.inapp.php", "MONEY", "five")]
-    public async Task AValueThatDoesNotReadAsItsKindIsMalformed(string path, string name, string value)
+    public async Task A_value_that_does_not_read_as_its_kind_is_malformed(string path, string name, string value)
     {
         var body = GoldenBodies.Load(GoldenBodies.SocialTable).Last(golden => golden.Path == path && golden.Names.Contains(name));
         var player = await PlayerSession.StartAsync(_server, "golden");

@@ -25,10 +25,10 @@ public sealed class JoystickHelper : Component
     public const float BallReach = 100f;
     private const float ReturnShare = 0.25f;
 
-    private bool isDown;
-    private Direction dir = Direction.Middle;
-    private int fingerId;
-    private Routine? routineKeyUpdate;
+    private bool _isDown;
+    private Direction _dir = Direction.Middle;
+    private int _fingerId;
+    private Routine? _routineKeyUpdate;
 
     public RectTransform? joystickBar { get; set; }
     public RectTransform? joystickBall { get; set; }
@@ -36,25 +36,25 @@ public sealed class JoystickHelper : Component
     /// <summary>Set at creation to the live hero; a scene may set another.</summary>
     public IJoystickReceiver? receiver { get; set; }
 
-    public bool IsDown => isDown;
-    public Direction Dir => dir;
+    public bool IsDown => _isDown;
+    public Direction Dir => _dir;
 
     protected override void OnCreated() => receiver ??= MainManager.Instance;
 
     public void StartInputUpdate()
     {
         StopInputUpdate();
-        routineKeyUpdate = StartRoutine(RoutineKeyUpdate());
+        _routineKeyUpdate = StartRoutine(RoutineKeyUpdate());
     }
 
-    public void StopInputUpdate() => routineKeyUpdate?.Stop();
+    public void StopInputUpdate() => _routineKeyUpdate?.Stop();
 
     /// <summary>Lets go of the stick as a lifted finger would (used for keys and lost fingers).</summary>
     public void Release()
     {
-        isDown = false;
-        if (dir != Direction.Middle) receiver?.OnMiddle();
-        dir = Direction.Middle;
+        _isDown = false;
+        if (_dir != Direction.Middle) receiver?.OnMiddle();
+        _dir = Direction.Middle;
     }
 
     private IEnumerator RoutineKeyUpdate()
@@ -62,9 +62,9 @@ public sealed class JoystickHelper : Component
         var input = World.Services.Get<InputState>();
         while (true)
         {
-            if (!isDown) TryTake(input.Touches);
+            if (!_isDown) TryTake(input.Touches);
             else Follow(input.Touches);
-            if (!isDown && joystickBall is not null)
+            if (!_isDown && joystickBall is not null)
                 joystickBall.AnchoredPosition = Vector2.Lerp(joystickBall.AnchoredPosition, Vector2.Zero, ReturnShare);
             yield return null;
         }
@@ -76,8 +76,8 @@ public sealed class JoystickHelper : Component
         {
             var touch = touches[i];
             if (touch.Position.X >= ZoneWidth || touch.Position.Y >= ZoneHeight || touch.Phase != TouchPhase.Began) continue;
-            fingerId = touch.FingerId;
-            isDown = true;
+            _fingerId = touch.FingerId;
+            _isDown = true;
             Decide(PlaceBall(touch.Position));
             return;
         }
@@ -88,7 +88,7 @@ public sealed class JoystickHelper : Component
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
-            if (touch.FingerId != fingerId) continue;
+            if (touch.FingerId != _fingerId) continue;
             switch (touch.Phase)
             {
                 case TouchPhase.Moved:
@@ -124,8 +124,8 @@ public sealed class JoystickHelper : Component
     private void Decide(float ballX)
     {
         var next = ballX > 0f ? Direction.Right : Direction.Left;
-        if (next == dir) return;
-        dir = next;
+        if (next == _dir) return;
+        _dir = next;
         if (next == Direction.Right) receiver?.OnRight();
         else receiver?.OnLeft();
     }
