@@ -1,5 +1,6 @@
 using Bench.Frame;
 using Bench.Probes;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;

@@ -1,6 +1,5 @@
 using Bench.Probes;
 using Engine.Core;
-using Engine.Hosting;
 
 namespace Bench.Frame;
 

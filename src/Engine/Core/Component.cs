@@ -15,7 +15,7 @@ namespace Engine.Core;
 /// <item><see cref="OnDestroyed"/> once, at the end of the frame in which it was destroyed.</item>
 /// </list>
 /// </summary>
-public abstract class Component
+public abstract class Component : IRoutineOwner
 {
     private bool _enabled = true;
     private GameObject? _gameObject;
@@ -42,6 +42,8 @@ public abstract class Component
             GameObject.World.RefreshShown(this);
         }
     }
+
+    string IRoutineOwner.RoutineOwnerName => $"{GetType().Name} on '{GameObject.Name}'";
 
     public bool IsActiveAndEnabled => IsAlive && _enabled && _gameObject is { ActiveInHierarchy: true };
 

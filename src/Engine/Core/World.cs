@@ -1,8 +1,6 @@
 using System.Collections;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Routines;
-using Engine.Scenes;
 using Engine.Timing;
 
 namespace Engine.Core;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Timing;
 
@@ -19,14 +18,14 @@ public sealed class Routine
     private double _waitedSeconds;
     private long _issuedFrame;
 
-    internal Routine(Component owner, IEnumerator? body)
+    internal Routine(IRoutineOwner owner, IEnumerator? body)
     {
         Owner = owner;
         _body = body;
         IsRunning = body is not null;
     }
 
-    public Component Owner { get; }
+    public IRoutineOwner Owner { get; }
     public bool IsRunning { get; private set; }
 
     /// <summary>Stops the routine; it never resumes. Safe to call more than once.</summary>
@@ -54,7 +53,7 @@ public sealed class Routine
         }
         catch (Exception exception)
         {
-            Log.Error($"Routine of {Owner.GetType().Name} on '{Owner.GameObject.Name}' failed: {exception}");
+            Log.Error($"Routine of {Owner.RoutineOwnerName} failed: {exception}");
             more = false;
         }
         if (!more || !IsRunning)

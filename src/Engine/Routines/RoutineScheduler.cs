@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Core;
 using Engine.Timing;
 
 namespace Engine.Routines;
@@ -19,7 +18,7 @@ internal sealed class RoutineScheduler
         }
     }
 
-    public Routine Start(Component owner, IEnumerator body, FrameTime time)
+    public Routine Start(IRoutineOwner owner, IEnumerator body, FrameTime time)
     {
         var routine = new Routine(owner, body);
         if (routine.Begin(time)) _routines.Add(routine);
@@ -33,7 +32,7 @@ internal sealed class RoutineScheduler
         _routines.RemoveAll(static r => !r.IsRunning);
     }
 
-    public void StopOwnedBy(Component owner)
+    public void StopOwnedBy(IRoutineOwner owner)
     {
         foreach (var routine in _routines)
         {

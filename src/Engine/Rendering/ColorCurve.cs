@@ -1,7 +1,7 @@
 using Engine.Core;
-using Engine.Rendering;
+using Engine.Animation.Curves;
 
-namespace Engine.Animation.Curves;
+namespace Engine.Rendering;
 
 /// <summary>Blends the colour (alpha included) of the target's renderer between keys.</summary>
 public sealed class ColorCurve(string path, IEnumerable<Keyframe<Color>> keys) : KeyedCurve<Color>(path, keys)

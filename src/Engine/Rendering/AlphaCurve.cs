@@ -1,7 +1,7 @@
 using Engine.Core;
-using Engine.Rendering;
+using Engine.Animation.Curves;
 
-namespace Engine.Animation.Curves;
+namespace Engine.Rendering;
 
 /// <summary>Fades the target's renderer (alpha 0..1) between keys, leaving its colour.</summary>
 public sealed class AlphaCurve(string path, IEnumerable<Keyframe<float>> keys) : FloatCurve(path, keys)

@@ -1,7 +1,7 @@
 using Engine.Core;
-using Engine.Rendering;
+using Engine.Animation.Curves;
 
-namespace Engine.Animation.Curves;
+namespace Engine.Rendering;
 
 /// <summary>Flips the sprite of the target's renderer frame by frame.</summary>
 public sealed class SpriteCurve(string path, IEnumerable<Keyframe<Sprite>> keys) : SteppedCurve<Sprite>(path, keys)

@@ -1,6 +1,5 @@
-using Engine.Core;
 
-namespace Engine.Scenes;
+namespace Engine.Core;
 
 /// <summary>
 /// Scenes by name. A load requested during a frame happens once that frame has ended: every object not kept

@@ -1,6 +1,5 @@
-using Engine.Core;
 
-namespace Engine.Hosting;
+namespace Engine.Core;
 
 /// <summary>Runs once per fixed physics step, after the components' per-step hooks.</summary>
 public interface IFixedStepSystem

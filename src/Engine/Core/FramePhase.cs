@@ -1,4 +1,4 @@
-namespace Engine.Hosting;
+namespace Engine.Core;
 
 /// <summary>The points of a frame at which engine systems run, in frame order.</summary>
 public enum FramePhase

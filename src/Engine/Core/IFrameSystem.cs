@@ -1,6 +1,5 @@
-using Engine.Core;
 
-namespace Engine.Hosting;
+namespace Engine.Core;
 
 /// <summary>An engine service that runs once a frame at its phase, in the order systems were added.</summary>
 public interface IFrameSystem
