@@ -8,6 +8,7 @@ using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Settings;
 using Game.Boot;
+using Game.Scenes;
 using LocalServer;
 
 namespace Desktop;

@@ -6,6 +6,7 @@ using Engine.Http;
 using Engine.Preferences;
 using Game.Boot;
 using Game.Core;
+using Game.Scenes;
 
 namespace EndToEnd.Tests;
 

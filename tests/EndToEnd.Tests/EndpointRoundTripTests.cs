@@ -1,9 +1,7 @@
 using System.Globalization;
 using Engine.Timing;
-using Game.Boot;
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 using Game.Net;
 using Game.Net.Endpoints;
 using LocalServer.Game.Endpoints.Account;

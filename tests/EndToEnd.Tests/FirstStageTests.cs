@@ -1,5 +1,4 @@
 using Game.Battle.Modes;
-using Game.Boot;
 using Game.Core;
 using Game.Data;
 using Game.Net;

@@ -4,8 +4,8 @@ using Engine.Timing;
 using Game.Boot;
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 using Game.Net;
+using Game.Net.Pages;
 using LocalServer;
 
 namespace EndToEnd.Tests;

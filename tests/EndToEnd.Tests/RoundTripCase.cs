@@ -1,4 +1,3 @@
-using Game.Boot;
 using Game.Net;
 
 namespace EndToEnd.Tests;

@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI;
 using Game.Battle.Modes;
-using Game.Boot;
 using Game.Core;
 using Game.Data;
 using Game.Scenes;

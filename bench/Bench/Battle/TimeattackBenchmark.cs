@@ -6,6 +6,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Battle.Modes;
+using Game.Core;
 using Game.Data;
 
 namespace Bench.Battle;
@@ -48,7 +49,7 @@ internal static class TimeattackBenchmark
         OfflineStage.Start(world);
         var map = DataMap.CurrentMap;
         map.CurrentStageIndex = map.stages.IndexOf(map.stages.MaxBy(s => s.boxNum.Sum())!);
-        world.Scenes.Load(Game.Boot.SceneNames.Timeattack);
+        world.Scenes.Load(SceneNames.Timeattack);
         host.RunFrames(1);
         world.AddSystem(new PhaseMark(meter, FramePhase.Input, "frame end and input"));
         world.AddFixedStepSystem(new PhaseMark(meter, FramePhase.Input, "physics step"));

@@ -5,6 +5,7 @@ using Engine.Http;
 using Engine.Preferences;
 using Game.Boot;
 using Game.Core;
+using Game.Scenes;
 using LocalServer;
 
 namespace Bench.Boot;

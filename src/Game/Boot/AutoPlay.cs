@@ -2,6 +2,7 @@ using Engine.Core;
 using Game.Battle.Hero;
 using Game.Battle.Modes;
 using Game.Core;
+using Game.Data;
 
 namespace Game.Boot;
 

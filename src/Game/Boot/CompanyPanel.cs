@@ -53,7 +53,7 @@ public sealed class CompanyPanel : Component
         form.AddFieldWithChecksum(CLIENT_VERSION, World.Services.Get<IDevice>().ApplicationVersion);
         form.AddChecksum();
         var reply = new ReplyText();
-        yield return StartupHttp.IePost(World, Const.URL_BASE + Const.VERSION_CHECK_URL, form, reply);
+        yield return StartupHttp.IePost(World, Const.URL_BASE(World) + Const.VERSION_CHECK_URL, form, reply);
         lastReply = VersionReply.Read(reply.Text);
         switch (lastReply.Outcome)
         {

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
 using Game.Core;
-using Game.Scenes;
 
 namespace Game.Boot;
 

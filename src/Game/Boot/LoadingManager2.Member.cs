@@ -1,6 +1,6 @@
 using System.Collections;
-using Engine.Diagnostics;
 using Engine.Device;
+using Engine.Diagnostics;
 using Engine.Preferences;
 using Engine.Routines;
 using Game.Core;
@@ -25,7 +25,7 @@ public sealed partial class LoadingManager2
             form.AddFieldWithChecksum(CompanyPanel.CLIENT_VERSION, World.Services.Get<IDevice>().ApplicationVersion);
             form.AddChecksum();
             var reply = new ReplyText();
-            yield return StartupHttp.IePost(World, Const.URL_BASE + Const.LOAD_MEMBER_URL, form, reply);
+            yield return StartupHttp.IePost(World, Const.URL_BASE(World) + Const.LOAD_MEMBER_URL, form, reply);
             var code = ResultCodeOf(reply.Text);
             if (code == CODE_OK)
             {
@@ -57,7 +57,7 @@ public sealed partial class LoadingManager2
         preferences.Save();
         var form = new NETForm(FormContextFactory.ForPlayer(World));
         form.AddChecksum();
-        yield return StartupHttp.IePost(World, Const.URL_BASE + Const.JOIN_MEMBER_URL, form, new ReplyText());
+        yield return StartupHttp.IePost(World, Const.URL_BASE(World) + Const.JOIN_MEMBER_URL, form, new ReplyText());
     }
 
     /// <summary>Applies a "200" reply; true when the member may play.</summary>

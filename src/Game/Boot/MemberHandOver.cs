@@ -3,7 +3,6 @@ using Engine.Randomness;
 using Game.Battle.Runes;
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 using Game.Net;
 using Game.Net.Endpoints;
 

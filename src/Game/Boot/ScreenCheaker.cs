@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Device;
+using Game.Core;
 
 namespace Game.Boot;
 

@@ -12,7 +12,7 @@ namespace Game.Boot;
 /// The chosen game server: its base address and id, read by every request for the whole run. Each title scene
 /// reads the server list of the run's language, probes every server for this device and preselects one.
 /// </summary>
-public sealed class ServerManager : SingletonComponent<ServerManager>
+public sealed class ServerManager : SingletonComponent<ServerManager>, IServerAddress
 {
     public const string ProbePath = "server/is.my.id.php";
 
@@ -38,7 +38,15 @@ public sealed class ServerManager : SingletonComponent<ServerManager>
     /// <summary>The title's error panel, shown when there is no usable list.</summary>
     public GameObject? networkErrorPanelObj { get; set; }
 
-    protected override void OnCreated() => GameObject.KeepAcrossScenes = true;
+    string IServerAddress.BaseUrl => _URL_BASE;
+
+    string IServerAddress.ServerId => currentServerId;
+
+    protected override void OnCreated()
+    {
+        GameObject.KeepAcrossScenes = true;
+        World.Services.Set<IServerAddress>(this);
+    }
 
     /// <summary>Starts the selection of one title scene.</summary>
     public void StartSelection()

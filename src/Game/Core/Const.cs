@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Game.Core;
 
 /// <summary>
@@ -10,7 +12,7 @@ public static class Const
     public static string ErrorCode { get; set; } = "0";
 
     /// <summary>The chosen server's base address; the path alone is requested before a choice.</summary>
-    public static string URL_BASE => Boot.ServerManager.Instance?._URL_BASE ?? "";
+    public static string URL_BASE(World world) => world.Services.TryGet<IServerAddress>(out var server) ? server.BaseUrl : "";
 
     /// <summary>A game server's base address from its load-balancer address in the server list.</summary>
     public static string ServerBaseUrl(string loadBalancerAddress) => "http://" + loadBalancerAddress + URL_SERVER_VERSIONCODE;
@@ -19,7 +21,7 @@ public static class Const
     public static string URL_DATA_BASE(string contentHost) => "http://" + contentHost;
 
     /// <summary>The static-data folder on the content server.</summary>
-    public static string URL_DATA_BASE_VERSION(string contentHost) => URL_DATA_BASE(contentHost) + Data.ContentPaths.DataFolder;
+    public static string URL_DATA_BASE_VERSION(string contentHost) => URL_DATA_BASE(contentHost) + URL_DATA_VERSIONCODE;
 
     /// <summary>The players' forum page under the chosen server; an empty base gives the path alone.</summary>
     public static string CafeURL(string urlBase, ClientLanguage language) =>
@@ -28,6 +30,9 @@ public static class Const
     public static string REVIEW_URL(string storePackageId) => "market://details?id=" + storePackageId;
 
     public const string URL_SERVER_VERSIONCODE = "/ver21/";
+
+    /// <summary>Versioned folder of the static-data files on the content server.</summary>
+    public const string URL_DATA_VERSIONCODE = "/ver23/";
 
     // Game-server paths, relative to the chosen server's base address.
     public const string VERSION_CHECK_URL = "user/version.php";

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Device;
-using Game.Boot;
 
 namespace Game.Core;
 

@@ -4,7 +4,6 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Preferences;
 using Engine.Routines;
-using Game.Data;
 
 namespace Game.Core;
 
@@ -116,8 +115,6 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
     public float ExpRate(int lv) => ExpTable.ExpRateByLevel(_exp, lv);
 
     public int GetLevelUpNum(BigInteger exp) => ExpTable.GetLevel(exp) - Level;
-
-    public int RemainPoint => Level * Const.LEVEL_POINT - DataPoint.GetResetPoint;
 
     public bool isSoundOn
     {

@@ -17,13 +17,13 @@ public sealed class TimeCheckManager : SingletonComponent<TimeCheckManager>
 {
     public const string ServerTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
-    private readonly Func<string> _serverBaseUrl;
+    private readonly Func<string>? _serverBaseUrl;
     private TimeProvider? _clock;
     private IDevice? _device;
     private Routine? _resync;
 
     /// <summary>Resyncs against the chosen server.</summary>
-    public TimeCheckManager() : this(static () => Const.URL_BASE)
+    public TimeCheckManager()
     {
     }
 
@@ -105,7 +105,7 @@ public sealed class TimeCheckManager : SingletonComponent<TimeCheckManager>
             Log.Warning("No HTTP transport: the seconds counter is not resynced.");
             yield break;
         }
-        var request = transport.Get(_serverBaseUrl() + Const.URL_TIME_CURRENT);
+        var request = transport.Get((_serverBaseUrl?.Invoke() ?? Const.URL_BASE(World)) + Const.URL_TIME_CURRENT);
         yield return Wait.Until(() => request.IsDone);
         if (request.Error != HttpErrorKind.None)
         {

@@ -6,7 +6,7 @@ namespace Game.Data;
 public static class ContentPaths
 {
     /// <summary>Versioned folder of the static-data files.</summary>
-    public const string DataFolder = "/ver23/";
+    public const string DataFolder = Const.URL_DATA_VERSIONCODE;
 
     /// <summary>The per-language server list.</summary>
     public static string ServerList(ClientLanguage language) => "/base/Url_" + language + ".data";

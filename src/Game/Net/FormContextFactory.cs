@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Device;
-using Game.Boot;
 using Game.Core;
 
 namespace Game.Net;
@@ -16,7 +15,7 @@ public static class FormContextFactory
 
     private static FormContext Build(World world, UpdateCounter? counter) => new(
         LocalizeManager.currentLanguage,
-        ServerManager.Instance?.currentServerId ?? "",
+        world.Services.TryGet<IServerAddress>(out var server) ? server.ServerId : "",
         world.Services.Get<IDevice>().UniqueId,
         world.Services.Get<TimeProvider>().GetUtcNow().UtcDateTime,
         world.Services.Get<GameSettings>().ChecksumSalt,

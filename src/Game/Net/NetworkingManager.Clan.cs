@@ -1,9 +1,8 @@
 using System.Collections;
 using Engine.Diagnostics;
 using Engine.Routines;
-using Game.Boot;
 using Game.Core;
-using Game.Social.Clan;
+using Game.Net.Pages;
 
 namespace Game.Net;
 

@@ -1,8 +1,7 @@
 using System.Globalization;
 using Engine.Routines;
-using Game.Boot;
 using Game.Core;
-using Game.Lobby.UI;
+using Game.Net.Pages;
 
 namespace Game.Net;
 

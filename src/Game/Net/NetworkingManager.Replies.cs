@@ -2,10 +2,8 @@ using System.Collections;
 using System.Globalization;
 using Engine.Device;
 using Engine.Routines;
-using Game.Boot;
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 
 namespace Game.Net;
 

@@ -2,8 +2,7 @@ using System.Globalization;
 using Engine.Routines;
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
-using Game.Social.Shop;
+using Game.Net.Pages;
 
 namespace Game.Net;
 

@@ -5,7 +5,6 @@ using Engine.Device;
 using Engine.Diagnostics;
 using Engine.Http;
 using Engine.Routines;
-using Game.Boot;
 using Game.Core;
 
 namespace Game.Net;
@@ -104,7 +103,7 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
     public IEnumerator IeSend(string path, NETForm form, ReplyText reply)
     {
         form.AddChecksum();
-        var request = World.Services.Get<IHttpTransport>().PostForm(Const.URL_BASE + path, form.ToBody());
+        var request = World.Services.Get<IHttpTransport>().PostForm(Const.URL_BASE(World) + path, form.ToBody());
         yield return Wait.Until(() => request.IsDone);
         if (request.Error != HttpErrorKind.None) Log.Warning($"Request {path} ended with {request.Error}.");
         reply.Text = request.Error == HttpErrorKind.None ? request.Text ?? "" : "";

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Game.Art;
-using Game.Boot;
 using Game.Core;
 
 namespace Game.Scenes;

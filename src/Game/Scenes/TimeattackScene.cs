@@ -10,7 +10,6 @@ using Game.Battle.Hero;
 using Game.Battle.Hero.Joystick;
 using Game.Battle.Modes;
 using Game.Battle.Pools;
-using Game.Boot;
 using Game.Core;
 using Game.Data;
 using static Game.Scenes.Ui;

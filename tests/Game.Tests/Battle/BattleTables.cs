@@ -1,6 +1,5 @@
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 
 namespace Game.Tests.Battle;
 

@@ -6,6 +6,7 @@ using Engine.Preferences;
 using Engine.Timing;
 using Game.Boot;
 using Game.Core;
+using Game.Scenes;
 
 namespace Game.Tests.Boot;
 

@@ -4,7 +4,6 @@ using Engine.Randomness;
 using Game.Boot;
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 using Game.Net;
 using Game.Tests.Data;
 

@@ -1,6 +1,7 @@
 using Engine.Device;
 using Engine.Hosting;
 using Game.Boot;
+using Game.Core;
 using Game.Tests.Data;
 
 namespace Game.Tests.Boot;

@@ -4,7 +4,6 @@ using Game.Battle.Links;
 using Game.Battle.Runes;
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 
 namespace Game.Battle.Damage;
 

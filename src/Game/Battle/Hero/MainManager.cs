@@ -11,7 +11,6 @@ using Game.Battle.Effects;
 using Game.Battle.Hero.Joystick;
 using Game.Battle.Links;
 using Game.Data;
-using Game.Lobby.Growth;
 using static Game.Battle.Hero.HeroAnimationNames;
 
 namespace Game.Battle.Hero;

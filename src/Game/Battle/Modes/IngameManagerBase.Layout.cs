@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Battle.Hero;
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 
 namespace Game.Battle.Modes;
 

@@ -5,7 +5,6 @@ using Game.Battle.Hero;
 using Game.Battle.Hero.Joystick;
 using Game.Battle.Links;
 using Game.Battle.Pets;
-using Game.Boot;
 using Game.Core;
 
 namespace Game.Battle.Modes;

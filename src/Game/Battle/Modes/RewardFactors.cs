@@ -1,6 +1,5 @@
 using Game.Battle.Runes;
 using Game.Data;
-using Game.Lobby.Growth;
 using Game.Net.Endpoints;
 
 namespace Game.Battle.Modes;

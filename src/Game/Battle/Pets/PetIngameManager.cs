@@ -1,6 +1,5 @@
 using Engine.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 
 namespace Game.Battle.Pets;
 

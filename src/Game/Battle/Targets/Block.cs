@@ -8,7 +8,6 @@ using Game.Battle.Links;
 using Game.Battle.Pools;
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 
 namespace Game.Battle.Targets;
 

@@ -1,7 +1,6 @@
 using Engine.Routines;
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 using static Game.Net.Endpoints.PlayerFields;
 
 namespace Game.Net.Endpoints;

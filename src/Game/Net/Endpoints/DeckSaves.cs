@@ -1,6 +1,6 @@
 using Engine.Routines;
 using Game.Core;
-using Game.Lobby.Growth;
+using Game.Data;
 using static Game.Net.Endpoints.PlayerFields;
 
 namespace Game.Net.Endpoints;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Data;
 
 namespace Game.Net.Endpoints;
 

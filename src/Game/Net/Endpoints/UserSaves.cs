@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine.Routines;
-using Game.Boot;
 using Game.Core;
+using Game.Net;
 using static Game.Net.Endpoints.PlayerFields;
 
 namespace Game.Net.Endpoints;

@@ -1,8 +1,7 @@
 using Engine.Input;
 using Game.Battle.Modes;
-using Game.Boot;
+using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 using Game.Tests.Data;
 
 namespace Game.Tests.Battle.Modes;

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Battle.Hero;
 using Game.Battle.Modes;
 using Game.Battle.Targets;
-using Game.Boot;
+using Game.Core;
 using Game.Data;
 using Game.Scenes;
 using Game.Tests.Support;

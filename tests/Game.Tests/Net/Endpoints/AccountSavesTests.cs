@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Boot;
 using Game.Core;
+using Game.Net;
 using Game.Net.Endpoints;
 using Game.Tests.Data;
 using Game.Tests.Support;

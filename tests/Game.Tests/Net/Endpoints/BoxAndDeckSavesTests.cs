@@ -1,5 +1,4 @@
 using Game.Data;
-using Game.Lobby.Growth;
 using Game.Net;
 using Game.Net.Endpoints;
 using Game.Tests.Data;

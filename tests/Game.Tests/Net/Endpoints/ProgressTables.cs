@@ -1,5 +1,4 @@
 using Game.Data;
-using Game.Lobby.Growth;
 
 namespace Game.Tests.Net.Endpoints;
 

@@ -1,4 +1,4 @@
-using Game.Lobby.Growth;
+using Game.Net.Pages;
 
 namespace Game.Tests.Net.Social;
 

@@ -1,4 +1,4 @@
-using Game.Social.Shop;
+using Game.Net.Pages;
 
 namespace Game.Tests.Net.Social;
 

@@ -1,5 +1,5 @@
 using Game.Net;
-using Game.Social.Clan;
+using Game.Net.Pages;
 
 namespace Game.Tests.Net.Social;
 

@@ -1,4 +1,4 @@
-using Game.Lobby.UI;
+using Game.Net.Pages;
 
 namespace Game.Tests.Net.Social;
 

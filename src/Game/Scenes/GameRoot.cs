@@ -9,12 +9,12 @@ using Engine.UI;
 using Game.Art;
 using Game.Art.Audio;
 using Game.Battle.Runes;
+using Game.Boot;
 using Game.Core;
-using Game.Lobby.Growth;
+using Game.Data;
 using Game.Net;
-using Game.Scenes;
 
-namespace Game.Boot;
+namespace Game.Scenes;
 
 /// <summary>
 /// The composition root. Given a world whose host has installed its backends (or none, headless), it installs the
@@ -53,7 +53,7 @@ public static class GameRoot
         NetworkingManager.TornDown += RuneManager.Clear;
         // The rune lists live outside any world and the loads append to them, so a run starts them empty.
         RuneManager.Clear();
-        Data.DataRune.ResetIndexCount();
+        DataRune.ResetIndexCount();
         world.Scenes.Load(SceneNames.Title);
     }
 

@@ -1,6 +1,5 @@
-using Game.Net;
 
-namespace Game.Social.Clan;
+namespace Game.Net.Pages;
 
 /// <summary>What the clan requests call back into on the clan page; the page registers itself with the request manager.</summary>
 public interface IClanPage

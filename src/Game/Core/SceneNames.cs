@@ -1,4 +1,5 @@
-namespace Game.Boot;
+
+namespace Game.Core;
 
 /// <summary>The names scenes are loaded by.</summary>
 public static class SceneNames

@@ -1,4 +1,5 @@
-namespace Game.Lobby.Growth;
+
+namespace Game.Net.Pages;
 
 /// <summary>The box-opening screen, which waits for the save of the box's goods before it plays the opening.</summary>
 public interface IBoxOpening

@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 
-namespace Game.Social.Shop;
+namespace Game.Net;
 
 /// <summary>Purchase tracking. No tracking service is connected, so the product and price go nowhere; only the log line stays.</summary>
 public static class FbManager

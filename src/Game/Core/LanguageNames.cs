@@ -1,6 +1,5 @@
-using Game.Core;
 
-namespace Game.Scenes;
+namespace Game.Core;
 
 /// <summary>Each language's name in itself, as the language picker lists them.</summary>
 public static class LanguageNames

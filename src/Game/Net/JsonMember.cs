@@ -1,4 +1,5 @@
-namespace Game.Boot;
+
+namespace Game.Net;
 
 /// <summary>
 /// The member record of the member load (and of another member's profile), read by field name; a key the reply

@@ -1,4 +1,4 @@
-namespace Game.Lobby.Growth;
+namespace Game.Data;
 
 /// <summary>The current deck and the highest deck the player may use; read by every per-deck accessor.</summary>
 public static class DeckManager

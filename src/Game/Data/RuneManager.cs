@@ -1,6 +1,4 @@
-using Game.Data;
-
-namespace Game.Lobby.Growth;
+namespace Game.Data;
 
 /// <summary>The rune table and the owned runes; class-wide, so they outlive the rune page.</summary>
 public static class RuneManager

@@ -1,4 +1,5 @@
-namespace Game.Social.Shop;
+
+namespace Game.Net.Pages;
 
 /// <summary>The store purchase in progress, as the package save reports back to it.</summary>
 public interface IInAppPurchase

@@ -1,4 +1,5 @@
-namespace Game.Lobby.Growth;
+
+namespace Game.Net.Pages;
 
 /// <summary>The player's owned runes as the rune page keeps them, for the saves that send the whole rune list.</summary>
 public interface IRuneList

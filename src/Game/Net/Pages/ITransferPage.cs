@@ -1,4 +1,5 @@
-namespace Game.Lobby.UI;
+
+namespace Game.Net.Pages;
 
 /// <summary>The settings page's account-transfer part, as the transfer requests use it.</summary>
 public interface ITransferPage
