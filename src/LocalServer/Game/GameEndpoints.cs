@@ -1,3 +1,4 @@
+using LocalServer.Content.Tables;
 using LocalServer.Game.Endpoints;
 using LocalServer.Game.Endpoints.Account;
 using LocalServer.Game.Endpoints.Growth;
@@ -7,6 +8,7 @@ using LocalServer.Game.Endpoints.Clan;
 using LocalServer.Game.Endpoints.Mail;
 using LocalServer.Game.Endpoints.Migration;
 using LocalServer.Game.Endpoints.Ranking;
+using LocalServer.Hosting;
 
 namespace LocalServer.Game;
 
@@ -14,6 +16,9 @@ namespace LocalServer.Game;
 public static class GameEndpoints
 {
     public static IReadOnlyList<IGameEndpoint> Create(LocalServerOptions options) =>
+        Create(options, ServerTables.Read(options.ContentDirectory ?? DefaultFolders.Content()));
+
+    public static IReadOnlyList<IGameEndpoint> Create(LocalServerOptions options, ServerTables tables) =>
     [
         new ProbeEndpoint(),
         new VersionEndpoint(options),
@@ -21,7 +26,7 @@ public static class GameEndpoints
         new JoinEndpoint(),
         .. GrowthEndpoints.Create(),
         .. ProgressEndpoints.Create(),
-        .. AccountEndpoints.Create(),
+        .. AccountEndpoints.Create(tables),
         new ClanListEndpoint(),
         new ClanGetEndpoint(),
         new ClanOwnerEndpoint(),
@@ -40,7 +45,7 @@ public static class GameEndpoints
         new ClanSettingEndpoint(),
         new MailCheckEndpoint(),
         new MailReceiveEndpoint(),
-        new MailRewardEndpoint(),
+        new MailRewardEndpoint(tables),
         new BuyInAppEndpoint(options),
         new MigrationSaveEndpoint(),
         new MigrationLoadEndpoint(),

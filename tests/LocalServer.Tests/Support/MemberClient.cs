@@ -27,9 +27,8 @@ public sealed class MemberClient(ServerFixture server, string deviceId, string t
         return server.PostAsync(path, form.Signed(ServerFixture.Salt));
     }
 
-    /// <summary>Adds to the balances through the plain reward grant, as a check-in card or a mail would.</summary>
-    public Task<JsonElement> GrantAsync(int cash = 0, long coin = 0, int token = 0) =>
-        PostAsync("user/good.save.php", ("rewardCash", cash), ("rewardCoin", coin), ("rewardToken", token));
+    /// <summary>Adds to the balances in the store, as a test's starting point.</summary>
+    public Task GrantAsync(int cash = 0, long coin = 0, int token = 0) => server.CreditAsync(DeviceId, cash, coin, token);
 
     /// <summary>The member record as the next start-up would load it; the load's new token is used from then on.</summary>
     public async Task<JsonElement> LoadAsync()

@@ -2,6 +2,7 @@ using System.Text.Json;
 using LocalServer.Game;
 using LocalServer.Game.Endpoints;
 using LocalServer.Storage;
+using LocalServer.Storage.Mail;
 
 namespace LocalServer.Tests.Support;
 
@@ -49,6 +50,14 @@ public sealed class PipelineFixture : IDisposable
 
     public Task<MemberRecord?> FindAsync(string deviceId) =>
         _database.RunAsync(transaction => new MemberStore(transaction, Clock).FindByDevice("1", deviceId));
+
+    public Task SendMailAsync(string deviceId, MailContent mail) =>
+        _database.RunAsync(transaction =>
+        {
+            new MailStore(transaction).Send(new MemberStore(transaction, Clock).FindByDevice("1", deviceId)!.MemberNo, mail);
+            transaction.Commit();
+            return 0;
+        });
 
     public Task WriteAsync(string deviceId, IReadOnlyDictionary<string, object> values) =>
         _database.RunAsync(transaction =>

@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
+using LocalServer.Hosting;
+using LocalServer.Storage;
 
 namespace LocalServer.Tests.Support;
 
@@ -32,6 +35,7 @@ public sealed class ServerFixture : IAsyncDisposable
     public static async Task<ServerFixture> StartAsync(Func<LocalServerOptions, LocalServerOptions>? configure = null, TempFolder? data = null)
     {
         var content = new TempFolder();
+        content.CopyFrom(Path.Combine(DefaultFolders.Content(), "ver23"), "ver23");
         var clock = new ManualClock(new DateTimeOffset(2024, 5, 6, 7, 8, 9, TimeSpan.Zero));
         var ownsData = data is null;
         data ??= new TempFolder();
@@ -55,6 +59,30 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public Task<JsonElement> LoadAsync(string deviceId) =>
         PostAsync("user/load.php", Form(deviceId, 3).Add("clientVersion", "1.0.0").Signed(Salt));
+
+    /// <summary>Adds to a member's balances straight in the store, as a test's starting point; no endpoint grants at will.</summary>
+    public Task CreditAsync(string deviceId, int cash, long coin, int token) => WriteAsync(deviceId, member => new Dictionary<string, object>
+    {
+        ["cash"] = member.GetInt("cash") + cash,
+        ["coin"] = (long.Parse(member.GetText("coin"), CultureInfo.InvariantCulture) + coin).ToString(CultureInfo.InvariantCulture),
+        ["maskToken"] = member.GetInt("maskToken") + token,
+    });
+
+    public Task WriteAsync(string deviceId, IReadOnlyDictionary<string, object> values) => WriteAsync(deviceId, _ => values);
+
+    /// <summary>Writes member fields straight in the store beside the running server; its journal lets a second connection in.</summary>
+    private async Task WriteAsync(string deviceId, Func<MemberRecord, IReadOnlyDictionary<string, object>> values)
+    {
+        using var store = ServerDatabase.Open(Data.Path);
+        await store.RunAsync(transaction =>
+        {
+            var members = new MemberStore(transaction, Clock);
+            var member = members.FindByDevice("1", deviceId)!;
+            members.Update(member.MemberNo, values(member));
+            transaction.Commit();
+            return 0;
+        });
+    }
 
     public async ValueTask DisposeAsync()
     {

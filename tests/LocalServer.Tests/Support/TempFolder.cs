@@ -15,5 +15,16 @@ public sealed class TempFolder : IDisposable
         return file;
     }
 
+    /// <summary>Copies a folder's files, keeping their relative paths, under <paramref name="relative"/>.</summary>
+    public void CopyFrom(string folder, string relative)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var target = System.IO.Path.Combine(Path, relative, System.IO.Path.GetRelativePath(folder, file));
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using LocalServer.Content.Tables;
 using LocalServer.Protocol;
 using LocalServer.Storage;
 
@@ -46,6 +47,15 @@ public sealed class Wallet
     public void AddToken(int amount) => Token = (int)Added(Token, amount, int.MaxValue);
 
     public void AddExp(BigInteger amount) => Exp += amount;
+
+    /// <summary>Adds every part of a reward the server itself decided.</summary>
+    public void Add(Reward reward)
+    {
+        AddCoin(reward.Coin);
+        AddCash(reward.Cash);
+        AddToken(reward.Token);
+        AddExp(reward.Exp);
+    }
 
     /// <summary>The member fields that hold the balances, in their stored types.</summary>
     public IEnumerable<KeyValuePair<string, object>> Stored() =>

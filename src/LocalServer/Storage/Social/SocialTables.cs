@@ -61,6 +61,14 @@ public static class SocialTables
             state INTEGER NOT NULL DEFAULT 0)
         """,
         """
+        CREATE TABLE IF NOT EXISTS grants (
+            grant_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            mb_no INTEGER NOT NULL,
+            coin INTEGER NOT NULL,
+            cash INTEGER NOT NULL,
+            token INTEGER NOT NULL)
+        """,
+        """
         CREATE TABLE IF NOT EXISTS purchases (
             transaction_id TEXT PRIMARY KEY,
             mb_no INTEGER NOT NULL,

@@ -23,14 +23,13 @@ public sealed class AccountActionTests : IAsyncLifetime
 
         // Each request reads the balance and writes it back; none may overwrite another's change.
         var requests = Enumerable.Range(0, 40).Select(i => i % 2 == 0
-            ? _member.GrantAsync(cash: 3, coin: 5)
-            : _member.PostAsync("point/reset.php", ("needCash", 2), ("level", 1))).ToList();
+            ? _member.PostAsync("ad/show.php", ("rewardCash", 3), ("ads_today_show_count", 0))
+            : _member.PostAsync("point/reset.php", ("needCash", 1), ("level", 1))).ToList();
         var replies = await Task.WhenAll(requests);
 
         Assert.All(replies, reply => Assert.Equal(ResultCodes.Success, reply.GetProperty("resultCode").GetInt32()));
         var load = await _member.LoadAsync();
-        Assert.Equal(1000 + 20 * 3 - 20 * 2, load.GetProperty("cash").GetInt32());
-        Assert.Equal((1000 + 200 + 20 * 5).ToString(System.Globalization.CultureInfo.InvariantCulture), load.GetProperty("coin").GetString());
+        Assert.Equal(1000 + 20 * 3 - 20 * 1, load.GetProperty("cash").GetInt32());
     }
 
     [Fact]

@@ -90,7 +90,9 @@ public sealed class GrowthSaveTests : IAsyncLifetime
             ("CRITICAL_RATE_LEVEL", 2), ("CRITICAL_DAMAGE_LEVEL", 1), ("COIN_PLUS_LEVEL", 5));
         var saved = await _member.LoadAsync();
 
-        var reset = await _member.PostAsync("point/reset.php", ("needCash", 50), ("level", 3));
+        var overpriced = await _member.PostAsync("point/reset.php", ("needCash", 50), ("level", 3));
+        var underpriced = await _member.PostAsync("point/reset.php", ("needCash", 3), ("level", 3));
+        var reset = await _member.PostAsync("point/reset.php", ("needCash", 4), ("level", 3));
         var afterReset = await _member.LoadAsync();
 
         Assert.Equal("2,1,1,0,0", saved.GetProperty("skill_level_array").GetString());
@@ -99,7 +101,9 @@ public sealed class GrowthSaveTests : IAsyncLifetime
         Assert.Equal("900", saved.GetProperty("coin").GetString());
         Assert.Equal(8, saved.GetProperty("maskToken").GetInt32());
         Assert.Equal([4, 3, 2, 1, 5], PointLevels(saved));
-        Assert.Equal(10, reset.GetProperty("REMAIN_CASH").GetInt32());
+        // Fifteen levels held: one diamond plus one per five levels.
+        Assert.Equal([ResultCodes.Refused, ResultCodes.Refused], new[] { overpriced, underpriced }.Select(reply => reply.GetProperty("resultCode").GetInt32()));
+        Assert.Equal(56, reset.GetProperty("REMAIN_CASH").GetInt32());
         Assert.Equal([0, 0, 0, 0, 0], PointLevels(afterReset));
     }
 

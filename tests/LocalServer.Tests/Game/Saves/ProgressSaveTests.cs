@@ -71,16 +71,37 @@ public sealed class ProgressSaveTests : IAsyncLifetime
         Assert.Equal(ResultCodes.Malformed, reply.GetProperty("resultCode").GetInt32());
     }
 
+    [Theory]
+    [InlineData(0, 100, 10)]
+    [InlineData(0, 200, 500)]
+    [InlineData(0, 0, 499)]
+    [InlineData(0, 500, 0)]
+    [InlineData(1, 200, 0)]
+    [InlineData(1, 0, 500)]
+    public async Task ADeckAtAnyPriceButTheServersIsRefusedAndNothingIsStored(int bought, int cash, int tokens)
+    {
+        await _member.GrantAsync(cash: 1000, token: 2000);
+        await _server.WriteAsync(_member.DeviceId, new Dictionary<string, object> { ["max_deck_index"] = bought });
+        var before = await _member.LoadAsync();
+
+        var reply = await _member.PostAsync("deck/buy.php", ("needCash", cash), ("needToken", tokens));
+
+        Assert.Equal(ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        var after = await _member.LoadAsync();
+        Assert.Equal(bought, after.GetProperty("max_deck_index").GetInt32());
+        Assert.All(new[] { "cash", "maskToken" }, key => Assert.Equal(before.GetProperty(key).GetInt32(), after.GetProperty(key).GetInt32()));
+    }
+
     [Fact]
     public async Task Two_decks_can_be_bought_and_only_bought_decks_chosen()
     {
-        await _member.GrantAsync(cash: 300, token: 30);
+        await _member.GrantAsync(cash: 300, token: 1000);
         var early = await _member.PostAsync("deck/save.php", ("deckIndex", 1));
         var codes = new List<int>();
         var decks = new List<int>();
-        for (var i = 0; i < 3; i++)
+        foreach (var (cash, tokens) in new[] { (200, 0), (0, 1000), (500, 0) })
         {
-            var reply = await _member.PostAsync("deck/buy.php", ("needCash", 100), ("needToken", 10));
+            var reply = await _member.PostAsync("deck/buy.php", ("needCash", cash), ("needToken", tokens));
             codes.Add(reply.GetProperty("resultCode").GetInt32());
             decks.Add(reply.TryGetProperty("max_deck_index", out var deck) ? deck.GetInt32() : -1);
         }

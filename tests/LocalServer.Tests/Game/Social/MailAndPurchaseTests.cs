@@ -2,6 +2,7 @@ using LocalServer.Game.Endpoints.Account;
 using LocalServer.Game.Endpoints.Billing;
 using LocalServer.Game.Endpoints.Mail;
 using LocalServer.Protocol;
+using LocalServer.Storage.Mail;
 using LocalServer.Tests.Support;
 
 namespace LocalServer.Tests.Game.Social;
@@ -25,9 +26,14 @@ public sealed class MailAndPurchaseTests : IDisposable
         player.PostAsync(new MailReceiveEndpoint(), ("userId", "1"), ("mail_id", mailId));
 
     private static Task<System.Text.Json.JsonElement> RewardAsync(PlayerSession player, int packageIndex, int cash) =>
-        player.PostAsync(new MailRewardEndpoint(), ("rewardCoin", "0"), ("rewardToken", "0"), ("rewardCash", cash.ToString()),
-            ("rewardExp", "0"), ("PACKAGE_INDEX", packageIndex.ToString()), ("PACKAGE_START_AT_INDEX", "-1"),
+        RewardAsync(player, packageIndex, RepositoryTables.Tables.Package(packageIndex)?.StartAtId ?? -1, "0", cash, 0, "0");
+
+    private static Task<System.Text.Json.JsonElement> RewardAsync(PlayerSession player, int packageIndex, int startAt, string coin, int cash, int token, string exp) =>
+        player.PostAsync(new MailRewardEndpoint(RepositoryTables.Tables), ("rewardCoin", coin), ("rewardToken", Text(token)), ("rewardCash", Text(cash)),
+            ("rewardExp", exp), ("PACKAGE_INDEX", Text(packageIndex)), ("PACKAGE_START_AT_INDEX", Text(startAt)),
             ("obtain_rune_data", ""), ("PET_DATA", ""), ("OBTAIN_MASK", ""));
+
+    private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static readonly string[] BalanceKeys = ["REMAIN_COIN", "REMAIN_CASH", "REMAIN_MASKTOKEN", "REMAIN_EXP"];
 
@@ -39,9 +45,9 @@ public sealed class MailAndPurchaseTests : IDisposable
         {
             ["coin"] = "4321", ["cash"] = 7, ["exp"] = "0", ["exp_string"] = "123456789012345678901234567890",
         });
-        var grant = AccountEndpoints.Create().Single(endpoint => endpoint.Path == "user/good.save.php");
+        var boost = AccountEndpoints.Create(RepositoryTables.Tables).Single(endpoint => endpoint.Path == "ad/show.boost.php");
 
-        var save = await player.PostAsync(grant, ("rewardCash", "0"), ("rewardCoin", "0"), ("rewardToken", "0"));
+        var save = await player.PostAsync(boost);
         var mails = await MailsAsync(player);
 
         Assert.Equal("123456789012345678901234567890", mails.GetProperty("REMAIN_EXP").GetString());
@@ -49,7 +55,7 @@ public sealed class MailAndPurchaseTests : IDisposable
     }
 
     [Theory]
-    [InlineData(7, "5", ResultCodes.Success, 107, "1005")]
+    [InlineData(7, "5", ResultCodes.Success, 107, "5")]
     [InlineData(int.MaxValue, "5", ResultCodes.Malformed, int.MaxValue, "5")]
     public async Task A_mail_reward_adds_to_the_balances_the_saves_keep(int cashBefore, string expBefore, int code, int cashAfter, string expAfter)
     {
@@ -58,9 +64,7 @@ public sealed class MailAndPurchaseTests : IDisposable
         await ReceiveAsync(player, (await MailsAsync(player)).GetProperty("result")[0].GetProperty("mailId").GetString()!);
         await _server.WriteAsync("owner", new Dictionary<string, object> { ["cash"] = cashBefore, ["exp"] = "0", ["exp_string"] = expBefore });
 
-        var reply = await player.PostAsync(new MailRewardEndpoint(), ("rewardCoin", "0"), ("rewardToken", "0"), ("rewardCash", "100"),
-            ("rewardExp", "1000"), ("PACKAGE_INDEX", "0"), ("PACKAGE_START_AT_INDEX", "-1"),
-            ("obtain_rune_data", ""), ("PET_DATA", ""), ("OBTAIN_MASK", ""));
+        var reply = await RewardAsync(player, 0, 100);
 
         Assert.Equal(code, PlayerSession.Code(reply));
         var member = await _server.FindAsync("owner");
@@ -144,5 +148,78 @@ public sealed class MailAndPurchaseTests : IDisposable
         Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await RewardAsync(owner, 12, 0)));
         var member = await _server.FindAsync("owner");
         Assert.Equal(_server.Clock.Now.ToUnixTimeSeconds() + 2592000, member!.GetDeadline("package_buy_at_7"));
+    }
+
+    private static Task<System.Text.Json.JsonElement> GoodsSaveAsync(PlayerSession player, int cash, long coin, int token) =>
+        player.PostAsync(AccountEndpoints.Create(RepositoryTables.Tables).Single(endpoint => endpoint.Path == "user/good.save.php"),
+            ("rewardCash", Text(cash)), ("rewardCoin", coin.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("rewardToken", Text(token)));
+
+    private async Task<PlayerSession> ReceivedPackageAsync()
+    {
+        var player = await PlayerSession.StartAsync(_server, "owner");
+        await BuyAsync(player, "diamond_1", "1", TestReceipt.Signed("diamond_1", "tx-1", 1));
+        await ReceiveAsync(player, (await MailsAsync(player)).GetProperty("result")[0].GetProperty("mailId").GetString()!);
+        return player;
+    }
+
+    [Theory]
+    [InlineData(-1, "0", 1999999990, 0, "0")]
+    [InlineData(-1, "0", 100, 0, "1")]
+    [InlineData(-1, "1", 100, 0, "0")]
+    [InlineData(-1, "0", 100, 1, "0")]
+    [InlineData(-1, "0", 99, 0, "0")]
+    [InlineData(4, "0", 100, 0, "0")]
+    public async Task AMailRewardOtherThanWhatTheMailPaysIsRefusedAndTheClaimStaysOpen(int startAt, string coin, int cash, int token, string exp)
+    {
+        var player = await ReceivedPackageAsync();
+        var before = await _server.FindAsync("owner");
+
+        var forged = await RewardAsync(player, 0, startAt, coin, cash, token, exp);
+
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(forged));
+        var after = await _server.FindAsync("owner");
+        Assert.Equal((before!.GetInt("cash"), before.GetText("coin"), before.GetInt("maskToken"), before.GetText("exp_string")),
+            (after!.GetInt("cash"), after.GetText("coin"), after.GetInt("maskToken"), after.GetText("exp_string")));
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await RewardAsync(player, 0, 100)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, "500", 5, "50")]
+    [InlineData(0, -1, 2, "1580", 5, "450")]
+    [InlineData(3, 1, 0, "4080", 20, "800")]
+    public async Task ABoxMailPaysItsBoxAtItsLevelOrTheBestLevel(int boxId, int level, int bestLevel, string coin, int token, string exp)
+    {
+        var player = await PlayerSession.StartAsync(_server, "owner");
+        await _server.WriteAsync("owner", new Dictionary<string, object> { ["challenge_best_level"] = bestLevel });
+        await _server.SendMailAsync("owner", new MailContent("admin", MailType.Box, BoxId: boxId, BoxLevel: level));
+        await ReceiveAsync(player, (await MailsAsync(player)).GetProperty("result")[0].GetProperty("mailId").GetString()!);
+        var cash = boxId == 3 ? 10 : 0;
+
+        var reply = await RewardAsync(player, -1, -1, coin, cash, token, exp);
+
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(reply));
+        var member = await _server.FindAsync("owner");
+        Assert.Equal((200 + long.Parse(coin), cash, 5 + token, exp),
+            (long.Parse(member!.GetText("coin")), member.GetInt("cash"), member.GetInt("maskToken"), member.GetText("exp_string")));
+    }
+
+    [Fact]
+    public async Task APlainGrantPaysOnlyWhatAReceivedGoodsMailOrTheCheckInIssuedAndEachOnce()
+    {
+        var player = await PlayerSession.StartAsync(_server, "owner");
+        await _server.SendMailAsync("owner", new MailContent("admin", MailType.Goods, Coin: "1000", Dia: 5, MaskToken: 2));
+        var beforeReceipt = await GoodsSaveAsync(player, 5, 1000, 2);
+        await ReceiveAsync(player, (await MailsAsync(player)).GetProperty("result")[0].GetProperty("mailId").GetString()!);
+        var inflated = await GoodsSaveAsync(player, 1999999990, 1000, 2);
+        var paid = await GoodsSaveAsync(player, 5, 1000, 2);
+        var again = await GoodsSaveAsync(player, 5, 1000, 2);
+        var checkIn = AccountEndpoints.Create(RepositoryTables.Tables).Single(endpoint => endpoint.Path == "user/daily_reward.php");
+        await player.PostAsync(checkIn);
+        var firstDay = await GoodsSaveAsync(player, 0, 5000, 0);
+
+        Assert.Equal([ResultCodes.Refused, ResultCodes.Refused, ResultCodes.Success, ResultCodes.Refused, ResultCodes.Success],
+            new[] { beforeReceipt, inflated, paid, again, firstDay }.Select(PlayerSession.Code));
+        var member = await _server.FindAsync("owner");
+        Assert.Equal(("6200", 5, 7), (member!.GetText("coin"), member.GetInt("cash"), member.GetInt("maskToken")));
     }
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using LocalServer.Content.Tables;
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
+using LocalServer.Storage.Mail;
 
 namespace LocalServer.Game.Endpoints.Account;
 
@@ -11,9 +13,12 @@ public static class AccountEndpoints
     /// <summary>Quest ladders 0 to 4, each stored as "quest_level" plus the ladder.</summary>
     public const int QuestLadderCount = 5;
 
+    /// <summary>The check-in week: the member's day count picks its day modulo this.</summary>
+    public const int CheckInWeekDays = 7;
+
     private static readonly OwnFieldList None = new();
 
-    public static IEnumerable<IOwnFieldsEndpoint> Create() =>
+    public static IEnumerable<IOwnFieldsEndpoint> Create(ServerTables tables) =>
     [
         new SaveEndpoint("event/check.hot.time.php", None, CheckHotTime),
         new SaveEndpoint("user/sns.share.count.php", new OwnFieldList(OwnField.Int("rewardCash")), (save, reply) =>
@@ -24,12 +29,7 @@ public static class AccountEndpoints
             reply.Add("hotRewardCash", reward);
         }),
         new SaveEndpoint("user/good.save.php",
-            new OwnFieldList(OwnField.Int("rewardCash"), OwnField.Long("rewardCoin"), OwnField.Int("rewardToken")), (save, _) =>
-            {
-                save.Wallet.AddCoin(save.Values.Long("rewardCoin"));
-                save.Wallet.AddCash(save.Values.Int("rewardCash"));
-                save.Wallet.AddToken(save.Values.Int("rewardToken"));
-            }),
+            new OwnFieldList(OwnField.Int("rewardCash"), OwnField.Long("rewardCoin"), OwnField.Int("rewardToken")), (save, _) => TakeGrant(save)),
         new SaveEndpoint("ad/show.php", new OwnFieldList(OwnField.Int("rewardCash"), OwnField.Int("ads_today_show_count")), (save, reply) =>
         {
             save.Wallet.AddCash(save.Values.Int("rewardCash"));
@@ -47,7 +47,7 @@ public static class AccountEndpoints
             save.Set("nickname", nickname);
         }),
         new ProfileEndpoint(),
-        new SaveEndpoint("user/daily_reward.php", None, (save, _) => ClaimDailyReward(save)),
+        new SaveEndpoint("user/daily_reward.php", None, (save, _) => ClaimDailyReward(save, tables)),
         new SaveEndpoint("quest/complete.php", QuestFields, (save, _) => CompleteQuest(save)),
         new SaveEndpoint("legacy/exp_to_float.php", None, (save, _) => ConvertOldExperience(save)),
     ];
@@ -72,14 +72,33 @@ public static class AccountEndpoints
         reply.Add("hotRewardCash", paid);
     }
 
-    /// <summary>The check-in card's reward reaches the server through the plain reward grant; this marks the day.</summary>
-    private static void ClaimDailyReward(MemberSave save)
+    /// <summary>Pays a grant the server issued, for exactly its amounts; the client names which by its amounts.</summary>
+    private static void TakeGrant(MemberSave save)
+    {
+        var (coin, cash, token) = (save.Values.Long("rewardCoin"), save.Values.Int("rewardCash"), save.Values.Int("rewardToken"));
+        if (!new GrantStore(save.Request.Members.Transaction).Take(save.Member.MemberNo, coin, cash, token))
+        {
+            throw new SaveRefusedException("The server has issued no reward of these amounts.");
+        }
+        save.Wallet.Add(new Reward(coin, cash, token, 0));
+    }
+
+    /// <summary>
+    /// Marks the day; the day's coins or diamonds are issued as a grant that the check-in card's plain reward save then
+    /// takes.
+    /// </summary>
+    private static void ClaimDailyReward(MemberSave save, ServerTables tables)
     {
         if (save.Member.DailyRewardDate == save.Today)
         {
             throw new SaveRefusedException("Today's check-in reward is already taken.");
         }
-        save.Set("daily_reward_index", save.Member.GetInt("daily_reward_index") + 1);
+        var day = save.Member.GetInt("daily_reward_index");
+        if (tables.CheckIn.ElementAtOrDefault(day % CheckInWeekDays)?.Grant is { } grant)
+        {
+            new GrantStore(save.Request.Members.Transaction).Issue(save.Member.MemberNo, grant.Coin, grant.Cash, grant.Token);
+        }
+        save.Set("daily_reward_index", day + 1);
         save.Request.Members.SetDailyRewardDate(save.Member.MemberNo, save.Today);
     }
 

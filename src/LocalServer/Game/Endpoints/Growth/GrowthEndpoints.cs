@@ -1,3 +1,4 @@
+using LocalServer.Storage;
 using LocalServer.Game.Saves;
 
 namespace LocalServer.Game.Endpoints.Growth;
@@ -38,13 +39,16 @@ public static class GrowthEndpoints
         new SaveEndpoint("point/save.php", PointFields, (_, _) => { }),
         new SaveEndpoint("point/reset.php", new OwnFieldList(OwnField.Int("needCash"), OwnField.Int("level", "level")), (save, _) =>
         {
-            save.Wallet.SpendCash(save.Values.Int("needCash"));
+            save.Wallet.SpendCash(ServerPrice.Checked(save.Values.Int("needCash"), ResetPrice(save.Member), "price of a point reset"));
             foreach (var stat in PointStats)
             {
                 save.Set($"point_{stat}_level", 0);
             }
         }),
     ];
+
+    /// <summary>One diamond plus one for every five stat levels the member holds.</summary>
+    private static int ResetPrice(MemberRecord member) => PointStats.Sum(stat => member.GetInt($"point_{stat}_level")) / 5 + 1;
 
     private static OwnFieldList SkillFields { get; } = new(
         OwnField.Int("level", "level"),

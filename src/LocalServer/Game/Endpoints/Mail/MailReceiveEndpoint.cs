@@ -7,7 +7,7 @@ namespace LocalServer.Game.Endpoints.Mail;
 
 /// <summary>
 /// "mail/receive.php": takes the named mail out of the caller's mailbox, once. A box or package mail leaves a reward
-/// claim open for the reward save that follows.
+/// claim open for the reward save that follows; a goods mail issues the plain grant its goods save will take.
 /// </summary>
 public sealed class MailReceiveEndpoint : IOwnFieldsEndpoint
 {
@@ -32,6 +32,11 @@ public sealed class MailReceiveEndpoint : IOwnFieldsEndpoint
         if (!mails.Advance(named.MailId, MailState.Unread, next))
         {
             return GameReply.Refused("This mail has already been received.");
+        }
+        if (named.Content.Type == MailType.Goods)
+        {
+            var coin = long.Parse(named.Content.Coin, NumberStyles.None, CultureInfo.InvariantCulture);
+            new GrantStore(request.Members.Transaction).Issue(request.Member.MemberNo, coin, named.Content.Dia, named.Content.MaskToken);
         }
         return MemberBalances.Reply(request);
     }

@@ -1,4 +1,4 @@
-using LocalServer.Game.Endpoints.Billing;
+using LocalServer.Content.Tables;
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
 using LocalServer.Storage.Mail;
@@ -6,10 +6,12 @@ using LocalServer.Storage.Mail;
 namespace LocalServer.Game.Endpoints.Mail;
 
 /// <summary>
-/// "mail/reward.php": saves the reward of the box or package mail received last and closes its claim. Without an open
-/// claim, or with a package that is not the mail's, nothing is granted. A package's timer is the server's own.
+/// "mail/reward.php": saves the reward of the box or package mail received last and closes its claim. The reward is
+/// the server's: what the mail's box or package pays by the server's tables. Without an open claim, with a package
+/// that is not the mail's, or with amounts other than the server's, nothing is granted. A package's timer is the
+/// server's own.
 /// </summary>
-public sealed class MailRewardEndpoint : IOwnFieldsEndpoint
+public sealed class MailRewardEndpoint(ServerTables tables) : IOwnFieldsEndpoint
 {
     public string Path => "mail/reward.php";
 
@@ -37,24 +39,42 @@ public sealed class MailRewardEndpoint : IOwnFieldsEndpoint
         {
             return GameReply.Refused("There is no received mail with this reward.");
         }
-        var (coin, cash, tokens) = (sent.Long("rewardCoin"), sent.Int("rewardCash"), sent.Int("rewardToken"));
-        if (coin < 0 || cash < 0 || tokens < 0)
+        var package = claim.Content.Type == MailType.Package ? tables.Package(packageIndex) : null;
+        var owed = OwedFor(claim.Content, package, save.Member.GetInt("challenge_best_level"));
+        var sentReward = new Reward(sent.Long("rewardCoin"), sent.Int("rewardCash"), sent.Int("rewardToken"), sent.BigNumber("rewardExp"));
+        if (owed is null)
         {
-            return GameReply.Refused("The reward amounts are not valid.");
+            return GameReply.Refused("The server has no price for this mail's reward.");
         }
-        save.Wallet.AddCoin(coin);
-        save.Wallet.AddCash(cash);
-        save.Wallet.AddToken(tokens);
-        save.Wallet.AddExp(sent.BigNumber("rewardExp"));
+        if (sentReward != owed || sent.Int("PACKAGE_START_AT_INDEX") != (package?.StartAtId ?? -1))
+        {
+            return GameReply.Refused($"This mail pays {owed}.");
+        }
+        save.Wallet.Add(owed.Value);
         save.Set("obtain_rune_data", sent.Text("obtain_rune_data"));
         save.Set("obtain_pet_data", sent.Text("PET_DATA"));
         save.Set("obtain_mask_data", sent.Text("OBTAIN_MASK"));
-        if (PackageTable.ByIndex(packageIndex) is { StartAtId: > 0 } package)
+        if (package is { StartAtId: > 0 })
         {
             save.Set($"package_buy_at_{package.StartAtId}", save.DeadlineIn(package.Seconds));
         }
         save.Commit();
         mails.Advance(claim.MailId, MailState.RewardOpen, MailState.Done);
         return MemberBalances.Reply(request);
+    }
+
+    /// <summary>A box mail pays its box at the mail's level (the best level when it names none); a package its goods and box.</summary>
+    private Reward? OwedFor(MailContent mail, MailPackageRow? package, int bestLevel)
+    {
+        var boxLevel = Math.Min(bestLevel, BoxRewardTable.HighestLevel);
+        if (mail.Type == MailType.Box)
+        {
+            return tables.Boxes.For(mail.BoxId, mail.BoxLevel == -1 ? boxLevel : mail.BoxLevel);
+        }
+        if (package is null)
+        {
+            return null;
+        }
+        return package.BoxId == -1 ? package.Goods : tables.Boxes.For(package.BoxId, boxLevel)?.Plus(package.Goods);
     }
 }

@@ -105,8 +105,14 @@ public static class ProgressEndpoints
         {
             throw new SaveRefusedException("Every deck is already yours.");
         }
-        save.Wallet.SpendToken(save.Values.Int("needToken"));
-        save.Wallet.SpendCash(save.Values.Int("needCash"));
+        var (cash, tokens) = (save.Values.Int("needCash"), save.Values.Int("needToken"));
+        var price = DeckPrice.For(bought);
+        if ((cash, tokens) != (price.Cash, 0) && (cash, tokens) != (0, price.Token))
+        {
+            throw new SaveRefusedException($"The next deck costs {price.Cash} diamonds or {price.Token} troll tokens.");
+        }
+        save.Wallet.SpendToken(tokens);
+        save.Wallet.SpendCash(cash);
         save.Set("max_deck_index", bought + 1);
         reply.Add("max_deck_index", bought + 1);
     }

@@ -1,0 +1,34 @@
+namespace LocalServer.Content.Tables;
+
+/// <summary>The tables of the served content the server pays and prices from, read once at start.</summary>
+public sealed class ServerTables
+{
+    private ServerTables(BoxRewardTable boxes, IReadOnlyList<MailPackageRow> packages, IReadOnlyList<CheckInReward> checkIn)
+    {
+        Boxes = boxes;
+        Packages = packages;
+        CheckIn = checkIn;
+    }
+
+    public BoxRewardTable Boxes { get; }
+
+    /// <summary>In package-index order.</summary>
+    public IReadOnlyList<MailPackageRow> Packages { get; }
+
+    /// <summary>The seven days of the check-in week in order.</summary>
+    public IReadOnlyList<CheckInReward> CheckIn { get; }
+
+    public static ServerTables Read(string contentRoot)
+    {
+        var packages = TableFile.Read(contentRoot, "package/Korean");
+        var checkIn = TableFile.Read(contentRoot, "dailyCheck/dailyCheckReward");
+        return new ServerTables(
+            BoxRewardTable.Read(contentRoot),
+            [.. packages.Rows.Select(row => new MailPackageRow(packages.Int(row, 0),
+                new Reward(packages.Long(row, 4), packages.Int(row, 5), packages.Int(row, 6), 0),
+                packages.Int(row, 3), packages.Int(row, 10), packages.Int(row, 9)))],
+            [.. checkIn.Rows.Select(row => new CheckInReward(checkIn.Text(row, 2), checkIn.Int(row, 3)))]);
+    }
+
+    public MailPackageRow? Package(int index) => index >= 0 && index < Packages.Count ? Packages[index] : null;
+}
