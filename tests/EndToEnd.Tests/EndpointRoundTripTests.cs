@@ -69,9 +69,9 @@ public sealed class EndpointRoundTripTests
                 var box = DataObtainBox.Add(DataChallenge.BestLevel, random)!;
                 n.BoxStart(box.order);
             }, b => b, m => m.obtain_box_data, () => DataObtainBox.SaveData),
-        Case("deck buy", (n, _) => n.DeckBuy(needToken: 4, needDia: 30), b => b with { TrollToken = b.TrollToken - 4, Cash = b.Cash - 30 },
+        Case("deck buy", (n, _) => n.DeckBuy(needToken: 0, needDia: 200), b => b with { Cash = b.Cash - 200 },
             m => Text(m.max_deck_index), () => Text(DeckManager.maxDeckIndex))
-            with { Seed = () => new Dictionary<string, object> { ["cash"] = 100 } },
+            with { Seed = () => new Dictionary<string, object> { ["cash"] = 300 } },
         Case("deck save", (n, _) =>
             {
                 DeckManager.deckIndex = 1;
@@ -81,9 +81,11 @@ public sealed class EndpointRoundTripTests
         Case("nickname", (n, _) => n.StartSaveNickName("Breaker", needCash: 100), b => b with { Cash = b.Cash - 100 },
             m => m.nickname, () => GameManager.Instance!.nickname ?? "")
             with { Seed = () => new Dictionary<string, object> { ["cash"] = 130, ["nickname"] = "Old" } },
-        Case("good save", (n, _) => n.StartSaveGood(rewardCoin: 70, rewardToken: 2, rewardCash: 6),
-            b => b with { Coin = b.Coin + 70, TrollToken = b.TrollToken + 2, Cash = b.Cash + 6 },
-            m => m.coin, () => Text(GameManager.Instance!.Coin)),
+        Case("good save of the check-in day", (n, _) =>
+            {
+                n.SaveUserGetDailyReward(() => { });
+                n.StartSaveGood(rewardCoin: 5000, rewardToken: 0, rewardCash: 0);
+            }, b => b with { Coin = b.Coin + 5000 }, m => m.coin, () => Text(GameManager.Instance!.Coin)),
         Case("daily reward", (n, _) => n.SaveUserGetDailyReward(() => { }), b => b,
             m => Text(m.can_daily_reward), () => Text(false)),
         Case("share", (n, _) => n.StartSaveSnsSharedCount(rewardCash: 5), b => b with { Cash = b.Cash + 5 },
@@ -102,8 +104,14 @@ public sealed class EndpointRoundTripTests
             m => string.Join("/", m.QuestLevels), () => "1/1/2/1/1"),
         HotTime(),
         // Refusals: the client's turn-time spend stays until a reply with balances or the next load replaces it.
-        Case("deck buy beyond the diamonds", (n, _) => n.DeckBuy(needToken: 0, needDia: 50), b => b with { Cash = b.Cash - 50 },
+        Case("deck buy beyond the diamonds", (n, _) => n.DeckBuy(needToken: 0, needDia: 200), b => b with { Cash = b.Cash - 200 },
             m => Join(m.max_deck_index, m.cash), () => Join(DeckManager.maxDeckIndex, 0)) with { Refused = true, Alert = () => "Not enough diamonds." },
+        Case("deck buy under the server's price", (n, _) => n.DeckBuy(needToken: 4, needDia: 30), b => b with { TrollToken = b.TrollToken - 4, Cash = b.Cash - 30 },
+            m => Join(m.max_deck_index, m.cash), () => Join(DeckManager.maxDeckIndex, 100))
+            with { Refused = true, Alert = () => "The next deck costs 200 diamonds or 500 troll tokens.", Seed = () => new Dictionary<string, object> { ["cash"] = 100 } },
+        Case("good save the server did not issue", (n, _) => n.StartSaveGood(rewardCoin: 70, rewardToken: 2, rewardCash: 6),
+            b => b with { Coin = b.Coin + 70, TrollToken = b.TrollToken + 2, Cash = b.Cash + 6 },
+            m => Join(m.coin, m.cash), () => Join(200, 0)) with { Refused = true, Alert = () => "The server has issued no reward of these amounts." },
         Case("mask save beyond the coins", (n, random) =>
             {
                 DataObtainMask.AddByMaskGrade(1, 0, random);
