@@ -5,6 +5,7 @@ using Game.Art.Glyphs;
 using Game.Art.Hero;
 using Game.Art.Items;
 using Game.Art.Lobby;
+using Game.Art.Skills;
 using Game.Art.Ui;
 
 namespace Game.Art;
@@ -41,6 +42,7 @@ public static class SpriteSetCatalog
         yield return (SpriteSetNames.runePack, RunePainter.Paint);
         yield return (SpriteSetNames.skillPack, () => SkillIconPainter.Paint(reinforced: false));
         yield return (SpriteSetNames.reinforceSkillPack, () => SkillIconPainter.Paint(reinforced: true));
+        yield return (SpriteSetNames.skillEffectSprites, SkillEffectPainter.Paint);
 
         yield return (SpriteSetNames.challengeBossSprites, BossPainter.PaintChallenge);
         yield return (SpriteSetNames.clanBossSprites, BossPainter.PaintClan);

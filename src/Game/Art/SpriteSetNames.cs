@@ -38,6 +38,7 @@ public static class SpriteSetNames
     public const string petPack = "petPack";
     public const string runePack = "runePack";
     public const string skillPack = "skillPack";
+    public const string skillEffectSprites = "skillEffectSprites";
     public const string reinforceSkillPack = "reinforceSkillPack";
 
     // Foes.

@@ -19,13 +19,13 @@ public static class HeroLook
     public const string BackGlovePath = FigurePath + "/GloveBack";
     public const string CapePath = FigurePath + "/Cape";
 
-    /// <summary>A looping clip showing <paramref name="count"/> frames from <paramref name="start"/>, evenly over its length.</summary>
-    public static AnimationClip Clip(string name, float lengthSeconds, IReadOnlyList<Sprite> frames, int start, int count)
+    /// <summary>A clip showing <paramref name="count"/> frames from <paramref name="start"/>, evenly over its length.</summary>
+    public static AnimationClip Clip(string name, float lengthSeconds, IReadOnlyList<Sprite> frames, int start, int count, bool loop = true)
     {
         var frameSeconds = lengthSeconds / count;
         var shown = new Sprite[count];
         for (var i = 0; i < count; i++) shown[i] = frames[start + i];
-        return new AnimationClip(name, lengthSeconds, loop: true)
+        return new AnimationClip(name, lengthSeconds, loop)
             .Add(SpriteCurve.Frames(FigurePath, frameSeconds, shown))
             .Add(Follow(MaskPath, frameSeconds, start, count, HeroRig.HeadOffset))
             .Add(Follow(FrontGlovePath, frameSeconds, start, count, HeroRig.FrontFistOffset))

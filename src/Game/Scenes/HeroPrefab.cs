@@ -29,21 +29,22 @@ public static class HeroPrefab
     /// <summary>The states, their clips over the hero's frames and the punch loop while "keydown" holds.</summary>
     public static AnimatorController Controller(IReadOnlyList<Sprite> frames)
     {
-        var punch = HeroLook.Clip(animAttack, PunchSeconds, frames, HeroRig.AttackStart, HeroRig.AttackCount)
+        var punch = HeroSkillClips.Settle(HeroLook.Clip(animAttack, PunchSeconds, frames, HeroRig.AttackStart, HeroRig.AttackCount))
             .Add(AnimationEvent.Call(0f, handlerStep))
             .Add(new SwitchCurve(PunchPath, [new(0f, false), new(PunchHitFrom, true), new(PunchHitUntil, false)]));
-        return new AnimatorController("hero")
+        var controller = new AnimatorController("hero")
             .AddParameter(animKeyForKeyDown, AnimatorParameterType.Bool)
             .AddParameter(animAttackRate, AnimatorParameterType.Float, 1f)
             .AddParameter(animGloem, AnimatorParameterType.Bool)
             .AddParameter(animGolemReinForced, AnimatorParameterType.Bool)
             .AddParameter(animIronBoom, AnimatorParameterType.Bool)
-            .AddState(animReady, HeroLook.Clip(animReady, 1f, frames, HeroRig.IdleStart, HeroRig.IdleCount))
-            .AddState(animIdle, HeroLook.Clip(animIdle, 1f, frames, HeroRig.IdleStart, HeroRig.IdleCount))
+            .AddState(animReady, HeroSkillClips.Settle(HeroLook.Clip(animReady, 1f, frames, HeroRig.IdleStart, HeroRig.IdleCount)))
+            .AddState(animIdle, HeroSkillClips.Settle(HeroLook.Clip(animIdle, 1f, frames, HeroRig.IdleStart, HeroRig.IdleCount)))
             .AddState(animAttack, punch, speedParameter: animAttackRate)
             .AddTransition(AnimatorTransition.When(animReady, animAttack, AnimatorCondition.IsTrue(animKeyForKeyDown)))
             .AddTransition(AnimatorTransition.When(animIdle, animAttack, AnimatorCondition.IsTrue(animKeyForKeyDown)))
             .AddTransition(AnimatorTransition.AtEnd(animAttack, animIdle, AnimatorCondition.IsFalse(animKeyForKeyDown)));
+        return HeroSkillClips.AddTo(controller, frames);
     }
 
     private static void Build(GameObject root, GameArt art)
@@ -69,7 +70,7 @@ public static class HeroPrefab
         punch.AddComponent<Attack>();
         world.CreateObject("GenFragment", body.Transform).AddComponent<GenFragment>();
         root.AddComponent(new Animator { Controller = Controller(frames) });
-        root.AddComponent(new MainManager
+        var hero = root.AddComponent(new MainManager
         {
             wardrobe = new StageWardrobe(art),
             mask = mask,
@@ -78,6 +79,7 @@ public static class HeroPrefab
             cape = cape,
             nomralAttackIcon = art.Get(SpriteSetNames.fistEmblemSprites)[0],
         });
+        HeroSkillParts.Attach(hero, root, body, art);
     }
 
     // The clips place the piece; its name is the last step of its path.

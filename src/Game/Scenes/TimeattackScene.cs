@@ -34,6 +34,7 @@ public static class TimeattackScene
         BtnSkill.SkillIcons = skill => SkillIcon(art, skill);
         if (MainManager.Instance is null) world.Instantiate(HeroPrefab.Create(art));
         ObjectPoolManager.Create(world, registry.Templates);
+        world.CreateObject(nameof(SkillObjectTemplates)).AddComponent(new SkillObjectTemplates(art));
         // The hero walks through the boxes; walls stop both.
         PhysicsWorld.Of(world).Layers.SetCollides(HeroPrefab.HeroLayer, 0, false);
         StageBackdrop.Build(world, registry.BackgroundImgs, DataMap.CurrentMap.index);

@@ -27,6 +27,12 @@ public class BoxTests : IDisposable
 
         public bool IsLastStage() => IngameManagerBase.IsLastStage();
 
+        public bool TryGetWalls(out float left, out float right)
+        {
+            (left, right) = (0f, 0f);
+            return false;
+        }
+
         public void Clear()
         {
         }

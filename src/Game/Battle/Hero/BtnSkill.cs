@@ -18,7 +18,7 @@ namespace Game.Battle.Hero;
 /// </summary>
 public sealed class BtnSkill : Component
 {
-    public const int DashIndex = 1, AttackSpeedIndex = 3, FlagIndex = 18;
+    public const int DashIndex = SkillRows.Dash, AttackSpeedIndex = SkillRows.AttackSpeed, FlagIndex = SkillRows.Flag;
     public const string SkillNameBaldo = "baldo", SkillNameAdogen = "adogen", SkillNameLaser = "laser", SkillNameDaggerStorm = "daggerstorm";
     private const float HeldScale = 0.9f, HeldRest = 0.92f, ReleasedScale = 1.1f, ReleasedRest = 1f, ScaleShare = 0.1f;
 
@@ -134,19 +134,31 @@ public sealed class BtnSkill : Component
         {
             hero.UseSkill(data);
             StartCooldown();
+            return;
         }
+        // Two buttons fire a bullet instead, only with the iron-boom rune in their slot.
+        var (kind, slot) = data.index switch
+        {
+            SkillRows.PoisonCloud => (1, 1),
+            SkillRows.Onepun => (2, 2),
+            _ => (0, -1),
+        };
+        if (slot < 0) return;
+        var e = RuneReader.Eff(slot, SkillRow.Id(SkillRows.IronBoom)) - 1f;
+        if (e <= 0f) return;
+        hero.GenStartIronBullet(kind, e);
+        StartCooldown();
     }
 
-    // The wheel and the charged punch end on their own finger's lift; they come with the skill catalogue.
     // One draw, for the matching skill only: its rune in slot 1 may leave the button ready.
     private bool RuneSkipsCooldown(DataSkill skill)
     {
         var row = skill.id switch
         {
-            SkillNameBaldo => 14,
-            SkillNameAdogen => 2,
-            SkillNameLaser => 11,
-            SkillNameDaggerStorm => 6,
+            SkillNameBaldo => SkillRows.Baldo,
+            SkillNameAdogen => SkillRows.Adogen,
+            SkillNameLaser => SkillRows.Laser,
+            SkillNameDaggerStorm => SkillRows.DaggerStorm,
             _ => -1,
         };
         return row >= 0 && RuneReader.Roll(BattleLinks.Of(World).Random, 1, SkillRow.Id(row));
@@ -155,6 +167,8 @@ public sealed class BtnSkill : Component
     private void Release(MainManager hero)
     {
         if (data is null) hero.NormalAttackEnd();
+        else if (data.index == SkillRows.Wheel) hero.WheelKeyUp();
+        else if (data.index == SkillRows.Onepun) hero.OnepunKeyup();
     }
 
     private void StartCooldown()

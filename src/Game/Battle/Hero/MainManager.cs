@@ -128,6 +128,7 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
         IsIronBooming = false;
         isWheeling = false;
         isFireWalking = false;
+        SwitchSkillFormsOff();
         isSKillWait = false;
         anim.Play(animIdle);
         CharScaleTo(1f, 0f);
@@ -156,15 +157,6 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
     public void NormalAttackStart() => anim.SetBool(animKeyForKeyDown, true);
 
     public void NormalAttackEnd() => anim.SetBool(animKeyForKeyDown, false);
-
-    /// <summary>Starts a deck skill; the skills' own behaviours are added with the skill catalogue.</summary>
-    public void UseSkill(DataSkill skill) => SkillUsed?.Invoke(skill);
-
-    /// <summary>Raised for every skill started, before its behaviour runs.</summary>
-    public event Action<DataSkill>? SkillUsed;
-
-    /// <summary>One punch of the normal attack, called by the punch clip: the body steps forward.</summary>
-    public void Step() => StepForward(StepDistance);
 
     /// <summary>Moves the body forward (the way it faces) by the distance, at its size.</summary>
     public void StepForward(float distance)
@@ -232,9 +224,8 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
 
     private Vector2 ScaleGoal(float sizeTo) => new Vector2(charactor.LocalScale.X < 0f ? -1f : 1f, 1f) * sizeTo;
 
-    private static bool IsGolemReinforced => DataSkill.Count > GolemRow && DataSkill.GetAt(GolemRow).ReinforceLevel > 0;
+    private static bool IsGolemReinforced => IsReinforced(SkillRows.Golem);
 
-    private const int GolemRow = 8;
     private const float IronBoomHeight = 4f;
 
     private bool _isIronBooming;

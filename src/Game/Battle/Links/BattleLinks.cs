@@ -18,6 +18,7 @@ public sealed class BattleLinks
     private ISkillObjectCensus? _census;
     private IClanBonus? _clan;
     private IClanRaid? _raid;
+    private ISkillObjects? _skillObjects;
 
     private BattleLinks(IRandomDraws random) => Random = random;
 
@@ -53,6 +54,9 @@ public sealed class BattleLinks
     public IClanBonus? Clan { get => Live(_clan); set => _clan = value; }
 
     public IClanRaid? Raid { get => Live(_raid); set => _raid = value; }
+
+    /// <summary>The scene's maker of skill objects; without one the skills make none.</summary>
+    public ISkillObjects? SkillObjects { get => Live(_skillObjects); set => _skillObjects = value; }
 
     public void SetCounter(BoxCounterRank rank, IBoxCounter? counter) => _counters[(int)rank] = counter;
 

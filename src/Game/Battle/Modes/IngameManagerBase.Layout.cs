@@ -28,6 +28,14 @@ public abstract partial class IngameManagerBase
     /// <summary>Entry 0 is the normal attack; entry i the skill of deck slot <c>UnlockLevel − i</c>, or empty.</summary>
     public IReadOnlyList<BtnSkill?> BtnSkills => _btnSkills;
 
+    /// <summary>The x of the side walls' positions (their inner edges); false when the mode has either missing.</summary>
+    public bool TryGetWalls(out float left, out float right)
+    {
+        left = WallLeft?.Transform.Position.X ?? 0f;
+        right = WallRight?.Transform.Position.X ?? 0f;
+        return WallLeft is not null && WallRight is not null;
+    }
+
     /// <summary>The walls at the edges of the hero camera's view and the hero on the floor line.</summary>
     protected virtual void SetWallAndCharPos()
     {

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Rendering.Painting;
+
+namespace Game.Art.Skills;
+
+/// <summary>
+/// One frame per <see cref="SkillEffect"/>, each a flat outlined shape in the run's palette on a 128-pixel cell
+/// (1.28 world units); the battle scales them to the size a skill needs.
+/// </summary>
+public static class SkillEffectPainter
+{
+    public const int Cell = 128;
+    private static readonly Vector2 C = new(Cell / 2f);
+
+    public static Sprite[] Paint() =>
+        SheetPainting.Paint(SpriteSetNames.skillEffectSprites, Enum.GetValues<SkillEffect>().Length, Cell, (p, i) => PaintOne(p, (SkillEffect)i));
+
+    private static void PaintOne(ImagePainter p, SkillEffect effect)
+    {
+        switch (effect)
+        {
+            case SkillEffect.Slam:
+                p.InkedPolygon(ShapeKit.Star(C + new Vector2(0, 20), 60, 26, 9), ArtPalette.Orange);
+                p.FillPolygon(ShapeKit.Star(C + new Vector2(0, 20), 34, 16, 9), ArtPalette.Gold);
+                break;
+            case SkillEffect.Fireball:
+            case SkillEffect.Fireball2:
+                var hot = effect == SkillEffect.Fireball ? ArtPalette.Blue : ArtPalette.Purple;
+                p.InkedPolygon([C + new Vector2(-60, 0), C + new Vector2(-10, -34), C + new Vector2(10, 0), C + new Vector2(-10, 34)], ArtPalette.Lighter(hot));
+                p.InkedCircle(C + new Vector2(16, 0), 38, hot);
+                p.FillCircle(C + new Vector2(22, -4), 18, ArtPalette.White);
+                break;
+            case SkillEffect.SpeedLines:
+                for (var k = 0; k < 5; k++) p.InkedLine(new Vector2(10 + k * 6, 24 + k * 20), new Vector2(118 - k * 10, 24 + k * 20), 5, ArtPalette.White, 2);
+                break;
+            case SkillEffect.Sparkle:
+                for (var k = 0; k < 4; k++)
+                    p.InkedPolygon(ShapeKit.Star(C + 34 * new Vector2(MathF.Cos(k * 1.57f), MathF.Sin(k * 1.57f)), 22, 7, 4), k % 2 == 0 ? ArtPalette.Gold : ArtPalette.Teal, 2);
+                p.InkedPolygon(ShapeKit.Star(C, 30, 10, 4, 0.78f), ArtPalette.White, 2);
+                break;
+            case SkillEffect.Skull:
+                p.InkedCircle(C - new Vector2(0, 8), 44, ArtPalette.Mist);
+                p.FillCircle(C + new Vector2(-18, -12), 12, ArtPalette.Purple);
+                p.FillCircle(C + new Vector2(18, -12), 12, ArtPalette.Purple);
+                p.InkedRoundedRect(C.X - 22, C.Y + 26, 44, 22, 6, ArtPalette.Mist);
+                break;
+            case SkillEffect.Daggers:
+            case SkillEffect.Daggers2:
+                var blade = effect == SkillEffect.Daggers ? ArtPalette.Steel : ArtPalette.Gold;
+                for (var k = 0; k < 6; k++)
+                {
+                    var dir = new Vector2(MathF.Cos(k * MathF.Tau / 6), MathF.Sin(k * MathF.Tau / 6));
+                    p.InkedPolygon([C + dir * 58, C + dir * 18 + new Vector2(-dir.Y, dir.X) * 9, C + dir * 18 - new Vector2(-dir.Y, dir.X) * 9], blade, 2);
+                }
+                p.InkedCircle(C, 14, ArtPalette.RedDark);
+                break;
+            case SkillEffect.Wave:
+            case SkillEffect.Wave2:
+                var ring = effect == SkillEffect.Wave ? ArtPalette.Gold : ArtPalette.Red;
+                for (var k = 0; k < 3; k++) p.OutlineCircle(C, 60 - k * 16, 8, k == 0 ? ArtPalette.Ink : ring);
+                p.InkedCircle(C, 18, ArtPalette.White);
+                break;
+            case SkillEffect.Beam:
+                p.FillRect(0, 40, Cell, 48, ArtPalette.Ink);
+                p.FillRect(0, 44, Cell, 40, ArtPalette.Teal);
+                p.FillRect(0, 56, Cell, 16, ArtPalette.White);
+                break;
+            case SkillEffect.Slash:
+            case SkillEffect.Slash2:
+                var edge = effect == SkillEffect.Slash ? ArtPalette.White : ArtPalette.Gold;
+                p.InkedPolygon([new Vector2(0, 70), new Vector2(64, 40), new Vector2(128, 64), new Vector2(64, 82)], edge);
+                p.FillPolygon([new Vector2(20, 66), new Vector2(64, 54), new Vector2(108, 64), new Vector2(64, 72)], ArtPalette.Teal);
+                break;
+            case SkillEffect.WheelDisc:
+                p.InkedCircle(C, 58, ArtPalette.Orange);
+                for (var k = 0; k < 8; k++)
+                    p.DrawLine(C, C + 52 * new Vector2(MathF.Cos(k * MathF.PI / 4), MathF.Sin(k * MathF.PI / 4)), 6, ArtPalette.Gold);
+                p.InkedCircle(C, 16, ArtPalette.RedDark);
+                break;
+            case SkillEffect.SplitRing:
+                p.OutlineCircle(C, 56, 10, ArtPalette.Ink);
+                p.OutlineCircle(C, 54, 6, ArtPalette.Gold);
+                p.OutlineCircle(C, 36, 4, ArtPalette.White);
+                break;
+            case SkillEffect.Gauge:
+                p.InkedRoundedRect(6, 50, 116, 28, 12, ArtPalette.Charcoal);
+                p.FillRoundedRect(12, 56, 104, 16, 8, ArtPalette.Orange);
+                break;
+            case SkillEffect.Golem:
+            case SkillEffect.Golem2:
+                var stone = effect == SkillEffect.Golem ? ArtPalette.Steel : ArtPalette.Purple;
+                p.InkedRoundedRect(20, 30, 88, 90, 22, stone);
+                p.InkedRoundedRect(36, 6, 56, 40, 14, ArtPalette.Lighter(stone));
+                p.FillCircle(new Vector2(54, 24), 5, ArtPalette.Gold);
+                p.FillCircle(new Vector2(74, 24), 5, ArtPalette.Gold);
+                p.InkedLine(new Vector2(40, 60), new Vector2(64, 80), 4, ArtPalette.Darker(stone), 1);
+                break;
+            case SkillEffect.Coins:
+                foreach (var (dx, dy) in new[] { (-34, 20), (0, -24), (34, 16), (-10, 40), (24, -40) })
+                    p.InkedCircle(C + new Vector2(dx, dy), 16, ArtPalette.Gold, 2);
+                break;
+            case SkillEffect.Moon:
+                p.InkedCircle(C, 56, ArtPalette.Cream);
+                p.FillCircle(C + new Vector2(-18, -12), 10, ArtPalette.Darker(ArtPalette.Cream, 0.2f));
+                p.FillCircle(C + new Vector2(20, 18), 14, ArtPalette.Darker(ArtPalette.Cream, 0.2f));
+                p.FillCircle(C + new Vector2(0, 6), 6, ArtPalette.Ink);
+                break;
+            case SkillEffect.Muzzle:
+                p.InkedPolygon(ShapeKit.Star(C, 40, 16, 7), ArtPalette.Gold, 2);
+                break;
+            default:
+                PaintObject(p, effect);
+                break;
+        }
+    }
+
+    // The objects the skills make; their behaviours come with their own types.
+    private static void PaintObject(ImagePainter p, SkillEffect effect)
+    {
+        switch (effect)
+        {
+            case SkillEffect.Blackhole:
+                p.InkedCircle(C, 60, ArtPalette.Purple);
+                p.FillCircle(C, 42, ArtPalette.Dusk);
+                p.FillCircle(C, 26, ArtPalette.Night);
+                break;
+            case SkillEffect.Bomb:
+                p.InkedCircle(C + new Vector2(0, 10), 40, ArtPalette.Charcoal);
+                p.InkedLine(C + new Vector2(18, -26), C + new Vector2(34, -50), 5, ArtPalette.WoodDark, 2);
+                p.InkedPolygon(ShapeKit.Star(C + new Vector2(36, -52), 12, 5, 5), ArtPalette.Orange, 2);
+                p.Glint(C + new Vector2(0, 10), 40);
+                break;
+            case SkillEffect.Tornado:
+                for (var k = 0; k < 5; k++) p.InkedRoundedRect(64 - (10 + k * 9), 100 - k * 22, 2 * (10 + k * 9), 16, 8, k % 2 == 0 ? ArtPalette.Mist : ArtPalette.Steel, 2);
+                break;
+            case SkillEffect.Rift:
+                p.InkedPolygon([new Vector2(64, 0), new Vector2(84, 40), new Vector2(70, 64), new Vector2(90, 128), new Vector2(50, 70), new Vector2(62, 44)], ArtPalette.Pink);
+                break;
+            case SkillEffect.Cloud:
+                foreach (var (dx, dy, r) in new[] { (-30, 10, 30), (24, 8, 34), (0, -16, 36), (0, 22, 30) })
+                    p.InkedCircle(C + new Vector2(dx, dy), r, ArtPalette.Green, 2);
+                break;
+            case SkillEffect.HellHound:
+                p.InkedRoundedRect(24, 50, 80, 44, 18, ArtPalette.RedDark);
+                p.InkedCircle(new Vector2(30, 50), 24, ArtPalette.Red);
+                p.FillCircle(new Vector2(24, 44), 5, ArtPalette.Gold);
+                p.InkedLine(new Vector2(104, 60), new Vector2(122, 40), 6, ArtPalette.Orange, 2);
+                break;
+            case SkillEffect.LaserColumn:
+                p.FillRect(36, 0, 56, Cell, ArtPalette.Ink);
+                p.FillRect(40, 0, 48, Cell, ArtPalette.Red);
+                p.FillRect(56, 0, 16, Cell, ArtPalette.White);
+                break;
+            case SkillEffect.Flag:
+                p.InkedLine(new Vector2(36, 8), new Vector2(36, 124), 6, ArtPalette.WoodDark, 2);
+                p.InkedPolygon([new Vector2(40, 10), new Vector2(116, 30), new Vector2(40, 56)], ArtPalette.Red);
+                break;
+            case SkillEffect.Fire:
+            case SkillEffect.FireTrail:
+                var size = effect == SkillEffect.Fire ? 1f : 0.6f;
+                p.InkedPolygon([C + new Vector2(0, -56) * size, C + new Vector2(40, 30) * size, C + new Vector2(0, 56) * size, C + new Vector2(-40, 30) * size], ArtPalette.Orange);
+                p.FillPolygon([C + new Vector2(0, -10) * size, C + new Vector2(20, 36) * size, C + new Vector2(0, 50) * size, C + new Vector2(-20, 36) * size], ArtPalette.Gold);
+                break;
+            case SkillEffect.MoneyBoom:
+                p.InkedPolygon(ShapeKit.Star(C, 60, 30, 12), ArtPalette.Gold);
+                p.FillCircle(C, 20, ArtPalette.GoldDark);
+                break;
+            case SkillEffect.Devil:
+                p.InkedCircle(C + new Vector2(0, 10), 36, ArtPalette.Purple);
+                p.InkedPolygon([C + new Vector2(-30, -14), C + new Vector2(-22, -50), C + new Vector2(-10, -22)], ArtPalette.Red, 2);
+                p.InkedPolygon([C + new Vector2(30, -14), C + new Vector2(22, -50), C + new Vector2(10, -22)], ArtPalette.Red, 2);
+                p.FillCircle(C + new Vector2(-12, 6), 5, ArtPalette.Gold);
+                p.FillCircle(C + new Vector2(12, 6), 5, ArtPalette.Gold);
+                break;
+            case SkillEffect.MoonFragment:
+                p.InkedPolygon([C + new Vector2(0, -40), C + new Vector2(30, 0), C + new Vector2(8, 40), C + new Vector2(-30, 10)], ArtPalette.Cream);
+                break;
+            case SkillEffect.IronBullet:
+                p.InkedCircle(C, 24, ArtPalette.SteelDark);
+                p.Glint(C, 24);
+                break;
+        }
+    }
+}

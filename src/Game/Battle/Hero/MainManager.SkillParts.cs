@@ -1,0 +1,49 @@
+using Engine.Animation;
+using Engine.Core;
+using Game.Battle.Damage;
+
+namespace Game.Battle.Hero;
+
+/// <summary>The skill effects that live under the hero and are shown by the skills, by the clips or by their forms.</summary>
+public sealed partial class MainManager
+{
+    public GameObject? golemIdle { get; set; }
+    public GameObject? golemIdle2 { get; set; }
+
+    /// <summary>The fireball effects of the fist wave; the clips show and move them.</summary>
+    public GameObject? adogen { get; set; }
+    public GameObject? adogen2 { get; set; }
+
+    /// <summary>The one punch's hits, whose power the hold time sets.</summary>
+    public Attack? onepun { get; set; }
+    public Attack? onepun2 { get; set; }
+    public GameObject? onepunObj { get; set; }
+    public GameObject? onepunObj2 { get; set; }
+
+    public Animator? daggerstorm { get; set; }
+    public Animator? daggerstorm2 { get; set; }
+
+    /// <summary>The gauge shown while the attack-speed form lasts.</summary>
+    public GameObject? btmGage { get; set; }
+
+    /// <summary>The slash's stretched trail.</summary>
+    public GameObject? baldoEffectObj { get; set; }
+
+    public Transform? ironBulletShootLeftTrs { get; set; }
+    public Transform? ironBulletShootRightTrs { get; set; }
+
+    /// <summary>Distance walked, in summed speed per frame, since the fire walk's last trail.</summary>
+    public float fireWalkingDistance { get; private set; }
+
+    // The forms switch off at once; their timers run on and do their own last step later.
+    private void SwitchSkillFormsOff()
+    {
+        routineIronBoom = null;
+        routineGolem = null;
+        routineFireWalk = null;
+        routineArgu = null;
+        isArguing = false;
+        foreach (var part in new[] { onepunObj, onepunObj2, daggerstorm?.GameObject, daggerstorm2?.GameObject, adogen, adogen2, golemIdle, golemIdle2, btmGage })
+            part?.SetActive(false);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Art;
+using Game.Art.Skills;
+using Game.Battle.Damage;
+using Game.Battle.Effects;
+using Game.Battle.Hero;
+using Game.Battle.Links;
+using Game.Data;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The scene's maker of skill objects: a painted template per kind with the hit of its skill, made where the hero
+/// asks and removed after its time. The objects' own movements are not here; they stand, fall or fly as made.
+/// </summary>
+public sealed class SkillObjectTemplates : Component, ISkillObjects
+{
+    private const float BulletSpeed = 6f, BulletRise = 3f, BulletGravity = 1.8f, BulletSeconds = 2f;
+    private readonly Dictionary<SkillObjectKind, (Prefab Template, float Y)> _templates = new();
+    private readonly Prefab _bullet;
+
+    public SkillObjectTemplates(GameArt art)
+    {
+        var looks = art.Get(SpriteSetNames.skillEffectSprites);
+        void Kind(SkillObjectKind kind, SkillEffect look, int row, float size, float seconds, float y = 0f, bool falls = false) =>
+            _templates[kind] = (Template(kind.ToString(), looks[(int)look], row, size, seconds, falls), y);
+        Kind(SkillObjectKind.Blackhole, SkillEffect.Blackhole, SkillRows.Blackhole, 2.5f, 8.5f, y: 2.5f);
+        Kind(SkillObjectKind.Blackhole2, SkillEffect.Blackhole, SkillRows.Blackhole, 3.5f, 8.5f, y: 2.5f);
+        Kind(SkillObjectKind.Boom, SkillEffect.Bomb, SkillRows.Boom, 0.8f, 3f, falls: true);
+        Kind(SkillObjectKind.Boom2, SkillEffect.Bomb, SkillRows.Boom, 1.1f, 3f, falls: true);
+        Kind(SkillObjectKind.Tornado, SkillEffect.Tornado, SkillRows.Tornado, 2f, 7f);
+        Kind(SkillObjectKind.Tornado2, SkillEffect.Tornado, SkillRows.Tornado, 2.8f, 7f);
+        Kind(SkillObjectKind.Rift, SkillEffect.Rift, SkillRows.Rift, 2f, 1.5f, y: 1f);
+        Kind(SkillObjectKind.Rift2, SkillEffect.Rift, SkillRows.Rift, 3f, 1.5f, y: 1.5f);
+        Kind(SkillObjectKind.PoisonCloud, SkillEffect.Cloud, SkillRows.PoisonCloud, 2.5f, 5f);
+        Kind(SkillObjectKind.PoisonCloud2, SkillEffect.Cloud, SkillRows.PoisonCloud, 3.5f, 5f);
+        Kind(SkillObjectKind.HellHound, SkillEffect.HellHound, SkillRows.HellHound, 1.5f, 3f);
+        Kind(SkillObjectKind.HellHound2, SkillEffect.HellHound, SkillRows.HellHound, 2f, 3f);
+        Kind(SkillObjectKind.Laser2Unit, SkillEffect.LaserColumn, SkillRows.Laser, 1.28f, 1f);
+        Kind(SkillObjectKind.Flag, SkillEffect.Flag, -1, 1.5f, 2f);
+        Kind(SkillObjectKind.Fire, SkillEffect.Fire, SkillRows.DownAttack, 1f, 1f);
+        Kind(SkillObjectKind.Fire2, SkillEffect.Fire, SkillRows.DownAttack, 1.4f, 1f);
+        Kind(SkillObjectKind.FireWalkUnit, SkillEffect.FireTrail, SkillRows.FireWalk, 0.8f, 2f);
+        Kind(SkillObjectKind.FireWalkUnit2, SkillEffect.FireTrail, SkillRows.FireWalk, 1.1f, 2f);
+        Kind(SkillObjectKind.MoneyBoom, SkillEffect.MoneyBoom, SkillRows.MoneyPower, 3f, 1f);
+        Kind(SkillObjectKind.MoneyDevil, SkillEffect.Devil, SkillRows.MoneyPower, 1f, 2f);
+        Kind(SkillObjectKind.MoonFragment, SkillEffect.MoonFragment, SkillRows.FaceMoon, 1f, 3f, falls: true);
+        Kind(SkillObjectKind.Baldo2Effect, SkillEffect.Slash2, SkillRows.Baldo, 3f, 0.5f);
+        _bullet = Template("IronBullet", looks[(int)SkillEffect.IronBullet], SkillRows.IronBoom, 0.4f, BulletSeconds, falls: true);
+    }
+
+    protected override void OnCreated() => BattleLinks.Of(World).SkillObjects = this;
+
+    public GameObject? Make(SkillObjectKind kind, Vector2 position)
+    {
+        if (!_templates.TryGetValue(kind, out var entry)) return null;
+        var made = World.Instantiate(entry.Template);
+        made.Transform.Position = position;
+        return made;
+    }
+
+    public GameObject? MakeAtX(SkillObjectKind kind, float x) =>
+        _templates.TryGetValue(kind, out var entry) ? Make(kind, new Vector2(x, entry.Y)) : null;
+
+    public void ShootIronBullet(int bulletIndex, Vector2 muzzle, float direction, float speedFactor, float etcEff)
+    {
+        var bullet = World.Instantiate(_bullet);
+        bullet.Transform.Position = muzzle;
+        bullet.GetComponent<Attack>()!.etc_rate = etcEff;
+        var body = bullet.GetComponent<Rigidbody2D>()!;
+        body.GravityScale = BulletGravity;
+        body.Velocity = new Vector2(direction * BulletSpeed * speedFactor, BulletRise);
+    }
+
+    // The puffs are the cloud's own; this cloud hits as one.
+    public void StartPoisonPuffs(GameObject cloud, int puffCount, string extraSkillName, float etcRate)
+    {
+        if (cloud.GetComponent<Attack>() is { } attack) attack.etc_rate = etcRate;
+    }
+
+    private static Prefab Template(string name, Sprite look, int row, float size, float seconds, bool falls = false) => new(name, o =>
+    {
+        var scale = size / (SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit);
+        o.Transform.LocalScale = new Vector2(scale, scale);
+        o.AddComponent(new SpriteRenderer { Sprite = look, SortingOrder = 16 });
+        o.AddComponent(new Rigidbody2D { BodyType = falls ? RigidbodyType2D.Dynamic : RigidbodyType2D.Kinematic, GravityScale = falls ? 1f : 0f });
+        o.AddComponent(new BoxCollider2D { Size = new Vector2(SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit), IsTrigger = true });
+        if (row >= 0) o.AddComponent(new Attack { skillname = DataSkill.Count > row ? DataSkill.GetAt(row).id : "" });
+        o.AddComponent(new LifeTimer { seconds = seconds });
+    });
+}
