@@ -115,8 +115,8 @@ public static class HeroSkillParts
         ring.AddComponent(new SpriteRenderer { Sprite = look, SortingOrder = 15, Color = Color.White.WithAlpha(0f) });
         var clip = new AnimationClip(SplitState, SplitSeconds)
             .Add(new Engine.Animation.Curves.ScaleCurve("Ring", [new(0f, new Vector2(0.3f)), new(SplitSeconds, new Vector2(2.2f))]))
-            .Add(new Engine.Animation.Curves.AlphaCurve("Ring", [new(0f, 1f), new(SplitSeconds, 0f)]));
-        var idle = new AnimationClip("none", SplitSeconds).Add(new Engine.Animation.Curves.AlphaCurve("Ring", [new(0f, 0f)]));
+            .Add(new Engine.Rendering.AlphaCurve("Ring", [new(0f, 1f), new(SplitSeconds, 0f)]));
+        var idle = new AnimationClip("none", SplitSeconds).Add(new Engine.Rendering.AlphaCurve("Ring", [new(0f, 0f)]));
         return split.AddComponent(new Animator { Controller = new AnimatorController("split").AddState("none", idle).AddState(SplitState, clip) });
     }
 

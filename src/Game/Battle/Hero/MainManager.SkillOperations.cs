@@ -5,7 +5,6 @@ using Game.Battle.Links;
 using Game.Battle.Runes;
 using Game.Battle.Receivers;
 using Game.Data;
-using Game.Lobby.Growth;
 using static Game.Battle.Hero.SkillRows;
 using Clips = Game.Battle.Hero.SkillStateNames;
 
@@ -23,9 +22,9 @@ public sealed partial class MainManager
     /// <summary>Releases the charging one punch: its hit's power is the seconds held plus 1.</summary>
     public void OnepunKeyup()
     {
-        if (routineOnepun is not { IsRunning: true }) return;
-        routineOnepun.Stop();
-        routineOnepun = null;
+        if (_routineOnepun is not { IsRunning: true }) return;
+        _routineOnepun.Stop();
+        _routineOnepun = null;
         var reinforced = IsReinforced(SkillRows.Onepun);
         var hit = reinforced ? onepun2 : onepun;
         if (hit is not null) hit.etc_rate = (float)(Time.Time - onepunTime) + 1f;
@@ -38,9 +37,9 @@ public sealed partial class MainManager
     public void WheelKeyUp()
     {
         isWheeling = false;
-        if (routineWheel is not { IsRunning: true }) return;
-        routineWheel.Stop();
-        routineWheel = null;
+        if (_routineWheel is not { IsRunning: true }) return;
+        _routineWheel.Stop();
+        _routineWheel = null;
         if (!IsReinforced(Wheel))
         {
             anim.Play(Clips.WheelEnd);
@@ -134,13 +133,13 @@ public sealed partial class MainManager
 
     private void MarkTargets(string tag, Func<float, float, bool> ahead)
     {
-        targets.Clear();
-        World.FindObjectsWithTag(tag, targets);
+        _targets.Clear();
+        World.FindObjectsWithTag(tag, _targets);
         var heroX = charactor.Position.X;
-        foreach (var target in targets)
+        foreach (var target in _targets)
             if (ahead(target.Transform.Position.X, heroX)) target.GetComponent<Damaged>()?.CreateDeathMark();
-        targets.Clear();
+        _targets.Clear();
     }
 
-    private readonly List<GameObject> targets = new();
+    private readonly List<GameObject> _targets = new();
 }

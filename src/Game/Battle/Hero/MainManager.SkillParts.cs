@@ -38,10 +38,10 @@ public sealed partial class MainManager
     // The forms switch off at once; their timers run on and do their own last step later.
     private void SwitchSkillFormsOff()
     {
-        routineIronBoom = null;
-        routineGolem = null;
-        routineFireWalk = null;
-        routineArgu = null;
+        _routineIronBoom = null;
+        _routineGolem = null;
+        _routineFireWalk = null;
+        _routineArgu = null;
         isArguing = false;
         foreach (var part in new[] { onepunObj, onepunObj2, daggerstorm?.GameObject, daggerstorm2?.GameObject, adogen, adogen2, golemIdle, golemIdle2, btmGage })
             part?.SetActive(false);

@@ -5,7 +5,6 @@ using Engine.Routines;
 using Game.Battle.Links;
 using Game.Battle.Runes;
 using Game.Data;
-using Game.Lobby.Growth;
 using static Game.Battle.Hero.HeroAnimationNames;
 using static Game.Battle.Hero.SkillRows;
 
@@ -34,8 +33,8 @@ public sealed partial class MainManager
     private static readonly Wait WindStormFirst = Wait.Seconds(WindStormFirstSeconds);
     private static readonly Wait FlagDelay = Wait.Seconds(FlagDelaySeconds);
 
-    private Routine? routineTrans, routineGolem, routineOnepun, routineWheel, routineIronBoom, routineFireWalk, routineArgu, hellHoundCoroutine;
-    private Wait? waitForNextBullet;
+    private Routine? _routineTrans, _routineGolem, _routineOnepun, _routineWheel, _routineIronBoom, _routineFireWalk, _routineArgu, _hellHoundCoroutine;
+    private Wait? _waitForNextBullet;
 
     public bool isArguing { get; private set; }
 
@@ -50,7 +49,7 @@ public sealed partial class MainManager
         yield return FormWait;
         btmGage?.SetActive(false);
         anim.SetFloat(animAttackRate, Links.Raid is not null ? 1f : DataPoint.CurrentAttackSpeed);
-        routineTrans = null;
+        _routineTrans = null;
     }
 
     private IEnumerator IBlackhole()
@@ -66,7 +65,7 @@ public sealed partial class MainManager
         isFireWalking = true;
         yield return FormWait;
         isFireWalking = false;
-        routineFireWalk = null;
+        _routineFireWalk = null;
     }
 
     /// <summary>The bomb rain: bombs at random x between the running mode's walls (else ±10), 8 up, 0.03 s apart.</summary>
@@ -87,7 +86,7 @@ public sealed partial class MainManager
     {
         yield return FormWait;
         anim.SetBool(animGloem, false);
-        routineGolem = null;
+        _routineGolem = null;
         GolemBody?.SetActive(false);
     }
 
@@ -102,19 +101,19 @@ public sealed partial class MainManager
         isArguing = true;
         yield return FormWait;
         isArguing = false;
-        routineArgu = null;
+        _routineArgu = null;
     }
 
     /// <summary>Starts the argu form; only an animation starts it.</summary>
-    public void ArguStart() => Restart(ref routineArgu, IeArguEnd());
+    public void ArguStart() => Restart(ref _routineArgu, IeArguEnd());
 
     private IEnumerator IeGenStartIronBullet(int bulletIndex, float etcEff)
     {
-        waitForNextBullet ??= Wait.Seconds(BoomGapSeconds);
+        _waitForNextBullet ??= Wait.Seconds(BoomGapSeconds);
         var muzzle = Links.Random.Range(0, 2) == 1 ? ironBulletShootRightTrs : ironBulletShootLeftTrs;
         var speed = isMoving ? Links.Random.Range(1f, 3f) * IronBulletRunSpeed : 1f;
         Objects?.ShootIronBullet(bulletIndex, (muzzle ?? charactor).Position, -charactor.LocalScale.X, speed, etcEff);
-        yield return waitForNextBullet;
+        yield return _waitForNextBullet;
     }
 
     private IEnumerator IeIronBoom()
@@ -123,7 +122,7 @@ public sealed partial class MainManager
         yield return IronBoomWait;
         anim.SetBool(animIronBoom, false);
         IsIronBooming = false;
-        routineIronBoom = null;
+        _routineIronBoom = null;
     }
 
     private IEnumerator IeMakeDevilGroup(int countOfDevil, float delay, float firstDelay)
@@ -165,7 +164,7 @@ public sealed partial class MainManager
     {
         yield return Wait.Seconds(delay);
         MakeObject(IsReinforced(HellHound) ? SkillObjectKind.HellHound2 : SkillObjectKind.HellHound, charactor.Position);
-        hellHoundCoroutine = null;
+        _hellHoundCoroutine = null;
     }
 
     private IEnumerator StartLaser2()
@@ -192,11 +191,11 @@ public sealed partial class MainManager
     private void SetPower(GameObject? made, float etcRate)
     {
         if (made is null) return;
-        madeAttacks.Clear();
-        made.GetComponentsInChildren(madeAttacks);
-        foreach (var attack in madeAttacks) attack.etc_rate = etcRate;
-        madeAttacks.Clear();
+        _madeAttacks.Clear();
+        made.GetComponentsInChildren(_madeAttacks);
+        foreach (var attack in _madeAttacks) attack.etc_rate = etcRate;
+        _madeAttacks.Clear();
     }
 
-    private readonly List<Damage.Attack> madeAttacks = new();
+    private readonly List<Damage.Attack> _madeAttacks = new();
 }

@@ -42,7 +42,7 @@ public sealed partial class MainManager
             case AttackSpeed:
                 split?.Play(Clips.Split);
                 anim.SetFloat(animAttackRate, Links.Raid is not null ? skill.CurrentDamage : skill.CurrentDamage + DataPoint.CurrentAttackSpeed);
-                Restart(ref routineTrans, IAttackTrans());
+                Restart(ref _routineTrans, IAttackTrans());
                 break;
             case SkillRows.Tornado:
                 WaitAndPlay(Clips.Tornado);
@@ -61,7 +61,7 @@ public sealed partial class MainManager
             case Golem:
                 split?.Play(Clips.Split);
                 anim.SetBool(animGloem, true);
-                Restart(ref routineGolem, IGolemEnd());
+                Restart(ref _routineGolem, IGolemEnd());
                 GolemBody?.SetActive(true);
                 break;
             case Blackhole:
@@ -71,7 +71,7 @@ public sealed partial class MainManager
             case SkillRows.Onepun:
                 WaitAndPlay(reinforced ? Clips.Onepun2 : Clips.Onepun);
                 onepunTime = (float)Time.Time;
-                Restart(ref routineOnepun, IOnepun());
+                Restart(ref _routineOnepun, IOnepun());
                 break;
             case SkillRows.Laser when reinforced:
                 anim.Play(Clips.Magic);
@@ -92,16 +92,16 @@ public sealed partial class MainManager
                 break;
             case FireWalk:
                 split?.Play(Clips.Split);
-                Restart(ref routineFireWalk, IFirewalkEnd());
+                Restart(ref _routineFireWalk, IFirewalkEnd());
                 break;
             case HellHound:
                 anim.Play(Clips.Magic);
-                Restart(ref hellHoundCoroutine, StartHellhound(HellHoundDelaySeconds));
+                Restart(ref _hellHoundCoroutine, StartHellhound(HellHoundDelaySeconds));
                 break;
             case Wheel:
                 WaitAndPlay(reinforced ? Clips.Wheel2Start : Clips.WheelStart);
                 if (reinforced) CharScaleTo(WheelScale, WheelScaleSeconds);
-                Restart(ref routineWheel, IeWheelStart());
+                Restart(ref _routineWheel, IeWheelStart());
                 break;
             case SkillRows.Flag:
                 if (!IsIronBooming) anim.Play(Clips.Magic);
@@ -110,7 +110,7 @@ public sealed partial class MainManager
             case IronBoom:
                 SkillWaitStart();
                 anim.SetBool(animIronBoom, true);
-                Restart(ref routineIronBoom, IeIronBoom());
+                Restart(ref _routineIronBoom, IeIronBoom());
                 break;
             case MoneyPower:
                 WaitAndPlay(reinforced ? Clips.MoneyPowerIntroReinForce : Clips.MoneyPowerIntro);
