@@ -1,21 +1,24 @@
 using Game.Art;
 using Game.Art.Boxes;
+using Xunit.Abstractions;
 
 namespace Game.Tests.Art;
 
-public class ContactSheetTests
+public class ContactSheetTests(ITestOutputHelper output)
 {
     public static TheoryData<string> Groups => new() { "targets", "glyphs", "rest" };
 
-    /// <summary>Writes art-sheet-GROUP.png beside the test binaries: open them to review the art.</summary>
+    /// <summary>Writes art-sheet-GROUP.png to a folder of its own, named in the test output: open them to review the art.</summary>
     [Theory]
     [MemberData(nameof(Groups))]
     public void Every_group_lays_out_on_a_contact_sheet(string group)
     {
         var art = new GameArt();
         var sheet = ContactSheet.Build(art, art.Names.Where(name => GroupOf(name) == group));
-        var path = Path.Combine(AppContext.BaseDirectory, $"art-sheet-{group}.png");
+        // A folder per run, so test processes sharing the output folder never write the same file.
+        var path = Path.Combine(Directory.CreateTempSubdirectory("art-sheet-").FullName, $"art-sheet-{group}.png");
         PngFile.Write(sheet, path);
+        output.WriteLine(path);
         Assert.True(new FileInfo(path).Length > 1000);
     }
 
