@@ -92,4 +92,53 @@ public sealed class BoxSlotTests : IDisposable
         Assert.Same(box, DataObtainBox.GetAt(0));
         Assert.Equal(0, DataObtainBox.isCanAddIndex);
     }
+
+    [Fact]
+    public void A_box_in_the_second_slot_runs_its_own_kinds_time_and_costs_diamonds_to_open_early()
+    {
+        DataObtainBox.LoadMember("0,5\n");
+        DataObtainBox.SetBoxRemainSecond(0, 0);
+        var box = DataObtainBox.Add(30, new DrawsAt(0))!;
+        Assert.Equal((1, 5, 3600), (box.order, box.index, box.needTime));
+        Assert.Equal((3600, BoxState.OPENING, 6), (box.RemainTime, box.State, box.OpenNeedCash));
+        var first = DataObtainBox.GetAt(0)!;
+        Assert.Equal((BoxState.OPENED, 0), (first.State, first.OpenNeedCash));
+    }
+
+    [Fact]
+    public void Removing_a_box_held_outside_the_slots_empties_it_and_leaves_the_slots()
+    {
+        DataObtainBox.LoadMember("3,57\n");
+        DataObtainBox.SetBoxRemainSecond(0, 100);
+        var reward = DataObtainBox.AddByFree(1, 10);
+        reward.Remove();
+        Assert.Equal((BoxState.EMPTY, -1), (reward.State, reward.order));
+        Assert.Equal(100, DataObtainBox.GetAt(0)!.RemainTime);
+    }
+
+    // Kind-draw rates by row: 0.875, 0.5, 0.25, 0.0625, then two shop kinds a draw never reaches.
+    private const string DrawnBoxes =
+        "0\tWood\tMASK\t0.875\t0\t5\t2\t600\t100\t300\t0\t2\t1\t0.3\t0.05\n" +
+        "1\tIron\tMASK\t0.5\t0\t5\t1\t3600\t100\t300\t1\t3\t1\t0.5\t0.1\n" +
+        "2\tGold\tRUNE\t0.25\t0\t5\t1\t3600\t100\t300\t1\t3\t1\t0.5\t0.1\n" +
+        "3\tGem\tPET\t0.0625\t0\t5\t1\t3600\t100\t300\t1\t3\t1\t0.5\t0.1\n" +
+        "4\tShop\tMASK\t-1\t0\t5\t1\t3600\t100\t300\t1\t3\t1\t0.5\t0.1\n" +
+        "5\tShop\tPET\t-1\t0\t5\t1\t3600\t100\t300\t1\t3\t1\t0.5\t0.1\n";
+
+    [Theory]
+    [InlineData(1.0, 0)]
+    [InlineData(0.875, 0)]
+    [InlineData(0.6, 0)]
+    [InlineData(0.5, 1)]
+    [InlineData(0.3, 1)]
+    [InlineData(0.25, 2)]
+    [InlineData(0.1, 2)]
+    [InlineData(0.0625, 3)]
+    [InlineData(0.0, 3)]
+    public void An_earned_box_is_the_last_kind_whose_rate_the_draw_reaches(double draw, int kind)
+    {
+        DataBox.Load(DrawnBoxes);
+        DataObtainBox.LoadMember("");
+        Assert.Equal(kind, DataObtainBox.Add(10, new DrawsAt(draw))!.index);
+    }
 }

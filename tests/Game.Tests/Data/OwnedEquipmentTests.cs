@@ -44,6 +44,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     [Theory]
     [InlineData("0\t1\t0\t50000\t2\t1.6\t1\t1\t1", 1f, 1f, 0)]
     [InlineData("0\t1\t0\t50000\t2\t1.6\t1\t1\t1\t3\t1.5", 3f, 1.5f, -1)]
+    [InlineData("0\t1\t0\t50000\t2\t1.6\t1\t1\t1\t3\t1.5\t40", 3f, 1.5f, 40)]
     [InlineData("0\t3\t0\t1000000\t2\t1.6\t1\t1\t1\t3\t1.5\t40\t7\t", 3f, 1.5f, 40)]
     public void Short_rows_read_their_missing_parts_as_absent(string row, float expRate, float moveSpeed, int challengeLevel)
     {
@@ -185,4 +186,80 @@ public sealed class OwnedEquipmentTests : IDisposable
         Assert.True(cape.isMaxLevel);
         Assert.False(new DataObtainCape("3\t3\t39\t2000000\t1\t1.6\t1\t1\t1\t1\t1\t-1\t-1\t").isMaxLevel);
     }
+
+    public static TheoryData<string> Classes => new() { "mask", "glove", "cape", "pet" };
+
+    [Theory]
+    [MemberData(nameof(Classes))]
+    public void AnObtainedItemIsOwnedAndSaved(string kind)
+    {
+        DataGlove.Load(Masks);
+        DataPet.Load(OwnedPetAndRuneTests.Pets);
+        DataObtainGlove.Load("", NoDecks, new Random(1));
+        DataObtainPet.Load("", NoDecks);
+        var random = new Random(5);
+        var (item, owned, saved) = kind switch
+        {
+            "mask" => (DataObtainMask.AddByMaskGrade(4, 100, random), DataObtainMask.Get(0), DataObtainMask.SaveData),
+            "glove" => (DataObtainGlove.AddByGloveGrade(2, 100, random), DataObtainGlove.Get(0), DataObtainGlove.SaveData),
+            "cape" => (DataObtainCape.AddByCapeGrade2(3, 100, random), DataObtainCape.Get(0), DataObtainCape.SaveData),
+            _ => ((object)DataObtainPet.AddByPetGrade(2, random), (object?)DataObtainPet.Get(0), DataObtainPet.SaveData),
+        };
+        Assert.Same(item, owned);
+        Assert.Equal(item + "\n", saved);
+        DataObtainGlove.Unload();
+        DataObtainPet.Unload();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(299)]
+    public void AReRollDrawsInTheWindowOfTheRecordedLevel(int level)
+    {
+        // The distinct value is that of the other end, so only the recorded level can place the draws.
+        var otherEnd = OptionRoll.DistinctValueAt(1.5f, 2f, 299 - level);
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var mask = new DataObtainMask(3, 0, level, otherEnd, -1, OptionRoll.NoOptions());
+            mask.Reset(new Random(seed));
+            Assert.Equal(OptionRoll.DistinctValueAt(1.5f, 2f, level), mask.DistinctValue);
+            var present = Enum.GetValues<OptionSlot>().Where(slot => mask.Option(slot) != 1f).ToList();
+            Assert.Equal(3, present.Count);
+            Assert.All(present, slot => Assert.InRange(mask.Option(slot), Window(slot, level).Low, Window(slot, level).High));
+        }
+        Assert.All(Enum.GetValues<OptionSlot>(), slot => Assert.True(Window(slot, 0).High < Window(slot, 299).Low, $"{slot} windows overlap"));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void AReRollRedrawsTheSecondKindOfAZItemOnly(int grade, bool z)
+    {
+        var seconds = new HashSet<int>();
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var mask = new DataObtainMask(grade, 0, 100, 1.7f, 1, OptionRoll.NoOptions());
+            mask.Reset(new Random(seed));
+            seconds.Add(mask.IndexForZ);
+            Assert.Equal(z, mask.DataForZ is not null);
+        }
+        Assert.Equal(z ? new[] { 1, 2 } : new[] { -1 }, seconds.Order());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AZItemKeepsItsSecondKindEvenRowZero(int second)
+    {
+        var row = $"2\t4\t5\t32000000\t3.5\t1.9\t0.3\t12.25\t1\t1.157625\t1.4\t-1\t{second}\t";
+        DataObtainMask.Load(row + "\n", NoDecks, new Random(1));
+        var mask = Assert.Single(Enumerable.Range(0, DataObtainMask.Count).Select(DataObtainMask.Get));
+        Assert.Equal((second, second), (mask!.IndexForZ, mask.DataForZ!.index));
+        Assert.Equal(row + "\n", DataObtainMask.SaveData);
+        Assert.Equal(second, DataObtainMask.FromValues(4, 2, 10, 1.6f, second, OptionRoll.NoOptions()).DataForZ!.index);
+    }
+
+    // The lowest and the highest value a slot can roll at a level.
+    private static (float Low, float High) Window(OptionSlot slot, int level) =>
+        (OptionRoll.RollSlot(slot, level, new DrawsAt(0)), OptionRoll.RollSlot(slot, level, new DrawsAt(1)));
 }

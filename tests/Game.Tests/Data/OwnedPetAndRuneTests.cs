@@ -54,6 +54,7 @@ public sealed class OwnedPetAndRuneTests : IDisposable
     [InlineData("12,2,0.5,-1,3,-1", 12, 2, 0.5f, new[] { -1, 3, -1 }, true)]
     [InlineData("12,2,0.5,-1,-1,-1", 12, 2, 0.5f, new[] { -1, -1, -1 }, false)]
     [InlineData("5,0,0.75,2", 5, 0, 0.75f, new[] { 2, -1, -1 }, true)]
+    [InlineData("0,0,0.5,0,-1,-1", 0, 0, 0.5f, new[] { 0, -1, -1 }, true)]
     [InlineData("45,1,0.25,-1,-1,-1", 5, 1, 0.25f, new[] { -1, -1, -1 }, false)]
     public void RuneRowsReadTheirKindGradeValueAndMounts(string row, int kind, int grade, float value, int[] mounts, bool mounted)
     {
