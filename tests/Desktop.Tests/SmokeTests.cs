@@ -52,8 +52,8 @@ public sealed class SmokeTests
     {
         // The title's start button face, gold.
         { "Title", "", 2, 640, 600, 246, 198, 52 },
-        // The lobby header's dark bar, between the level gauge and the coin counter.
-        { "NewMenu", "--auto-start", 2, 480, 45, 58, 58, 74 },
+        // The lobby's home page: the face of the first map's card, the one open to a new player.
+        { "NewMenu", "--auto-start", 2, 213, 520, 255, 236, 196 },
         // Mid-fight on the first map: the ground under the arena, the map's front hills.
         { "Timeattack", "--auto-play", 6, 640, 700, 60, 122, 74 },
     };

@@ -43,6 +43,7 @@ public sealed class InputReader
         input.Pointers.Clear();
         input.MousePosition = letterbox.WindowToCanvas(Raylib.GetMousePosition());
         input.MouseLeftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.WheelDelta += Raylib.GetMouseWheelMove();
         var touches = Raylib.GetTouchPointCount();
         for (var i = 0; i < touches; i++)
         {

@@ -21,6 +21,8 @@ public sealed class SceneManager
 
     public void Register(string name, Action<World> build) => _builders[name] = build;
 
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
     /// <summary>Loads at the end of the current frame, or at once when no frame is running.</summary>
     public void Load(string name)
     {

@@ -71,5 +71,8 @@ public sealed class HeadlessHost : IHost
 
     public void PressBack() => Input.BackPressed = true;
 
+    /// <summary>Turns the mouse wheel by notches before the next frame; positive away from the user.</summary>
+    public void TurnWheel(float notches) => Input.WheelDelta += notches;
+
     public void TypeText(string text) => Input.TypedText.Append(text);
 }

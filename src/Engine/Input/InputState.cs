@@ -31,6 +31,9 @@ public sealed class InputState
 
     public bool BackPressedThisFrame { get; private set; }
 
+    /// <summary>Wheel notches turned this frame; positive away from the user.</summary>
+    public float WheelDelta { get; private set; }
+
     /// <summary>Characters typed since the last frame, in order.</summary>
     public string TypedText { get; private set; } = "";
 
@@ -46,6 +49,7 @@ public sealed class InputState
         ReadMouse(raw);
         ReadPrimary();
         BackPressedThisFrame = raw.BackPressed;
+        WheelDelta = raw.WheelDelta;
         TypedText = raw.TypedText.Length == 0 ? "" : raw.TypedText.ToString();
     }
 

@@ -17,14 +17,18 @@ public sealed class RawInput
     public Vector2 MousePosition { get; set; }
     public bool MouseLeftDown { get; set; }
 
+    /// <summary>Wheel notches turned since the last frame; positive away from the user.</summary>
+    public float WheelDelta { get; set; }
+
     /// <summary>Set when the host lost a contact without a release (window lost focus): touches end as cancelled.</summary>
     public bool Cancelled { get; set; }
 
-    /// <summary>Clears what is per-frame (typed text, back press, cancel); held state stays.</summary>
+    /// <summary>Clears what is per-frame (typed text, back press, wheel, cancel); held state stays.</summary>
     public void EndFrame()
     {
         TypedText.Clear();
         BackPressed = false;
+        WheelDelta = 0f;
         Cancelled = false;
     }
 }

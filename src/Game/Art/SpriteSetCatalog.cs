@@ -18,7 +18,7 @@ public static class SpriteSetCatalog
         foreach (var style in BoxStyles.All) yield return (style.SetName, () => BoxPainter.Paint(style));
         yield return (SpriteSetNames.fragments, FragmentPainter.Paint);
 
-        yield return (SpriteSetNames.number1Sprites, () => GlyphPainter.Paint(SpriteSetNames.number1Sprites, PixelFont.Digits, GlyphStyle.White));
+        yield return (SpriteSetNames.number1Sprites, () => GlyphPainter.Paint(SpriteSetNames.number1Sprites, PixelFont.SignedDigits, GlyphStyle.White));
         yield return (SpriteSetNames.number2Sprites, () => GlyphPainter.Paint(SpriteSetNames.number2Sprites, PixelFont.Digits, GlyphStyle.Gold));
         foreach (var (colour, style) in new[] { ("white", GlyphStyle.White), ("red", GlyphStyle.Red) })
         {

@@ -11,6 +11,9 @@ public sealed partial class GameManager
     public GameObject? headerCanvas { get; set; }
     public GameObject? bottomCanvas { get; set; }
 
+    /// <summary>The lobby's quit confirmation, set by the lobby scene.</summary>
+    public GameObject? quitConfirmPanelObj { get; set; }
+
     /// <summary>Raised after the shared scene-change work, for the lobby and the pools to add theirs.</summary>
     public event Action<string>? SceneEntered;
 

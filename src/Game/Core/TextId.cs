@@ -200,4 +200,16 @@ public static class TextId
     public const int Lobby = 511;
     public const int Resume = 512;
     public const int PlayStage = 513;
+    public const int PlaceHome = 514;
+    public const int PlaceCharacter = 515;
+    public const int PlaceShop = 516;
+    public const int PlaceClan = 517;
+    public const int PlaceAuto = 518;
+    public const int PlaceQuest = 519;
+    public const int PlaceStory = 520;
+    public const int NotOpenYet = 521;
+    public const int QuitConfirm = 522;
+    public const int Yes = 523;
+    public const int No = 524;
+    public const int Back = 525;
 }

@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Art;
-using Game.Art.Lobby;
 using Game.Art.Ui;
 using Game.Core;
 using Game.Data;
@@ -10,39 +9,73 @@ using Game.Lobby.UI;
 
 namespace Game.Scenes;
 
-/// <summary>"NewMenu": the first lobby, its header over an empty stage until the lobby pages arrive.</summary>
+/// <summary>
+/// "NewMenu", the lobby: the map's backdrop, the header, the pages (the home page here; later pages add theirs),
+/// the bottom bar, the quit confirmation and the keyboard's focus ring, with the page registry, the back step, the
+/// lock registry and the entry routine.
+/// </summary>
 public static class NewMenuScene
 {
-    private const float HeaderHeight = 90f;
-    private const float CounterWidth = 230f;
+    private const int BackgroundOrder = 0;
+    private const int PageOrder = 2;
+    private const int BarOrder = 10;
+    private const int QuitOrder = 35;
+    private const int FocusOrder = 60;
 
     public static void Build(World world)
     {
-        var root = Ui.Screen(world, "NewMenuCanvas", 540, 200, 200);
+        var managers = world.CreateObject("LobbyManagers");
+        var pages = managers.AddComponent<PageManager>();
+        managers.AddComponent<AllPanelController>();
+        managers.AddComponent<CheckLocked>();
+        var entry = managers.AddComponent<NewMenuManager>();
 
-        var headerCanvas = Ui.Canvas(world, "HeaderCanvas", 1);
-        var bar = Ui.Panel(headerCanvas, "Bar", -4, Ui.Height - HeaderHeight, Ui.Width + 8, HeaderHeight + 4, UiFace.Bar);
-        var header = bar.GameObject.AddComponent<LobbyHeader>();
-        var badge = Ui.Panel(bar, "Level", 20, 14, 110, 62, UiFace.Badge);
-        header.levelText = Ui.Text(badge, "Text", 0, 0, 110, 62, "", 28, TextAnchor.MiddleCenter, ArtPalette.Ink);
-        header.nicknameText = Ui.Text(bar, "Nickname", 146, 40, 300, 40, "", 28, TextAnchor.MiddleLeft);
-        var track = Ui.Panel(bar, "GaugeTrack", 146, 12, 300, 24, UiFace.Bar);
-        var gauge = Ui.Box(track, "Gauge", 0, 0, 300, 24);
-        header.expGauge = Ui.Face(gauge, UiFace.GaugeFill);
-        header.expGauge.FillMethod = FillMethod.Horizontal;
-        var icons = Ui.ArtOf(world).Get(SpriteSetNames.currencySprites);
-        header.coinText = Counter(bar, "Coin", 520, icons[CurrencyPainter.Coin]);
-        header.cashText = Counter(bar, "Cash", 768, icons[CurrencyPainter.Diamond]);
-        header.trollTokenText = Counter(bar, "TrollToken", 1016, icons[CurrencyPainter.TrollToken]);
-        if (GameManager.Instance is { } player) player.headerCanvas = headerCanvas.GameObject;
-        Ui.Button(root, "PlayButton", (Ui.Width - 260) / 2, 60, 260, 96, LocalizeManager.GetString(TextId.PlayStage),
-            () => GameManager.Instance?.StartStory(), size: 40);
+        Backdrop(world);
+        var home = HomePageLayout.Build(world, PageOrder, entry);
+        pages.currentPage = home;
+        var header = LobbyHeaderLayout.Build(world, BarOrder);
+        var bottom = LobbyBottomBar.Build(world, BarOrder, pages);
+        var quit = QuitConfirm(world);
+        if (GameManager.Instance is { } player)
+        {
+            player.headerCanvas = header.GameObject;
+            player.bottomCanvas = bottom.GameObject;
+            player.quitConfirmPanelObj = quit;
+        }
+        managers.AddComponent<KeyboardFocus>().ringEdges = FocusRing(world);
     }
 
-    private static Label Counter(RectTransform bar, string name, float x, Sprite icon)
+    private static void Backdrop(World world)
     {
-        var box = Ui.Panel(bar, name, x, 16, CounterWidth, 58, UiFace.Bar);
-        Ui.Image(Ui.Box(box, "Icon", 8, 7, 44, 44), Color.White, icon);
-        return Ui.Text(box, "Value", 58, 0, CounterWidth - 72, 58, "", 30, TextAnchor.MiddleRight);
+        var canvas = Ui.Canvas(world, "BackgroundCanvas", BackgroundOrder);
+        var backdrop = canvas.GameObject.AddComponent<BackgroundCanvas>();
+        backdrop.backgrounds = Ui.ArtOf(world).Get(SpriteSetNames.BackgroundImgs);
+        backdrop.image = Ui.Fill(canvas, "Image", Color.White).GetComponent<UiImage>();
+        backdrop.image!.RaycastTarget = false;
+    }
+
+    private static GameObject QuitConfirm(World world)
+    {
+        var canvas = Ui.Canvas(world, "QuitCanvas", QuitOrder);
+        var root = Ui.Shade(canvas, "QuitConfirm");
+        var box = Ui.Panel(root, "Box", 340, 220, 600, 280);
+        Ui.Text(box, "Message", 30, 130, 540, 120, LocalizeManager.GetString(TextId.QuitConfirm), 34, TextAnchor.MiddleCenter, ArtPalette.Ink);
+        Ui.Button(box, "Yes", 70, 30, 200, 80, LocalizeManager.GetString(TextId.Yes), () => AllPanelController.Instance?.Exit(), size: 32);
+        Ui.Button(box, "No", 330, 30, 200, 80, LocalizeManager.GetString(TextId.No), () => root.GameObject.SetActive(false), size: 32);
+        root.GameObject.SetActive(false);
+        return root.GameObject;
+    }
+
+    private static RectTransform[] FocusRing(World world)
+    {
+        var canvas = Ui.Canvas(world, "FocusCanvas", FocusOrder);
+        var edges = new RectTransform[4];
+        for (var i = 0; i < edges.Length; i++)
+        {
+            edges[i] = Ui.Box(canvas, "Edge" + i, 0, 0, 0, 0);
+            Ui.Image(edges[i], ArtPalette.Gold).RaycastTarget = false;
+            edges[i].GameObject.SetActive(false);
+        }
+        return edges;
     }
 }

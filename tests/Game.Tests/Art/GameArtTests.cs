@@ -16,7 +16,7 @@ public class GameArtTests
         { SpriteSetNames.redboxSprites, 4 }, { SpriteSetNames.blueboxSprites, 4 }, { SpriteSetNames.superbigboxSprites, 4 },
         { SpriteSetNames.bigblackboxSprites, 4 }, { SpriteSetNames.doorboxSprites, 4 }, { SpriteSetNames.maskboxSprites, 4 },
         { SpriteSetNames.fragments, 36 },
-        { SpriteSetNames.number1Sprites, 10 }, { SpriteSetNames.number2Sprites, 10 },
+        { SpriteSetNames.number1Sprites, 11 }, { SpriteSetNames.number2Sprites, 10 },
         { SpriteSetNames.whiteNumberSprites1, 10 }, { SpriteSetNames.whiteNumberSprites2, 22 }, { SpriteSetNames.whiteNumberSprites3, 12 },
         { SpriteSetNames.redNumberSprites1, 10 }, { SpriteSetNames.redNumberSprites2, 22 }, { SpriteSetNames.redNumberSprites3, 12 },
         { SpriteSetNames.whiteNumberSprites, 44 }, { SpriteSetNames.redNumberSprites, 44 },

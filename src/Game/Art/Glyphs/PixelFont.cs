@@ -1,6 +1,6 @@
 namespace Game.Art.Glyphs;
 
-/// <summary>A blocky 5x7 font for the digits 0-9 and the unit letters A-V ('#' is ink).</summary>
+/// <summary>A blocky 5x7 font for the digits 0-9, the minus sign and the unit letters A-V ('#' is ink).</summary>
 public static class PixelFont
 {
     public const int Width = 5;
@@ -19,6 +19,11 @@ public static class PixelFont
         new[] { ".###.", "#...#", "#...#", ".###.", "#...#", "#...#", ".###." },
         new[] { ".###.", "#...#", "#...#", ".####", "....#", "....#", ".###." },
     };
+
+    public static readonly string[] Minus = { ".....", ".....", ".....", "#####", ".....", ".....", "....." };
+
+    /// <summary>The digits, then the minus sign at entry 10.</summary>
+    public static readonly string[][] SignedDigits = [.. Digits, Minus];
 
     public static readonly string[][] Letters =
     {

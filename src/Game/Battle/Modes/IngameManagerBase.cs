@@ -47,9 +47,6 @@ public abstract partial class IngameManagerBase : Component, IPlayMode
     /// <summary>Raised when the mode has ended, after its own end hook.</summary>
     public event Action? Ended;
 
-    /// <summary>The way back to the lobby; the lobby scene selects the registered page.</summary>
-    public static Action<string>? RegistNextSelect { get; set; }
-
     protected static T? Live<T>(T? mode) where T : IngameManagerBase =>
         mode is { IsAlive: true } live && live.GameObject.IsAlive ? live : null;
 
@@ -232,7 +229,7 @@ public abstract partial class IngameManagerBase : Component, IPlayMode
 
     private void LoadLobby()
     {
-        RegistNextSelect?.Invoke(PageNameHome);
+        LobbyPageMemory.Of(World).RegistNextSelect(PageNameHome);
         World.Scenes.Load(SceneNameNewMenu);
     }
 }

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+
+namespace Game.Lobby.UI;
+
+/// <summary>
+/// Makes the lobby's buttons reachable from the keyboard: Tab and Shift+Tab move a focus ring over the buttons that
+/// can be clicked now (not covered by a pop-up), in reading order; Enter or Space clicks the one in focus.
+/// </summary>
+public sealed class KeyboardFocus : Component
+{
+    // Centres this close in height count as one row of the reading order.
+    private const float RowTolerance = 40f;
+    private const float RingThickness = 4f;
+
+    private readonly List<Component> _candidates = new();
+    private Component? _focused;
+
+    /// <summary>The ring's four edges (bottom, top, left, right), on a canvas above everything they frame.</summary>
+    public RectTransform[] ringEdges { get; set; } = [];
+
+    public Component? Focused => _focused;
+
+    protected override void OnUpdate()
+    {
+        if (!World.Services.TryGet<InputState>(out var input)) return;
+        if (input.WasKeyPressed(Key.Tab)) Move(input.IsKeyHeld(Key.LeftShift) ? -1 : 1);
+        else if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space)) Activate();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var shown = _focused is not null && IsReachable(_focused);
+        foreach (var edge in ringEdges) edge.GameObject.SetActive(shown);
+        if (!shown) return;
+        var bounds = _focused!.GetComponent<RectTransform>()!.CanvasBounds;
+        Place(0, bounds.X, bounds.Y - RingThickness, bounds.Width, RingThickness);
+        Place(1, bounds.X, bounds.Y + bounds.Height, bounds.Width, RingThickness);
+        Place(2, bounds.X - RingThickness, bounds.Y - RingThickness, RingThickness, bounds.Height + RingThickness * 2);
+        Place(3, bounds.X + bounds.Width, bounds.Y - RingThickness, RingThickness, bounds.Height + RingThickness * 2);
+    }
+
+    private void Move(int step)
+    {
+        Collect();
+        if (_candidates.Count == 0)
+        {
+            _focused = null;
+            return;
+        }
+        var at = _focused is null ? -1 : _candidates.IndexOf(_focused);
+        at = at < 0 ? (step > 0 ? 0 : _candidates.Count - 1) : (at + step + _candidates.Count) % _candidates.Count;
+        _focused = _candidates[at];
+    }
+
+    private void Activate()
+    {
+        if (_focused is null || !IsReachable(_focused)) return;
+        switch (_focused)
+        {
+            case Button button when button.IsInteractable:
+                button.OnClick.Invoke();
+                break;
+            case BtnAnim anim:
+                var pointer = new PointerEvent(0, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+                anim.OnPointerDown(pointer);
+                anim.OnPointerUp(pointer);
+                break;
+        }
+    }
+
+    private void Collect()
+    {
+        _candidates.Clear();
+        var buttons = new List<Button>();
+        World.FindObjectsOfType(buttons);
+        var anims = new List<BtnAnim>();
+        World.FindObjectsOfType(anims);
+        foreach (var button in buttons)
+        {
+            if (button.GetComponent<BtnAnim>() is null && IsReachable(button)) _candidates.Add(button);
+        }
+        foreach (var anim in anims)
+        {
+            if (IsReachable(anim)) _candidates.Add(anim);
+        }
+        var ordered = _candidates.OrderBy(static c => -MathF.Round(Centre(c).Y / RowTolerance)).ThenBy(static c => Centre(c).X).ToList();
+        _candidates.Clear();
+        _candidates.AddRange(ordered);
+    }
+
+    // Reachable: shown, inside the screen, and the top-most thing under its centre belongs to it.
+    private bool IsReachable(Component target)
+    {
+        if (!target.IsActiveAndEnabled || target.GetComponent<RectTransform>() is not { } rect) return false;
+        if (!World.Services.TryGet<UiDisplayList>(out var display) || !World.Services.TryGet<UiScreen>(out var screen)) return false;
+        var centre = Centre(target);
+        var size = screen.CanvasSize;
+        if (centre.X < 0 || centre.Y < 0 || centre.X > size.X || centre.Y > size.Y) return false;
+        for (var node = display.FindTarget(centre)?.Transform; node is not null; node = node.Parent)
+        {
+            if (ReferenceEquals(node, rect.Transform)) return true;
+        }
+        return false;
+    }
+
+    private static Vector2 Centre(Component target)
+    {
+        var bounds = target.GetComponent<RectTransform>()!.CanvasBounds;
+        return new Vector2(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2);
+    }
+
+    private void Place(int edge, float x, float y, float width, float height)
+    {
+        if (edge >= ringEdges.Length) return;
+        var rect = ringEdges[edge];
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = Vector2.Zero;
+        rect.AnchoredPosition = new Vector2(x, y);
+        rect.SizeDelta = new Vector2(width, height);
+    }
+}

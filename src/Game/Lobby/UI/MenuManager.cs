@@ -1,0 +1,114 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+using Game.Boot;
+using Game.Core;
+using Game.Data;
+
+namespace Game.Lobby.UI;
+
+/// <summary>
+/// The home page's row of menu cards, three in view: one per story map, then the challenge and the training. Left
+/// and right arrows (and the arrow keys) step it a card at a time; the last two cards are reached only so. Its
+/// operations open a map's stages, the challenge or the training.
+/// </summary>
+public sealed class MenuManager : SwiperManagerBase
+{
+    private const int CardsInView = 3;
+
+    private static MenuManager? instance;
+
+    public static MenuManager? Instance => instance is { IsAlive: true } live && live.GameObject.IsAlive ? live : null;
+
+    /// <summary>The challenge card's lock, shown until the first map is finished.</summary>
+    public UiImage? EscapeLock { get; set; }
+    public UiImage? maskIcon { get; set; }
+    public GameObject? btnRight { get; set; }
+    public GameObject? btnLeft { get; set; }
+
+    public void GoMap(int index)
+    {
+        var player = GameManager.Instance;
+        if (index > DataMap.ChallengeableMap.index)
+        {
+            player?.PlaySound(GameSound.audioAlert);
+            player?.Alert(LocalizeManager.GetString(TextId.MapLocked));
+            return;
+        }
+        DataMap.SetCurrentMap(index);
+        if (PageManager.Instance is { } pages && pages.Has("Stage")) pages.Select("Stage");
+        // Until the stage picker is in the lobby, a map card plays the map's current stage.
+        else player?.StartStory();
+    }
+
+    public void GoChallenge()
+    {
+        var player = GameManager.Instance;
+        if (!DataMap.isChallengeableGetMask)
+        {
+            player?.PlaySound(GameSound.audioAlert);
+            player?.Alert(LocalizeManager.GetString(TextId.FinishFirstMapFirst));
+            return;
+        }
+        player?.PlaySound(GameSound.audioClick);
+        LoadOrTellNotOpen(SceneNames.Challenge);
+    }
+
+    public void GoTraning()
+    {
+        GameManager.Instance?.PlaySound(GameSound.audioClick);
+        LoadOrTellNotOpen(SceneNames.TrainingAttack);
+    }
+
+    public void GoRight() => Go(currentIndex + 1);
+
+    public void GoLeft() => Go(currentIndex - 1);
+
+    protected override void OnCreated()
+    {
+        if (Instance is null) instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        if (!ReferenceEquals(Instance, this)) return;
+        space = (World.Services.TryGet<UiScreen>(out var screen) ? screen.CanvasSize.X : 0f) / CardsInView;
+        foreach (var card in Transform.Children)
+        {
+            if (card.GameObject.GetComponent<MenuList>() is { } menuCard) swiperList.Add(menuCard);
+        }
+        EscapeLock?.GameObject.SetActive(!DataMap.isChallengeableGetMask);
+        paddingLeft = paddingRight = 0;
+        marginSwiperRightIndex = CardsInView - 1;
+        Init(-1);
+        Go(0);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!ReferenceEquals(Instance, this)) return;
+        if (currentIndex == 0) btnLeft?.SetActive(false);
+        else if (currentIndex == swiperList.Count - CardsInView) btnRight?.SetActive(false);
+        else
+        {
+            btnLeft?.SetActive(true);
+            btnRight?.SetActive(true);
+        }
+        ReadKeys();
+        SwiperUpdate();
+    }
+
+    private void ReadKeys()
+    {
+        if (rootCanvas is not { IsVisible: true } || !World.Services.TryGet<InputState>(out var input)) return;
+        if (AllPanelController.Instance is { AnyOverlayOpen: true }) return;
+        if (input.WasKeyPressed(Key.Left)) Go(Math.Max(0, currentIndex - 1));
+        if (input.WasKeyPressed(Key.Right)) Go(Math.Min(LastDraggable, currentIndex + 1));
+    }
+
+    private void LoadOrTellNotOpen(string sceneName)
+    {
+        if (World.Scenes.IsRegistered(sceneName)) World.Scenes.Load(sceneName);
+        else GameManager.Instance?.Alert(LocalizeManager.GetString(TextId.NotOpenYet));
+    }
+}

@@ -1,0 +1,87 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Art;
+using Game.Art.Ui;
+using Game.Core;
+using Game.Data;
+using Game.Lobby.UI;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The lobby's bottom bar of eight places, in bottom-index order. A place whose page this build does not have yet
+/// wears a lock and tells so when tapped; the challenge place tells first that it opens after the first map.
+/// </summary>
+public static class LobbyBottomBar
+{
+    public const float Height = 96f;
+    public const int AutoIndex = 4;
+    public const int ChallengeIndex = 5;
+
+    public static readonly IReadOnlyList<LobbyPlace> Places =
+    [
+        new(TextId.PlaceHome, PageManager.Home),
+        new(TextId.PlaceCharacter, PageManager.Character),
+        new(TextId.PlaceShop, PageManager.Shop),
+        new(TextId.PlaceClan, "Clan"),
+        new(TextId.PlaceAuto, ""),
+        new(TextId.ChallengeTitle, "Challenge"),
+        new(TextId.PlaceStory, "Story"),
+        new(TextId.PlaceQuest, "Quest"),
+    ];
+
+    public static RectTransform Build(World world, int sortOrder, PageManager pages)
+    {
+        var canvas = Ui.Canvas(world, "BottomCanvas", sortOrder);
+        var bar = Ui.Panel(canvas, "Bar", -4, -4, Ui.Width + 8, Height + 4, UiFace.Bar);
+        var width = Ui.Width / Places.Count;
+        var buttons = new BtnAnim?[Places.Count];
+        var lockSprite = Ui.Picture(world, SpriteSetNames.lockSprites);
+        for (var i = 0; i < Places.Count; i++)
+        {
+            var place = Places[i];
+            var rect = Ui.Panel(bar, "Place" + i, i * width + 6, 10, width - 12, Height - 18, UiFace.PanelShaded);
+            rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+            rect.AnchoredPosition += new System.Numerics.Vector2((width - 12) / 2, (Height - 18) / 2);
+            var border = Ui.Image(Ui.Box(rect, "Lit", 0, 0, width - 12, 8), ArtPalette.Gold);
+            border.RaycastTarget = false;
+            border.Enabled = false;
+            Ui.Text(rect, "Caption", 0, 8, width - 12, Height - 30, LocalizeManager.GetString(place.TextId), 24, TextAnchor.MiddleCenter, ArtPalette.Ink);
+            var button = rect.GameObject.AddComponent<BtnAnim>();
+            button.bottomBorder = border;
+            buttons[i] = button;
+            var opens = place.PageName.Length > 0 && pages.Has(place.PageName);
+            if (i == ChallengeIndex) button.Released += () => GoChallengePlace(pages);
+            else if (opens) button.pageName = place.PageName;
+            else button.Released += TellNotOpen;
+            if (!opens) Lock(rect, lockSprite, width - 12);
+        }
+        pages.bottomMenu = buttons;
+        return canvas;
+    }
+
+    private static void GoChallengePlace(PageManager pages)
+    {
+        var player = GameManager.Instance;
+        if (!DataMap.isChallengeableGetMask)
+        {
+            player?.PlaySound(GameSound.audioAlert);
+            player?.Alert(LocalizeManager.GetString(TextId.FinishFirstMapFirst));
+        }
+        else if (pages.Has("Challenge"))
+        {
+            player?.PlaySound(GameSound.audioClick);
+            pages.Select("Challenge");
+        }
+        else TellNotOpen();
+    }
+
+    private static void TellNotOpen() => GameManager.Instance?.Alert(LocalizeManager.GetString(TextId.NotOpenYet));
+
+    private static void Lock(RectTransform place, Sprite sprite, float width)
+    {
+        var icon = Ui.Image(Ui.Box(place, "Lock", width - 30, 46, 26, 26), Color.White, sprite);
+        icon.RaycastTarget = false;
+    }
+}

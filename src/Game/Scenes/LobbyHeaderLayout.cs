@@ -1,0 +1,55 @@
+using Engine.Rendering;
+using Engine.UI;
+using Game.Art;
+using Game.Art.Lobby;
+using Game.Art.Ui;
+using Game.Core;
+using Game.Data;
+using Game.Lobby.Growth;
+using Game.Lobby.UI;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The lobby's header along the top: a back button, the level badge with the experience gauge and the nickname, the
+/// worn mask, and the coins, diamonds and troll tokens, which roll toward each new balance.
+/// </summary>
+public static class LobbyHeaderLayout
+{
+    public const float Height = 90f;
+    private const float CounterWidth = 214f;
+
+    public static RectTransform Build(Engine.Core.World world, int sortOrder)
+    {
+        var canvas = Ui.Canvas(world, "HeaderCanvas", sortOrder);
+        var bar = Ui.Panel(canvas, "Bar", -4, Ui.Height - Height, Ui.Width + 8, Height + 4, UiFace.Bar);
+        var header = bar.GameObject.AddComponent<LobbyHeader>();
+        var back = Ui.Panel(bar, "Back", 14, 14, 92, 62, UiFace.Button);
+        Ui.Text(back, "Caption", 0, UiFacePainter.ButtonDrop, 92, 60 - UiFacePainter.ButtonDrop, "<", 40, TextAnchor.MiddleCenter, ArtPalette.Ink);
+        back.GameObject.AddComponent<BackPanel>();
+        var badge = Ui.Panel(bar, "Level", 118, 14, 110, 62, UiFace.Badge);
+        header.levelText = Ui.Text(badge, "Text", 0, 0, 110, 62, "", 28, TextAnchor.MiddleCenter, ArtPalette.Ink);
+        header.nicknameText = Ui.Text(bar, "Nickname", 240, 42, 270, 38, "", 26, TextAnchor.MiddleLeft);
+        var track = Ui.Panel(bar, "GaugeTrack", 240, 14, 270, 22, UiFace.Bar);
+        var gauge = Ui.Box(track, "Gauge", 0, 0, 270, 22);
+        header.expGauge = Ui.Face(gauge, UiFace.GaugeFill);
+        header.expGauge.FillMethod = FillMethod.Horizontal;
+        var maskFrame = Ui.Panel(bar, "Mask", 524, 12, 66, 66, UiFace.PanelShaded);
+        var mask = Ui.Image(Ui.Box(maskFrame, "Icon", 5, 5, 56, 56), Color.White,
+            new StageWardrobe(Ui.ArtOf(world)).Mask(DataObtainMask.UsedMask(DeckManager.deckIndex)));
+        mask.PreserveAspect = true;
+        mask.RaycastTarget = false;
+        var icons = Ui.ArtOf(world).Get(SpriteSetNames.currencySprites);
+        header.coinText = Counter(bar, "Coin", 606, icons[CurrencyPainter.Coin]);
+        header.cashText = Counter(bar, "Cash", 830, icons[CurrencyPainter.Diamond]);
+        header.trollTokenText = Counter(bar, "TrollToken", 1054, icons[CurrencyPainter.TrollToken]);
+        return canvas;
+    }
+
+    private static Label Counter(RectTransform bar, string name, float x, Sprite icon)
+    {
+        var box = Ui.Panel(bar, name, x, 16, CounterWidth, 58, UiFace.Bar);
+        Ui.Image(Ui.Box(box, "Icon", 8, 7, 44, 44), Color.White, icon).RaycastTarget = false;
+        return Ui.Text(box, "Value", 58, 0, CounterWidth - 70, 58, "", 30, TextAnchor.MiddleRight);
+    }
+}

@@ -1,0 +1,143 @@
+using Engine.Input;
+using Engine.UI;
+using Game.Boot;
+using Game.Core;
+using Game.Data;
+using Game.Lobby.UI;
+using Game.Scenes;
+using Game.Tests.Battle;
+using Game.Tests.Data;
+using Game.Tests.Support;
+
+namespace Game.Tests.Lobby;
+
+/// <summary>The real lobby scene, headless: the home page's menu row, its cards, the bottom bar and the keys.</summary>
+[Collection(StaticTablesCollection.Name)]
+public sealed class HomePageTests : IDisposable
+{
+    private readonly ClientWorld _client = new();
+    private readonly List<string> _alerts = new();
+
+    public HomePageTests()
+    {
+        BattleTables.Load();
+        DataMap.ChallengeableMapIndex = 0;
+        DataMap.SetCurrentMap(0);
+        UiSetup.Install(World, new ApproximateTextMeasurer());
+        World.Scenes.Register(SceneNames.NewMenu, NewMenuScene.Build);
+        World.Scenes.Register(SceneNames.Timeattack, _ => { });
+        _client.Player._alert = Overlays.CreateAlert(World);
+        _client.Player._alert.MessageChanged += _alerts.Add;
+        World.Scenes.Load(SceneNames.NewMenu);
+        Host.RunFrames(3);
+    }
+
+    private Engine.Core.World World => _client.World;
+    private Engine.Hosting.HeadlessHost Host => _client.Host;
+    private MenuManager Menu => MenuManager.Instance!;
+
+    public void Dispose()
+    {
+        DataMap.ChallengeableMapIndex = 0;
+        _client.Dispose();
+    }
+
+    [Fact]
+    public void The_menu_row_holds_a_card_per_map_then_the_challenge_and_the_training_three_to_a_screen()
+    {
+        Assert.Equal(DataMap.Count + 2, Menu.swiperList.Count);
+        Assert.Equal(Ui.Width / 3, Menu.space);
+        Assert.Equal("Home", PageManager.Instance!.currentPage!.pageName);
+        Assert.Equal(0, Menu.currentIndex);
+    }
+
+    [Fact]
+    public void The_arrows_hide_at_the_first_card_and_at_the_last_card_dragging_reaches()
+    {
+        Assert.False(Menu.btnLeft!.ActiveSelf);
+        Step(Key.Right);
+        Assert.Equal((true, true), (Menu.btnLeft.ActiveSelf, Menu.btnRight!.ActiveSelf));
+        for (var i = 0; i < Menu.swiperList.Count; i++) Step(Key.Right);
+        Assert.Equal(Menu.swiperList.Count - 3, Menu.currentIndex);
+        Assert.False(Menu.btnRight.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_locked_card_tells_why_and_stays_in_the_lobby()
+    {
+        Tap("Map1");
+        Tap("Challenge");
+
+        Assert.Equal([LocalizeManager.GetString(TextId.MapLocked), LocalizeManager.GetString(TextId.FinishFirstMapFirst)], _alerts);
+        Assert.Equal(SceneNames.NewMenu, World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void A_card_whose_scene_is_not_built_yet_says_so()
+    {
+        DataMap.ChallengeableMapIndex = 1;
+        Tap("Challenge");
+        Tap("Training");
+
+        Assert.Equal([LocalizeManager.GetString(TextId.NotOpenYet), LocalizeManager.GetString(TextId.NotOpenYet)], _alerts);
+    }
+
+    [Fact]
+    public void An_open_map_card_plays_that_maps_current_stage()
+    {
+        Tap("Map0");
+
+        Assert.Equal(SceneNames.Timeattack, World.Scenes.ActiveSceneName);
+        Assert.Equal(0, DataMap.CurrentMap.index);
+    }
+
+    [Fact]
+    public void A_bottom_place_without_its_page_yet_says_so_and_changes_nothing()
+    {
+        var place = World.FindByName("Place1")!.GetComponent<BtnAnim>()!;
+
+        place.OnPointerDown(default);
+        place.OnPointerUp(default);
+        Host.RunFrames(1);
+
+        Assert.Equal([LocalizeManager.GetString(TextId.NotOpenYet)], _alerts);
+        Assert.Equal("Home", PageManager.Instance!.currentPage!.pageName);
+        Assert.Equal(0, LobbyPageMemory.Of(World).bottomIndex);
+    }
+
+    [Fact]
+    public void Without_ranks_both_labels_say_so()
+    {
+        var noRank = LocalizeManager.GetString(TextId.NoRank);
+        Assert.Equal(noRank, World.FindByName("StoryRank")!.FindChild("Value")!.GetComponent<Label>()!.Text);
+        Assert.Equal(noRank, World.FindByName("Challenge")!.FindChild("Face/Rank")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void Tab_moves_the_focus_ring_and_enter_clicks_the_focused_button()
+    {
+        var focus = World.FindObjectOfType<KeyboardFocus>()!;
+        var right = World.FindByName("Right")!.GetComponent<Button>()!;
+        for (var i = 0; i < 40 && !ReferenceEquals(focus.Focused, right); i++) Step(Key.Tab);
+        Assert.Same(right, focus.Focused);
+
+        Step(Key.Enter);
+        Host.RunFrames(40);
+
+        Assert.Equal(1, Menu.currentIndex);
+    }
+
+    private void Tap(string cardName)
+    {
+        World.FindByName(cardName)!.GetComponent<Button>()!.OnClick.Invoke();
+        Host.RunFrames(2);
+    }
+
+    private void Step(Key key)
+    {
+        Host.KeyDown(key);
+        Host.RunFrames(1);
+        Host.KeyUp(key);
+        Host.RunFrames(40);
+    }
+}
