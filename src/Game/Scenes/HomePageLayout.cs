@@ -49,7 +49,7 @@ public static class HomePageLayout
             var index = i;
             var card = Card(row, "Map" + i, () => menu.GoMap(index));
             Picture(card, backgrounds[BackgroundCanvas.BackgroundIndex(i)]);
-            Color.TryParseHtml(map.color, out var tint);
+            if (!Color.TryParseHtml(map.color, out var tint)) tint = ArtPalette.Steel;
             Ui.Image(Ui.Area(card, "Stripe", new Vector2(0.06f, 0.33f), new Vector2(0.94f, 0.36f)), tint).RaycastTarget = false;
             Title(card, map.name);
             if (i > DataMap.ChallengeableMap.index) LockOver(card, art);

@@ -5,6 +5,7 @@ using Game.Art;
 using Game.Art.Ui;
 using Game.Core;
 using Game.Data;
+using Game.Net;
 using Game.Lobby.UI;
 
 namespace Game.Scenes;

@@ -5,7 +5,6 @@ using Game.Art.Lobby;
 using Game.Art.Ui;
 using Game.Core;
 using Game.Data;
-using Game.Lobby.Growth;
 using Game.Lobby.UI;
 
 namespace Game.Scenes;

@@ -9,7 +9,6 @@ namespace Game.Tests.Lobby;
 [Collection(StaticTablesCollection.Name)]
 public sealed class BtnAnimTests : IDisposable
 {
-    private static readonly PointerEvent Pointer = default;
     private readonly LobbyStage _lobby = new();
     private readonly RecordingAudioOutput _audio = new();
 
@@ -26,8 +25,8 @@ public sealed class BtnAnimTests : IDisposable
     {
         var button = _lobby.Bottom[3];
 
-        var pressed = Scales(button, () => button.OnPointerDown(Pointer), 11);
-        var released = Scales(button, () => button.OnPointerUp(Pointer), 7);
+        var pressed = Scales(button, () => button.OnPointerDown(default), 11);
+        var released = Scales(button, () => button.OnPointerUp(default), 7);
 
         Assert.Equal([0.99f, 0.981f, 0.9729f, 0.96561f, 0.95905f, 0.95314f, 0.94783f, 0.94305f, 0.93874f, 0.94f, 0.94f], pressed);
         Assert.Equal([0.956f, 0.9704f, 0.98336f, 0.99502f, 1.00552f, 1f, 1f], released);
@@ -37,10 +36,10 @@ public sealed class BtnAnimTests : IDisposable
     public void A_release_during_the_shrink_grows_from_the_scale_reached()
     {
         var button = _lobby.Bottom[3];
-        button.OnPointerDown(Pointer);
+        button.OnPointerDown(default);
         _lobby.Host.RunFrames(2);
 
-        var released = Scales(button, () => button.OnPointerUp(Pointer), 2);
+        var released = Scales(button, () => button.OnPointerUp(default), 2);
 
         Assert.Equal([0.98561f, 0.99705f], released);
     }
@@ -52,10 +51,10 @@ public sealed class BtnAnimTests : IDisposable
         button.isAnim = false;
         button.pageName = "Clan";
 
-        button.OnPointerDown(Pointer);
-        button.OnPointerDown(Pointer);
-        button.OnPointerUp(Pointer);
-        button.OnPointerUp(Pointer);
+        button.OnPointerDown(default);
+        button.OnPointerDown(default);
+        button.OnPointerUp(default);
+        button.OnPointerUp(default);
 
         Assert.Equal(1f, button.Transform.LocalScale.X);
         Assert.Equal("Clan", _lobby.Current);
@@ -72,8 +71,8 @@ public sealed class BtnAnimTests : IDisposable
         button.pageName = "Clan";
         var builtBefore = _lobby.Pages;
 
-        button.OnPointerDown(Pointer);
-        button.OnPointerUp(Pointer);
+        button.OnPointerDown(default);
+        button.OnPointerUp(default);
         _lobby.Host.RunFrames(1);
 
         Assert.Equal(activeAfter, _lobby.World.Scenes.ActiveSceneName);

@@ -1,6 +1,5 @@
 using Engine.Input;
 using Engine.UI;
-using Game.Boot;
 using Game.Core;
 using Game.Data;
 using Game.Lobby.UI;

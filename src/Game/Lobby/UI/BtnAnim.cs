@@ -17,7 +17,7 @@ public sealed class BtnAnim : Component, IPointerDownHandler, IPointerUpHandler
     private const float ReleasedTarget = 1.1f;
     private const float EaseShare = 0.1f;
 
-    private Routine? routineBtnAnim;
+    private Routine? _routineBtnAnim;
 
     public bool isAnim { get; set; } = true;
     public string pageName { get; set; } = "";
@@ -71,8 +71,8 @@ public sealed class BtnAnim : Component, IPointerDownHandler, IPointerUpHandler
     private void StartAnim()
     {
         if (!isAnim) return;
-        StopRoutine(routineBtnAnim);
-        routineBtnAnim = StartRoutine(RoutineBtnAnim(isDown));
+        StopRoutine(_routineBtnAnim);
+        _routineBtnAnim = StartRoutine(RoutineBtnAnim(isDown));
     }
 
     private IEnumerator RoutineBtnAnim(bool held)

@@ -1,9 +1,9 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
-using Game.Boot;
 using Game.Core;
 using Game.Data;
+using Game.Net;
 
 namespace Game.Lobby.UI;
 
@@ -16,9 +16,9 @@ public sealed class MenuManager : SwiperManagerBase
 {
     private const int CardsInView = 3;
 
-    private static MenuManager? instance;
+    private static MenuManager? _instance;
 
-    public static MenuManager? Instance => instance is { IsAlive: true } live && live.GameObject.IsAlive ? live : null;
+    public static MenuManager? Instance => _instance is { IsAlive: true } live && live.GameObject.IsAlive ? live : null;
 
     /// <summary>The challenge card's lock, shown until the first map is finished.</summary>
     public UiImage? EscapeLock { get; set; }
@@ -66,7 +66,7 @@ public sealed class MenuManager : SwiperManagerBase
 
     protected override void OnCreated()
     {
-        if (Instance is null) instance = this;
+        if (Instance is null) _instance = this;
     }
 
     protected override void OnStart()

@@ -37,7 +37,7 @@ public sealed class NewMenuManager : Component
         if (World.Services.TryGet<InputState>(out var input) && input.BackPressedThisFrame) AllPanelController.Instance?.OnEscKeyDown();
     }
 
-    private IEnumerator IeStart()
+    private static IEnumerator IeStart()
     {
         yield return Wait.NextFrame;
         var player = GameManager.Instance;
