@@ -68,5 +68,6 @@ public sealed class BootedClient : IDisposable
     {
         World.DestroyAll();
         _transport.Dispose();
+        RunState.Reset();
     }
 }

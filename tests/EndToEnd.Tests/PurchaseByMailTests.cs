@@ -25,8 +25,6 @@ public sealed class PurchaseByMailTests
     public async Task A_bought_diamond_pack_arrives_as_one_mail_whose_claim_pays_its_diamonds_once()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        // Left over from earlier starts in this run; every request of this flow must leave it as it is.
-        Const.ErrorCode = "0";
         var runes = "";
         void KeepRunes(JsonMember member) => runes = member.obtain_rune_data;
         MemberHandOver.MemberLoaded += KeepRunes;

@@ -12,8 +12,6 @@ public static class RoundTrip
 {
     public static async Task<RoundTripOutcome> RunAsync(LocalServerFixture server, RoundTripCase roundTrip)
     {
-        // Left over from earlier starts in this run; only this operation may set it.
-        Const.ErrorCode = "0";
         JsonMember? loaded = null;
         void Keep(JsonMember member) => loaded = member;
         MemberHandOver.MemberLoaded += Keep;

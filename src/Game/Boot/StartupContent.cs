@@ -17,4 +17,12 @@ public static class StartupContent
 
     /// <summary>The check-in reward table's text, for the check-in panel to parse.</summary>
     public static string dailyCheckText { get; set; } = "";
+
+    internal static void Unload()
+    {
+        runePrice = DataRunePrice.Default;
+        tips = new List<string>();
+        questDataText = "";
+        dailyCheckText = "";
+    }
 }

@@ -114,4 +114,11 @@ public sealed class TimeCheckManager : SingletonComponent<TimeCheckManager>
         }
         if (!TryApplyServerTime(request.Text)) Log.Warning($"Server time \"{request.Text}\" is not in the form {ServerTimeFormat}.");
     }
+
+    /// <summary>The counter as before any manager was created.</summary>
+    internal static void ResetCounter()
+    {
+        startTime = default;
+        realtimeSinceStartup = 0;
+    }
 }

@@ -102,4 +102,11 @@ public sealed class DataBox
         _exp = rows.Select(r => r.RequireCells(2).Big(0)).ToArray();
         _coin = rows.Select(r => r.Long(1)).ToArray();
     }
+
+    internal static void Unload()
+    {
+        _list = new List<DataBox>();
+        _exp = Array.Empty<BigInteger>();
+        _coin = Array.Empty<long>();
+    }
 }

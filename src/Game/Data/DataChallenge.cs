@@ -65,4 +65,10 @@ public sealed class DataChallenge
 
     public static void Load(string text) =>
         _array = ContentText.CountRows(text, FileKind).Select(r => new DataChallenge(r)).ToArray();
+
+    internal static void Unload()
+    {
+        _array = Array.Empty<DataChallenge>();
+        _bestLevel = 0;
+    }
 }

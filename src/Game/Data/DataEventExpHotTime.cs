@@ -87,4 +87,12 @@ public sealed class DataEventExpHotTime
         cells.Length > cell && DateTime.TryParseExact(cells[cell], DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var d)
             ? d
             : DateTime.MinValue;
+
+    internal static void Unload()
+    {
+        _expHotTimeList = null;
+        _validEventIndex = -1;
+        _currentExpHotRate = 1f;
+        IsExpHotTime = false;
+    }
 }

@@ -116,4 +116,11 @@ public sealed class DataMap
         for (var i = 0; i < _list.Count; i++)
             _list[i].ChallengeStageIndex = i < entries.Length && ContentCell.TryInt(entries[i], out var v) ? v : 0;
     }
+
+    internal static void Unload()
+    {
+        _list = new List<DataMap>();
+        _challengeableMapIndex = 0;
+        _curentMapIndex = 0;
+    }
 }

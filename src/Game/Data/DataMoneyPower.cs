@@ -39,4 +39,10 @@ public static class DataMoneyPower
         var b = GetPowerRateByCoin(coin / 100);
         CurrentAdditionalRate = e > 0 ? b + (int)(e * b * 100f) : b;
     }
+
+    internal static void Unload()
+    {
+        _needCoinForRate = Array.Empty<long>();
+        CurrentAdditionalRate = 0;
+    }
 }

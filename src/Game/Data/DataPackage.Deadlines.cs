@@ -21,4 +21,6 @@ public sealed partial class DataPackage
     public static bool isOnCoinBoost => remainSecondsByStartId(CoinBoostStartId) > 0;
 
     public static bool isOnExpBoost => remainSecondsByStartId(ExpBoostStartId) > 0;
+
+    internal static void ResetDeadlines() => Array.Fill(remainPackageSeconds, -1);
 }

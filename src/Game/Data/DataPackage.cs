@@ -60,4 +60,10 @@ public sealed partial class DataPackage
         Engine.Diagnostics.Log.Info(text);
         _list = ContentText.IndexedRows(ContentText.RowsSkippingShort(text, FileKind), row => new DataPackage(row));
     }
+
+    internal static void Unload()
+    {
+        _list = new List<DataPackage>();
+        ResetDeadlines();
+    }
 }

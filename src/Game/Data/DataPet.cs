@@ -37,4 +37,6 @@ public sealed class DataPet
     {
         _list = ContentText.IndexedRows(ContentText.RowsUntilEmpty(text, FileKind), row => new DataPet(row));
     }
+
+    internal static void Unload() => _list = new List<DataPet>();
 }

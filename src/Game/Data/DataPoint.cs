@@ -49,4 +49,13 @@ public static class DataPoint
         if (GetResetPoint == 0) return;
         DamageLevel = AttackSpeedLevel = CriRateLevel = CriDamageLevel = CoinPlusLevel = 0;
     }
+
+    internal static void Unload()
+    {
+        _damage.Unload();
+        _attackSpeed.Unload();
+        _criRate.Unload();
+        _criDamage.Unload();
+        _coinPlus.Unload();
+    }
 }

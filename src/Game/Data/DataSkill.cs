@@ -83,4 +83,13 @@ public sealed partial class DataSkill
         _dictionary = byId;
         ClearDecks();
     }
+
+    /// <summary>Back to the start of a run: no table, no equipped skills, one slot open.</summary>
+    internal static void Unload()
+    {
+        _list = new List<DataSkill>();
+        _dictionary = new Dictionary<string, DataSkill>();
+        Array.Clear(usedArray);
+        _unlockLevel = 1;
+    }
 }

@@ -10,4 +10,6 @@ public static class DeckManager
 
     /// <summary>Set at login and by any reply that carries it.</summary>
     public static int maxDeckIndex { get; set; }
+
+    internal static void Reset() => deckIndex = maxDeckIndex = 0;
 }

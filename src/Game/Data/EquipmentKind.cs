@@ -60,4 +60,6 @@ public abstract class EquipmentKind<T> where T : EquipmentKind<T>
         if (list.Count < 2) throw new ContentFormatException(file, 0, $"needs at least two kinds, found {list.Count}");
         _list = list;
     }
+
+    internal static void Unload() => _list = new List<T>();
 }

@@ -63,4 +63,6 @@ public sealed class ItemRateFromBox
         Engine.Diagnostics.Log.Warning($"{row.File}, line {row.Line}: cell {cell + 1} \"{row.Text(cell)}\" read as 0");
         return default;
     }
+
+    internal static void Unload() => _itemRateList = new List<ItemRateFromBox>();
 }

@@ -33,4 +33,10 @@ public sealed class PointStat<T>
         _values = rows.Select(read).ToArray();
         Level = _level;
     }
+
+    internal void Unload()
+    {
+        _values = Array.Empty<T>();
+        _level = 0;
+    }
 }

@@ -27,6 +27,8 @@ public static class GameRoot
     {
         if (options.Settings.ContentHost is null)
             throw new ArgumentException("The content host must be known before the game starts.", nameof(options));
+        // The tables and lists live outside any world and the loads append to some, so a run starts them empty.
+        RunState.Reset();
         RenderingSetup.Install(world);
         var measurer = world.Services.TryGet<ITextMeasurer>(out var hosted) ? hosted : new ApproximateTextMeasurer();
         UiSetup.Install(world, measurer);
@@ -51,9 +53,6 @@ public static class GameRoot
         if (options.AutoPlay) CreateRunLong<AutoPlay>(world);
         NetworkingManager.TornDown -= RuneManager.Clear;
         NetworkingManager.TornDown += RuneManager.Clear;
-        // The rune lists live outside any world and the loads append to them, so a run starts them empty.
-        RuneManager.Clear();
-        DataRune.ResetIndexCount();
         world.Scenes.Load(SceneNames.Title);
     }
 

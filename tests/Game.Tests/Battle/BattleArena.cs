@@ -8,6 +8,7 @@ using Game.Battle.Links;
 using Game.Battle.Pools;
 using Game.Battle.Receivers;
 using Game.Battle.Targets;
+using Game.Scenes;
 
 namespace Game.Tests.Battle;
 
@@ -53,7 +54,11 @@ internal sealed class BattleArena : IDisposable
 
     public Block PopBox(int kind = 0) => (Block)Pools.blockPoolList[kind].PopObject();
 
-    public void Dispose() => World.DestroyAll();
+    public void Dispose()
+    {
+        World.DestroyAll();
+        RunState.Reset();
+    }
 
     private static void Box<T>(GameObject o, bool divides) where T : Block, new()
     {

@@ -24,8 +24,6 @@ public class DamageRuleTests : IDisposable
 
     public void Dispose()
     {
-        DataMoneyPower.CurrentAdditionalRate = 0;
-        DataObtainMask.Unload();
         _arena.Dispose();
     }
 

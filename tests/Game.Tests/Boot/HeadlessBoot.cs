@@ -33,5 +33,9 @@ internal sealed class HeadlessBoot : IDisposable
     public HeadlessHost Host { get; } = new();
     public World World => Host.World;
 
-    public void Dispose() => World.DestroyAll();
+    public void Dispose()
+    {
+        World.DestroyAll();
+        RunState.Reset();
+    }
 }

@@ -1,4 +1,5 @@
 using Game.Data;
+using Game.Scenes;
 
 namespace Game.Tests.Data;
 
@@ -16,11 +17,7 @@ public sealed class BoxSlotTests : IDisposable
 
     public BoxSlotTests() => DataBox.Load(Boxes);
 
-    public void Dispose()
-    {
-        DataObtainBox.ResetSlots();
-        DataChallenge.BestLevel = 0;
-    }
+    public void Dispose() => RunState.Reset();
 
     [Theory]
     [InlineData(1, 1)]

@@ -1,4 +1,5 @@
 using Game.Data;
+using Game.Scenes;
 
 namespace Game.Tests.Data;
 
@@ -22,11 +23,7 @@ public sealed class OwnedEquipmentTests : IDisposable
         DataChallenge.Load("300\n" + string.Concat(Enumerable.Range(0, 300).Select(i => $"{i}\t100\t0\t10\t15\t6\t0\t0\t0\t0\t0\n")));
     }
 
-    public void Dispose()
-    {
-        DataObtainMask.Unload();
-        DataObtainCape.Unload();
-    }
+    public void Dispose() => RunState.Reset();
 
     [Fact]
     public void A_list_text_reads_back_to_the_same_text()

@@ -1,4 +1,5 @@
 using Game.Data;
+using Game.Scenes;
 
 namespace Game.Tests.Data;
 
@@ -7,11 +8,7 @@ public sealed class OwnedPetAndRuneTests : IDisposable
 {
     internal const string Pets = "0\tA\tx{0}\t1\t2\t3\t4\n1\tB\tx{0}\t1\t15\t3\t4\n2\tC\t+{0}%\t1\t2\t3\t4\n3\tD\tx\t1\t2\t3\t4\n4\tE\tx\t1\t2\t3\t4\n";
 
-    public void Dispose()
-    {
-        DataObtainPet.Unload();
-        DataObtainRune.ResetPrices();
-    }
+    public void Dispose() => RunState.Reset();
 
     [Fact]
     public void A_pet_row_reads_back_and_extra_parts_are_ignored()

@@ -7,6 +7,7 @@ using Engine.Preferences;
 using Game.Boot;
 using Game.Core;
 using Game.Net;
+using Game.Scenes;
 
 namespace Game.Tests.Support;
 
@@ -57,6 +58,6 @@ internal sealed class ClientWorld : IDisposable
     public void Dispose()
     {
         World.DestroyAll();
-        Const.ErrorCode = "0";
+        RunState.Reset();
     }
 }

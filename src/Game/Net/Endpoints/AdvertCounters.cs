@@ -9,7 +9,9 @@ namespace Game.Net.Endpoints;
 public sealed class AdvertCounters
 {
     /// <summary>The run's counters, filled at member load and read by the advert button.</summary>
-    public static AdvertCounters Instance { get; } = new();
+    public static AdvertCounters Instance { get; private set; } = new();
+
+    internal static void Reset() => Instance = new AdvertCounters();
 
     private int _rewardDiaDeadline;
     private int _boostDeadline;

@@ -10,7 +10,6 @@ public sealed class NotchLayoutTests : IDisposable
 
     public void Dispose()
     {
-        DeviceManager.deviceIsIphoneX = false;
         _stage.Dispose();
     }
 

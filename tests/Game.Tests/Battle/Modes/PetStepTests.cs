@@ -23,7 +23,6 @@ public sealed class PetStepTests : IDisposable
     public void Dispose()
     {
         _stage.Dispose();
-        DataObtainPet.Unload();
     }
 
     [Theory]

@@ -1,10 +1,11 @@
 using Game.Data;
+using Game.Scenes;
 
 namespace Game.Tests.Net.Endpoints;
 
 /// <summary>
 /// Small map and box tables for the progress saves: three maps of four stages; box kind 0 opens in 600 seconds,
-/// kind 1 in 3600; one owned rune. Dispose puts the slots, runes, decks and best level back to the start of a run.
+/// kind 1 in 3600; one owned rune. Dispose puts every table back to the start of a run.
 /// </summary>
 internal sealed class ProgressTables : IDisposable
 {
@@ -37,13 +38,5 @@ internal sealed class ProgressTables : IDisposable
         RuneManager.LoadObtainData(OwnedRunes);
     }
 
-    public void Dispose()
-    {
-        DataObtainBox.ResetSlots();
-        RuneManager.Clear();
-        DataRune.ResetIndexCount();
-        DataChallenge.BestLevel = 0;
-        DeckManager.deckIndex = 0;
-        DeckManager.maxDeckIndex = 0;
-    }
+    public void Dispose() => RunState.Reset();
 }

@@ -51,9 +51,5 @@ internal sealed class SocialClient : IDisposable
     public void Dispose()
     {
         Client.Dispose();
-        DataObtainMask.Unload();
-        DataObtainGlove.Unload();
-        DataObtainCape.Unload();
-        DataObtainPet.Unload();
     }
 }
