@@ -1,4 +1,5 @@
 using System.Globalization;
+using LocalServer.Protocol;
 using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage;
@@ -34,6 +35,8 @@ public static class MemberTable
         {
             Execute(connection, $"ALTER TABLE {Name} ADD COLUMN \"{field.Name}\" {SqlType(field)} NOT NULL DEFAULT {SqlDefault(field)}");
         }
+        // Older servers stored any length; held to the highest here, so no request parses a huge text again.
+        Execute(connection, $"UPDATE {Name} SET exp_string = '{BigNumberText.Highest}' WHERE length(exp_string) > {BigNumberText.MaxDigits}");
     }
 
     private static HashSet<string> ExistingColumns(SqliteConnection connection)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using LocalServer.Protocol;
 
 namespace LocalServer.Game.Saves;
@@ -67,7 +66,7 @@ public sealed class OwnFieldList(params OwnField[] fields)
     {
         OwnFieldKind.Int => int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _),
         OwnFieldKind.Long => long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _),
-        OwnFieldKind.BigNumber => BigInteger.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out _),
+        OwnFieldKind.BigNumber => BigNumberText.TryParse(value, out _),
         _ => true,
     };
 }

@@ -46,7 +46,14 @@ public sealed class Wallet
 
     public void AddToken(int amount) => Token = (int)Added(Token, amount, int.MaxValue);
 
-    public void AddExp(BigInteger amount) => Exp += amount;
+    public void AddExp(BigInteger amount)
+    {
+        if (amount.Sign < 0 || amount > BigNumberText.Highest - Exp)
+        {
+            throw new FormRejectedException(ResultCodes.Malformed, "experience beyond what the game can reach");
+        }
+        Exp += amount;
+    }
 
     /// <summary>Adds every part of a reward the server itself decided.</summary>
     public void Add(Reward reward)

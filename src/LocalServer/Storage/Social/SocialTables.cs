@@ -1,3 +1,4 @@
+using LocalServer.Protocol;
 using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage.Social;
@@ -83,7 +84,14 @@ public static class SocialTables
             salt TEXT NOT NULL,
             failed_attempts INTEGER NOT NULL DEFAULT 0)
         """,
+        // Older servers stored damage of any length; held to the highest so no request parses a huge text again.
+        HeldDamage("clans", "raid_damage"),
+        HeldDamage("clan_stats", "damage"),
+        HeldDamage("clan_chats", "damage"),
     ];
+
+    private static string HeldDamage(string table, string column) =>
+        $"UPDATE {table} SET {column} = '{BigNumberText.Highest}' WHERE length({column}) > {BigNumberText.MaxDigits}";
 
     public static void EnsureCreated(SqliteConnection connection)
     {

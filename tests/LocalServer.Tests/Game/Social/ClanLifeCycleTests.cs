@@ -159,4 +159,21 @@ public sealed class ClanLifeCycleTests : IDisposable
         Assert.Equal(damage, clan.GetProperty("current_raid_damage").GetString());
         Assert.Equal(int.MaxValue - 1, clan.GetProperty("clan_current_raid_level").GetInt32());
     }
+
+    [Theory]
+    [InlineData(93, "9")]
+    [InlineData(93, "0")]
+    [InlineData(250_000, "1")]
+    public async Task A_raid_damage_beyond_what_a_raid_can_reach_is_refused_and_nothing_is_counted(int digits, string lead)
+    {
+        var master = await PlayerAsync("master", 120, 900);
+        await FoundAsync(master, "Fists");
+        var damage = lead + new string('9', digits - 1);
+
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await master.PostAsync(new ClanRaidEndEndpoint(), ("raid_damage", damage))));
+
+        var clan = await master.PostAsync(new ClanGetEndpoint(), ("prev_chat_id", "-1"));
+        Assert.Equal("0", clan.GetProperty("current_raid_damage").GetString());
+        Assert.Equal(0, clan.GetProperty("chats").GetArrayLength());
+    }
 }

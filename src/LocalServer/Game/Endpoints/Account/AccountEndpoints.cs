@@ -130,7 +130,7 @@ public static class AccountEndpoints
         if (double.TryParse(save.Member.GetText("exp"), NumberStyles.Float, CultureInfo.InvariantCulture, out var old)
             && double.IsFinite(old) && old > (double)save.Wallet.Exp)
         {
-            save.Wallet.AddExp(new BigInteger(Math.Floor(old)) - save.Wallet.Exp);
+            save.Wallet.AddExp(BigInteger.Min(new BigInteger(Math.Floor(old)), BigNumberText.Highest) - save.Wallet.Exp);
         }
         save.Set("exp", "0");
     }

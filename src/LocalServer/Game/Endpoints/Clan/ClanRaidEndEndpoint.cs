@@ -14,16 +14,16 @@ public sealed class ClanRaidEndEndpoint : ClanEndpoint
 
     protected override GameReply Answer(ClanCall call)
     {
-        // A text, not a number kind: damage that is no whole number is refused, not malformed.
-        if (!BigInteger.TryParse(call.Values.Text("raid_damage"), NumberStyles.None, CultureInfo.InvariantCulture, out var damage))
+        // A text, not a number kind: damage that is no whole number within reach is refused, not malformed.
+        if (!BigNumberText.TryParse(call.Values.Text("raid_damage"), out var damage))
         {
-            return GameReply.Refused("The raid damage is not a whole number.");
+            return GameReply.Refused($"The raid damage is not a whole number of at most {BigNumberText.MaxDigits} digits.");
         }
         var (clans, clan, member) = (call.Clans, call.Clan, call.Request.Member);
         var stats = clans.Stats(member.MemberNo);
-        clans.SetStats(member.MemberNo, stats with { Damage = Text(BigInteger.Parse(stats.Damage, CultureInfo.InvariantCulture) + damage) });
+        clans.SetStats(member.MemberNo, stats with { Damage = BigNumberText.Held(BigInteger.Parse(stats.Damage, CultureInfo.InvariantCulture) + damage) });
         var clanDamage = BigInteger.Parse(clan.RaidDamage, CultureInfo.InvariantCulture) + damage;
-        clans.SetRaid(clan.ClanId, Text(clanDamage), RaidLevelAfter(clan.RaidLevel, clanDamage));
+        clans.SetRaid(clan.ClanId, BigNumberText.Held(clanDamage), RaidLevelAfter(clan.RaidLevel, clanDamage));
         clans.AddChat(clan.ClanId, member.MemberNo, member.GetText("nickname"), "", Text(damage), 0);
         return MemberBalances.Reply(call.Request);
     }
