@@ -4,6 +4,7 @@ using Game.Boot;
 using Game.Core;
 using Game.Lobby.UI;
 using LocalServer.Hosting;
+using TestSupport;
 
 namespace EndToEnd.Tests;
 
@@ -84,10 +85,14 @@ public sealed class StartUpTests
         Assert.DoesNotContain(SceneNames.Loading, client.Scenes);
     }
 
-    [Fact]
-    public async Task A_failed_download_ends_in_the_error_scene_with_its_step_code()
+    /// <summary>A missing table and one whose count does not fit a number fail their step alike.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("99999999999\n0\n")]
+    public async Task A_failed_download_ends_in_the_error_scene_with_its_step_code(string? experienceTable)
     {
-        var content = CopyOfContentWithout(Path.Combine("ver23", "exp", "DataExp.data"));
+        if (experienceTable is not null) ErrorLines.Expect("DataExp.data does not read");
+        var content = CopyOfContentWith(Path.Combine("ver23", "exp", "DataExp.data"), experienceTable);
         try
         {
             await using var server = await LocalServerFixture.StartAsync(contentDirectory: content.FullName);
@@ -133,17 +138,18 @@ public sealed class StartUpTests
 
     private static bool ActiveByName(BootedClient client, string name) => client.World.FindByName(name) is not null;
 
-    private static DirectoryInfo CopyOfContentWithout(string relativePath)
+    /// <summary>A copy of the content where one file reads <paramref name="text"/>, or is missing when that is null.</summary>
+    private static DirectoryInfo CopyOfContentWith(string relativePath, string? text)
     {
         var source = new DirectoryInfo(DefaultFolders.Content());
         var copy = Directory.CreateTempSubdirectory("fist-breaker-content-");
         foreach (var file in source.EnumerateFiles("*", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(source.FullName, file.FullName);
-            if (relative == relativePath) continue;
             var target = Path.Combine(copy.FullName, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            file.CopyTo(target);
+            if (relative != relativePath) file.CopyTo(target);
+            else if (text is not null) File.WriteAllText(target, text);
         }
         return copy;
     }

@@ -52,6 +52,8 @@ public abstract class Component : IRoutineOwner
     /// <summary>Starts a routine at once, up to its first wait. Refused (a stopped routine) on a hidden object.</summary>
     public Routine StartRoutine(IEnumerator body) => World.StartRoutine(this, body);
 
+    Routine IRoutineOwner.StartChildRoutine(IEnumerator body, Routine waiter) => World.StartRoutine(this, body, waiter);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => World.StopRoutinesOf(this);

@@ -39,14 +39,17 @@ public sealed partial class World
 
     public void AddFixedStepSystem(IFixedStepSystem system) => _fixedStepSystems.Add(system);
 
-    public Routine StartRoutine(Component owner, IEnumerator body)
+    public Routine StartRoutine(Component owner, IEnumerator body) => StartRoutine(owner, body, waiter: null);
+
+    /// <param name="waiter">The routine that waits on the new one, so it hears of a failure first.</param>
+    internal Routine StartRoutine(Component owner, IEnumerator body, Routine? waiter)
     {
         if (!owner.IsAlive || !owner.GameObject.ActiveInHierarchy)
         {
             Log.Warning($"Routine refused: '{owner.GameObject.Name}' is hidden or destroyed.");
             return new Routine(owner, null);
         }
-        return _routines.Start(owner, body, Time);
+        return _routines.Start(owner, body, Time, waiter);
     }
 
     public void StopRoutinesOf(Component owner) => _routines.StopOwnedBy(owner);

@@ -9,4 +9,7 @@ public interface IRoutineOwner
     string RoutineOwnerName { get; }
 
     Routine StartRoutine(IEnumerator body);
+
+    /// <summary>Starts a routine that <paramref name="waiter"/> waits on, so the waiter hears of its failure.</summary>
+    Routine StartChildRoutine(IEnumerator body, Routine waiter);
 }

@@ -18,9 +18,9 @@ internal sealed class RoutineScheduler
         }
     }
 
-    public Routine Start(IRoutineOwner owner, IEnumerator body, FrameTime time)
+    public Routine Start(IRoutineOwner owner, IEnumerator body, FrameTime time, Routine? waiter)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body, waiter);
         if (routine.Begin(time)) _routines.Add(routine);
         return routine;
     }

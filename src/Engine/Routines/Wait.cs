@@ -22,6 +22,17 @@ public abstract class Wait
 
     public static Wait While(Func<bool> condition) => new ConditionWait(condition, expected: false);
 
+    /// <summary>
+    /// Until <paramref name="routine"/> is no longer running, however it ended: its failure does not pass on, and the
+    /// waiter reads <see cref="Routine.Fault"/> to handle it.
+    /// </summary>
+    public static Wait Ended(Routine routine) => new RoutineEndWait(routine);
+
+    /// <summary>Called when a routine yields this wait.</summary>
+    internal virtual void WatchedBy(Routine waiter)
+    {
+    }
+
     /// <summary>Adds this frame's time to <paramref name="accumulatedSeconds"/> and says whether the wait is over.</summary>
     internal abstract bool IsOver(FrameTime time, ref double accumulatedSeconds);
 
@@ -40,6 +51,13 @@ public abstract class Wait
             accumulatedSeconds += realTime ? time.UnscaledDeltaTime : time.DeltaTime;
             return accumulatedSeconds + Tolerance >= seconds;
         }
+    }
+
+    private sealed class RoutineEndWait(Routine routine) : Wait
+    {
+        internal override bool IsOver(FrameTime time, ref double accumulatedSeconds) => !routine.IsRunning;
+
+        internal override void WatchedBy(Routine waiter) => routine.WaitedOnBy(waiter);
     }
 
     private sealed class ConditionWait(Func<bool> condition, bool expected) : Wait

@@ -16,7 +16,7 @@ public static class DownloadPlan
     {
         string L(string kind) => kind + language;
         ContentStep Data(string path, Action<string> loader, string progress, string? code = null) =>
-            new(type, ContentPaths.Data(path), loader, progress, code ?? "404_" + type);
+            new(type, ContentPaths.Data(path), loader, progress, code ?? ErrorCode(type));
         return type switch
         {
             0 => [Data(L(Const.URL_DATA_MAP), DataMap.Load, "20%")],
@@ -36,7 +36,7 @@ public static class DownloadPlan
             10 => [Data(Const.URL_DATA_OBTAINBOX, DataBox.LoadCoinAndExpArray, "61%")],
             11 => [Data(Const.URL_DATA_EXP, text => GameManager.ExpTable = ExpTable.LoadExp(text), "62%")],
             12 => [Data(Const.URL_DATA_CHALLENGE, DataChallenge.Load, "66%")],
-            13 => [new(type, ContentPaths.Json(L(Const.URL_DATA_RUNE)), RuneManager.LoadData, "72%", "404_13")],
+            13 => [new(type, ContentPaths.Json(L(Const.URL_DATA_RUNE)), RuneManager.LoadData, "72%", ErrorCode(type))],
             14 => [Data(L(Const.URL_DATA_TIP), text => StartupContent.tips = DataTip.Parse(text), "76%")],
             15 => [Data(Const.URL_DATA_QUEST, text => StartupContent.questDataText = text, "80%")],
             16 => [Data(L(Const.URL_DATA_GLOVE), DataGlove.Load, "81%")],
@@ -50,6 +50,9 @@ public static class DownloadPlan
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Loading steps are 0 to 23."),
         };
     }
+
+    /// <summary>The failure code of a step, unless a download of it has its own.</summary>
+    public static string ErrorCode(int type) => "404_" + type;
 
     /// <summary>The progress text of a step that downloads nothing.</summary>
     public const string EmptyStepProgress = "82%";

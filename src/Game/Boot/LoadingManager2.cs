@@ -25,6 +25,8 @@ public sealed partial class LoadingManager2 : Component
     public string progress { get; private set; } = "";
 
     private bool _failed;
+    // The download under way, whose code a failure of the step reports.
+    private ContentStep? _download;
 
     /// <summary>Called once the user state has registered itself in this scene.</summary>
     public void StartLoading()
@@ -35,7 +37,14 @@ public sealed partial class LoadingManager2 : Component
 
     private IEnumerator IeLoading()
     {
-        for (var type = 0; type < DownloadPlan.StepCount && !_failed; type++) yield return IeDataLoad(type);
+        for (var type = 0; type < DownloadPlan.StepCount && !_failed; type++)
+        {
+            _download = null;
+            var step = StartRoutine(IeDataLoad(type));
+            yield return Wait.Ended(step);
+            // Whatever a step throws is its failure: the game must not reach the lobby without the table.
+            if (step.Fault is { } fault) FailStep(type, fault);
+        }
         if (_failed) yield break;
         var member = new MemberResult();
         yield return IeGetMember(member);
@@ -54,30 +63,23 @@ public sealed partial class LoadingManager2 : Component
         var root = ServerManager.Instance?.UrlDataRootPath ?? "";
         foreach (var step in steps)
         {
+            _download = step;
             var reply = new ReplyText();
             yield return StartupHttp.IeGet(World, root + step.Path, reply);
-            if (reply.Text.Length == 0 || !World.Services.Get<IDevice>().IsNetworkReachable || !TryLoad(step, reply.Text))
+            if (reply.Text.Length == 0 || !World.Services.Get<IDevice>().IsNetworkReachable)
             {
                 Fail(step.ErrorCode);
                 yield break;
             }
+            step.Loader(reply.Text);
             SetProgress(step.Progress);
         }
     }
 
-    private static bool TryLoad(ContentStep step, string text)
+    private void FailStep(int type, Exception fault)
     {
-        try
-        {
-            step.Loader(text);
-            return true;
-        }
-        catch (Exception exception) when (exception is ContentFormatException or FormatException or IndexOutOfRangeException)
-        {
-            // A table that does not read would leave the game without it; the step counts as failed.
-            Log.Error($"{step.Path} does not read: {exception.Message}");
-            return false;
-        }
+        Log.Error($"{_download?.Path ?? "Loading step " + type} does not read: {fault.Message}");
+        Fail(_download?.ErrorCode ?? DownloadPlan.ErrorCode(type));
     }
 
     private void Fail(string code)

@@ -51,4 +51,37 @@ public sealed class LogSinkTests : TemporaryDirectoryTest
 
         Assert.Equal("[Info] shown" + Environment.NewLine, writer.ToString());
     }
+
+    private sealed class LineList : ILogSink
+    {
+        public List<string> Lines { get; } = new();
+
+        public void Write(LogLevel level, string message)
+        {
+            lock (Lines) Lines.Add(message);
+        }
+    }
+
+    [Fact]
+    public async Task A_flow_sink_hears_its_flow_and_the_tasks_it_starts_only_while_its_scope_is_open()
+    {
+        var outer = new LineList();
+        var inner = new LineList();
+        var beside = new LineList();
+        using (Log.BeginFlowScope(outer))
+        {
+            using (Log.BeginFlowScope(inner)) await Task.Run(() => Log.Info("nested"));
+            var besideFlow = Task.Run(() =>
+            {
+                using (Log.BeginFlowScope(beside)) Log.Info("beside");
+            });
+            await besideFlow;
+            Log.Info("after");
+        }
+        Log.Info("outside");
+
+        Assert.Equal(["nested", "beside", "after"], outer.Lines);
+        Assert.Equal(["nested"], inner.Lines);
+        Assert.Equal(["beside"], beside.Lines);
+    }
 }

@@ -1,6 +1,7 @@
 using Engine.Device;
 using Engine.Preferences;
 using Engine.Tests.Support;
+using TestSupport;
 
 namespace Engine.Tests.Preferences;
 
@@ -86,6 +87,7 @@ public sealed class FilePreferencesTests : TemporaryDirectoryTest
     {
         // A directory where the file should be makes every write fail.
         Directory.CreateDirectory(_path + ".tmp");
+        ErrorLines.Expect("Preferences could not be saved");
         var preferences = Open();
         preferences.SetInt("kept", 2);
 

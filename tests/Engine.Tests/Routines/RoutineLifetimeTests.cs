@@ -102,11 +102,13 @@ public class RoutineLifetimeTests
     [Fact]
     public void A_routine_that_throws_stops_without_breaking_the_frame()
     {
+        TestSupport.ErrorLines.Expect("Routine of Ticker on 'ticker' failed: System.InvalidOperationException: boom");
         var ticker = NewTicker();
         var failing = ticker.StartRoutine(ticker.Throws());
         var counting = ticker.StartRoutine(ticker.CountForever());
         _host.RunFrames(3);
         Assert.False(failing.IsRunning);
+        Assert.Equal("boom", failing.Fault?.Message);
         Assert.True(counting.IsRunning);
         Assert.Equal(4, ticker.Ticks);
     }

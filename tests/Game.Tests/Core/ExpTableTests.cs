@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using TestSupport;
 
 namespace Game.Tests.Core;
 
@@ -28,6 +29,7 @@ public class ExpTableTests
     [InlineData("4\n0\n100\n100\n600", 100, 0)]
     public void A_level_is_never_negative(string text, long exp, int level)
     {
+        if (text.StartsWith("4\n", StringComparison.Ordinal)) ErrorLines.Expect("The experience table does not rise");
         Assert.Equal(level, ExpTable.LoadExp(text).GetLevel(exp));
     }
 

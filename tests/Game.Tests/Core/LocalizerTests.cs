@@ -1,4 +1,5 @@
 using Game.Core;
+using TestSupport;
 
 namespace Game.Tests.Core;
 
@@ -67,6 +68,8 @@ public class LocalizerTests
         set.Add(ClientLanguage.English, TextTable.Parse("zero\none"));
         set.Add(ClientLanguage.Korean, TextTable.Parse("영"));
         var localizer = new Localizer(set, "ko-KR");
+        ErrorLines.Expect("Text 1 is missing in Korean.");
+        ErrorLines.Expect("Text 7 is missing in Korean.");
 
         Assert.Equal("one", localizer.GetString(1));
         Assert.Equal("", localizer.GetString(7));

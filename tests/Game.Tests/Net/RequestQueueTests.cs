@@ -3,6 +3,7 @@ using Game.Core;
 using Game.Net;
 using Game.Tests.Data;
 using Game.Tests.Support;
+using TestSupport;
 
 namespace Game.Tests.Net;
 
@@ -152,6 +153,7 @@ public sealed class RequestQueueTests : IDisposable
     public void A_request_that_fails_to_build_its_form_releases_its_turn_and_takes_the_error_path()
     {
         var journal = new List<string>();
+        ErrorLines.Expect("Request broken.php was not sent: System.InvalidOperationException: no list");
         _client.Network.Send(new QueuedRequest("broken.php", _ => throw new InvalidOperationException("no list")));
         _client.Network.Send(Request("b.php", journal));
         _client.Host.RunFrames(2);
@@ -166,6 +168,7 @@ public sealed class RequestQueueTests : IDisposable
     [Fact]
     public void A_turn_step_that_throws_releases_the_turn_without_posting()
     {
+        ErrorLines.Expect("Request broken.php was not sent: System.InvalidOperationException: no player");
         _client.Network.Send(new QueuedRequest("broken.php", _ => { }) { AtTurn = () => throw new InvalidOperationException("no player") });
         _client.Host.RunFrames(2);
 

@@ -1,0 +1,1 @@
+[assembly: TestSupport.FailOnUnexpectedErrorLines]
