@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using TestSupport;
 using Game.Tests.Data;
 
 namespace Game.Tests.Lobby;
@@ -83,6 +84,7 @@ public sealed class PageSelectionTests : IDisposable
     public void A_second_page_with_a_taken_name_is_refused_and_the_first_stays()
     {
         using var log = new CapturedLog();
+        ErrorLines.Expect("A second lobby page is named 'Quest'");
         var first = _lobby.Pages.pageDic["Quest"];
         var copy = Engine.UI.UiSetup.CreateElement(_lobby.World, "Quest").GameObject.AddComponent<Game.Lobby.UI.Page>();
 
