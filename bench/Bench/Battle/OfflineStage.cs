@@ -17,7 +17,8 @@ namespace Bench.Battle;
 /// </summary>
 internal static class OfflineStage
 {
-    public static void Start(World world)
+    /// <summary>Loads the stage; with <paramref name="pressStart"/> off it stays on its ready screen, its clock stopped.</summary>
+    public static void Start(World world, bool pressStart = true)
     {
         world.Services.Set<TimeProvider>(new ManualClock(new DateTimeOffset(2026, 6, 1, 0, 0, 0, TimeSpan.Zero)));
         world.Services.Set(new GameSettings());
@@ -29,7 +30,7 @@ internal static class OfflineStage
         world.Scenes.Register(SceneNames.NewMenu, _ => { });
         TimeattackScene.Register(world);
         world.Scenes.Load(SceneNames.Timeattack);
-        world.CreateObject("StartPlay").AddComponent<StartPlay>();
+        if (pressStart) world.CreateObject("StartPlay").AddComponent<StartPlay>();
     }
 
     private static void LoadTables(string content)

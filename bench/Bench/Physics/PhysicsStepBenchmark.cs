@@ -1,86 +1,94 @@
 using System.Diagnostics;
+using Bench.Probes;
 
 namespace Bench.Physics;
 
 /// <summary>
-/// Times one physics step of 500 resting boxes through the engine and in bare Aether.Physics2D, in the same run,
-/// and reports the engine's allocations per step. Target: engine/bare at most 1.15, no allocation.
+/// One physics step through the engine against bare Aether.Physics2D with the same settings, at 100 to 1,000 boxes:
+/// falling (fresh worlds, the first two seconds: the drop and the landing) and resting (a settled pile). Figures are
+/// medians of paired, interleaved samples in one run. Targets: engine/bare at most 1.10 at every size, and no bytes
+/// allocated per resting step.
 /// </summary>
 internal static class PhysicsStepBenchmark
 {
-    private const int StepsPerSample = 200;
-    private const int Samples = 61;
+    private const double TargetRatio = 1.10;
+    private const int FallingSteps = 100;
+    private const int FallingSamples = 15;
+    private const int SettleSteps = 1500;
+    private const int RestingSteps = 100;
+    private const int RestingSamples = 41;
+    private static readonly int[] Sizes = [100, 300, 500, 1000];
 
-    public static void Run()
+    public static int Run()
     {
-        var engine = new EnginePhysicsWorld();
-        var bare = new BareAetherWorld();
-        for (var i = 0; i < RestingArena.SettleSteps; i++)
+        var verdicts = new List<(string Name, double Ratio)>();
+        Console.WriteLine("physics: microseconds per step, medians of paired samples (engine, bare, engine/bare)");
+        foreach (var boxes in Sizes)
+        {
+            var falling = Falling(boxes);
+            Print($"{boxes} falling", falling);
+            verdicts.Add(($"physics {boxes} falling", falling.RatioMedian));
+            var (resting, awake) = Resting(boxes);
+            Print($"{boxes} resting ({awake} awake)", resting);
+            verdicts.Add(($"physics {boxes} resting", resting.RatioMedian));
+        }
+        var allocated = EngineBytesPerStep();
+        foreach (var (name, ratio) in verdicts) Verdict.AtMost(name, ratio, "x", TargetRatio);
+        Verdict.AtMost("physics resting allocation", allocated, "B/step", 0, "F1");
+        return 0;
+    }
+
+    /// <summary>The engine's bytes per step of a settled 500-box pile, in this fresh process.</summary>
+    public static double EngineBytesPerStep()
+    {
+        var engine = new EnginePhysicsWorld(500);
+        for (var i = 0; i < SettleSteps; i++) engine.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < RestingSteps; i++) engine.Step();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)RestingSteps;
+    }
+
+    private static PairedSamples Falling(int boxes)
+    {
+        var samples = new PairedSamples();
+        // One uncounted pair warms the code up.
+        for (var s = 0; s <= FallingSamples; s++)
+        {
+            var engine = new EnginePhysicsWorld(boxes);
+            var bare = new BareAetherWorld(boxes);
+            GC.Collect();
+            var pair = new PairedSamples();
+            pair.Sample(() => SecondsPerStep(engine.Step, FallingSteps), () => SecondsPerStep(bare.Step, FallingSteps));
+            if (s > 0) samples.Add(pair.FirstMedian, pair.SecondMedian);
+        }
+        return samples;
+    }
+
+    private static (PairedSamples Samples, int Awake) Resting(int boxes)
+    {
+        var engine = new EnginePhysicsWorld(boxes);
+        var bare = new BareAetherWorld(boxes);
+        for (var i = 0; i < SettleSteps; i++)
         {
             engine.Step();
             bare.Step();
         }
-        var (engineSeconds, bareSeconds, ratio) = MedianStepSeconds(engine.Step, bare.Step);
-        var allocated = AllocatedBytesPerStep(engine.Step);
-        Console.WriteLine($"physics: {RestingArena.BoxCount} resting boxes, one step");
-        Console.WriteLine($"  engine {engineSeconds * 1e6:F1} us");
-        Console.WriteLine($"  bare   {bareSeconds * 1e6:F1} us");
-        Console.WriteLine($"  ratio  {ratio:F3} (target <= 1.15)");
-        Console.WriteLine($"  engine allocations {allocated:F1} bytes per step");
-    }
-
-    /// <summary>The engine's bytes per step of a fresh arena, measured after as many steps as the timed run takes.</summary>
-    public static double EngineBytesPerStep()
-    {
-        var engine = new EnginePhysicsWorld();
-        // Contacts still come and go while the pile settles; the timed run's samples let it come to rest.
-        for (var i = 0; i < RestingArena.SettleSteps + Samples * StepsPerSample; i++) engine.Step();
-        return AllocatedBytesPerStep(engine.Step);
-    }
-
-    /// <summary>
-    /// Samples the two worlds in adjacent pairs, alternating which goes first, so drift in the machine's speed falls on
-    /// both alike; the ratio is the median of the pairs' ratios.
-    /// </summary>
-    private static (double Engine, double Bare, double Ratio) MedianStepSeconds(Action engineStep, Action bareStep)
-    {
-        var engine = new double[Samples];
-        var bare = new double[Samples];
-        var ratios = new double[Samples];
-        for (var s = 0; s < Samples; s++)
+        GC.Collect();
+        var samples = new PairedSamples();
+        for (var s = 0; s < RestingSamples; s++)
         {
-            if (s % 2 == 0)
-            {
-                engine[s] = SampleStepSeconds(engineStep);
-                bare[s] = SampleStepSeconds(bareStep);
-            }
-            else
-            {
-                bare[s] = SampleStepSeconds(bareStep);
-                engine[s] = SampleStepSeconds(engineStep);
-            }
-            ratios[s] = engine[s] / bare[s];
+            samples.Sample(() => SecondsPerStep(engine.Step, RestingSteps), () => SecondsPerStep(bare.Step, RestingSteps));
         }
-        return (Median(engine), Median(bare), Median(ratios));
+        return (samples, bare.AwakeBodies());
     }
 
-    private static double Median(double[] values)
+    private static double SecondsPerStep(Action step, int steps)
     {
-        Array.Sort(values);
-        return values[values.Length / 2];
+        var started = Stopwatch.GetTimestamp();
+        for (var i = 0; i < steps; i++) step();
+        return Stopwatch.GetElapsedTime(started).TotalSeconds / steps;
     }
 
-    private static double SampleStepSeconds(Action step)
-    {
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < StepsPerSample; i++) step();
-        return clock.Elapsed.TotalSeconds / StepsPerSample;
-    }
-
-    private static double AllocatedBytesPerStep(Action step)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < StepsPerSample; i++) step();
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)StepsPerSample;
-    }
+    private static void Print(string scenario, PairedSamples samples) =>
+        Console.WriteLine($"  {scenario,-24} {samples.FirstMedian * 1e6,8:F1} {samples.SecondMedian * 1e6,8:F1} {samples.RatioMedian,6:F3}");
 }

@@ -29,6 +29,7 @@ public abstract class Component : IRoutineOwner
     public bool IsAlive { get; internal set; } = true;
 
     internal bool IsCreated { get; set; }
+    internal bool IsCommitted { get; set; }
     internal bool IsStarted { get; set; }
     internal bool IsShown { get; set; }
 

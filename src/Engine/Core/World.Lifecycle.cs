@@ -84,6 +84,8 @@ public sealed partial class World
         component.IsShown = shouldShow;
         if (shouldShow)
         {
+            // Only shown components wait for their start; a committed one that never started waits from now.
+            if (component.IsCommitted && !component.IsStarted) _awaitingStart.Add(component);
             component.RunShown();
             return;
         }
@@ -126,6 +128,14 @@ public sealed partial class World
     private void CommitAddedComponents()
     {
         _components.AddRange(_added);
+        foreach (var component in _added)
+        {
+            component.IsCommitted = true;
+            var hooks = FrameHookTable.Of(component);
+            if ((hooks & FrameHooks.FixedUpdate) != 0) _fixedUpdaters.Add(component);
+            if ((hooks & FrameHooks.Update) != 0) _updaters.Add(component);
+            if ((hooks & FrameHooks.LateUpdate) != 0) _lateUpdaters.Add(component);
+        }
         _awaitingStart.AddRange(_added);
         _added.Clear();
         for (var i = 0; i < _awaitingStart.Count; i++)
@@ -135,7 +145,7 @@ public sealed partial class World
             component.IsStarted = true;
             component.RunStart();
         }
-        _awaitingStart.RemoveAll(static c => !c.IsAlive || c.IsStarted);
+        _awaitingStart.RemoveAll(static c => !c.IsActiveAndEnabled || c.IsStarted);
     }
 
     private static void MarkDestroyed(GameObject target)
@@ -147,6 +157,8 @@ public sealed partial class World
 
     internal void FinishDestructions()
     {
+        // The lists are swept only after a frame that destroyed something.
+        var anyDestroyed = _objectsToDestroy.Count > 0 || _componentsToDestroy.Count > 0;
         while (_objectsToDestroy.Count > 0 || _componentsToDestroy.Count > 0)
         {
             while (_componentsToDestroy.TryDequeue(out var component))
@@ -161,10 +173,16 @@ public sealed partial class World
                 target.Transform.DetachFromParent();
             }
         }
+        if (!anyDestroyed) return;
         _objects.RemoveAll(static o => !o.IsAlive);
-        _components.RemoveAll(static c => !c.IsAlive);
-        _added.RemoveAll(static c => !c.IsAlive);
+        _components.RemoveAll(IsDead);
+        _fixedUpdaters.RemoveAll(IsDead);
+        _updaters.RemoveAll(IsDead);
+        _lateUpdaters.RemoveAll(IsDead);
+        _added.RemoveAll(IsDead);
     }
+
+    private static bool IsDead(Component component) => !component.IsAlive;
 
     private void RetireTree(GameObject target)
     {

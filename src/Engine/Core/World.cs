@@ -15,6 +15,10 @@ public sealed partial class World
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<Component> _components = new();
+    // The components with work in each per-frame hook, in the same order as the whole list.
+    private readonly List<Component> _fixedUpdaters = new();
+    private readonly List<Component> _updaters = new();
+    private readonly List<Component> _lateUpdaters = new();
     private readonly List<IFrameSystem> _systems = new();
     private readonly List<IFixedStepSystem> _fixedStepSystems = new();
     private readonly FixedStepClock _fixedStepClock = new();
@@ -65,9 +69,9 @@ public sealed partial class World
             RunSystems(FramePhase.Input);
             CommitAddedComponents();
             RunFixedSteps();
-            ForEachShownStarted(static c => c.RunUpdate());
+            ForEachShownStarted(_updaters, static c => c.RunUpdate());
             _routines.Tick(Time);
-            ForEachShownStarted(static c => c.RunLateUpdate());
+            ForEachShownStarted(_lateUpdaters, static c => c.RunLateUpdate());
             RunSystems(FramePhase.Animation);
             RunSystems(FramePhase.Layout);
             RunSystems(FramePhase.Draw);
@@ -85,18 +89,18 @@ public sealed partial class World
         var steps = _fixedStepClock.StepsFor(Time.DeltaTime);
         for (var step = 0; step < steps; step++)
         {
-            ForEachShownStarted(static c => c.RunFixedUpdate());
+            ForEachShownStarted(_fixedUpdaters, static c => c.RunFixedUpdate());
             foreach (var system in _fixedStepSystems) system.Step(this, FrameTime.FixedStepSeconds);
         }
     }
 
-    private void ForEachShownStarted(Action<Component> hook)
+    private static void ForEachShownStarted(List<Component> components, Action<Component> hook)
     {
         // Components added during the loop join at the next commit; destroyed ones are skipped.
-        var count = _components.Count;
+        var count = components.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = _components[i];
+            var component = components[i];
             if (component.IsStarted && component.IsShown && component.IsActiveAndEnabled) hook(component);
         }
     }

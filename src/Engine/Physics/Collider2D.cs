@@ -107,6 +107,13 @@ public abstract class Collider2D : Component, ISwitchable
         _transform = Transform;
         _owner = GameObject;
         var body = GetComponent<Rigidbody2D>();
+        if (body is { IsInWorld: false, IsActiveAndEnabled: true })
+        {
+            // A body shown in the same commit joins now and takes this collider, rather than it making a static body
+            // of its own for the moment until then.
+            physics.AddBody(body);
+            return;
+        }
         AttachTo(body is { IsInWorld: true } ? body : null);
     }
 

@@ -93,17 +93,17 @@ public sealed class PhysicsWorld : IFixedStepSystem
         for (var i = _bodies.Count - 1; i >= 0; i--)
         {
             var body = _bodies[i];
-            if (IsRetired(body))
-            {
-                RemoveBody(body);
-                continue;
-            }
-            body.PullTransform();
-            body.ApplyExtraGravity(gravity);
+            if (!body.PrepareStep(gravity)) RemoveBody(body);
         }
         SyncColliders();
         Solver.Step(stepSeconds);
-        foreach (var body in _bodies) body.PushTransform();
+        // The solver's own list, just walked by the step, so resting bodies are skipped without touching ours.
+        var solved = Solver.BodyList;
+        for (var i = 0; i < solved.Count; i++)
+        {
+            var body = solved[i];
+            if (body.Awake && body.BodyType != BodyType.Static && body.Tag is Rigidbody2D moved) moved.PushTransform();
+        }
         Triggers.DetectAndDeliver();
     }
 

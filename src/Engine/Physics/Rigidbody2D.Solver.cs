@@ -68,10 +68,22 @@ public sealed partial class Rigidbody2D
     }
 
     /// <summary>
-    /// Before a step: a transform moved by code since the last write moves the body (and wakes it); its colliders
-    /// catch up with a changed scale or layer. Two comparisons while nothing changed.
+    /// Before a step: false once the body or its object was destroyed (the world then takes it out); otherwise the
+    /// body catches up with its transform and gets the part of gravity the solver does not apply itself.
     /// </summary>
-    internal void PullTransform()
+    internal bool PrepareStep(Vector2 gravity)
+    {
+        if (!IsAlive || !_owner.IsAlive) return false;
+        PullTransform();
+        if (_gravityScale is not (0f or 1f)) ApplyExtraGravity(gravity);
+        return true;
+    }
+
+    /// <summary>
+    /// A transform moved by code since the last write moves the body (and wakes it); its colliders catch up with a
+    /// changed scale or layer. Two comparisons while nothing changed.
+    /// </summary>
+    private void PullTransform()
     {
         if (IsSynced) return;
         SyncAttachedColliders();
@@ -89,19 +101,17 @@ public sealed partial class Rigidbody2D
         if (!IsSynced) SyncAttachedColliders();
     }
 
-    /// <summary>Before a step: the part of gravity the solver does not apply itself.</summary>
-    internal void ApplyExtraGravity(Vector2 gravity)
+    private void ApplyExtraGravity(Vector2 gravity)
     {
         var body = Body!;
-        if (_gravityScale is 0f or 1f || !body.Awake || _bodyType != RigidbodyType2D.Dynamic) return;
+        if (!body.Awake || _bodyType != RigidbodyType2D.Dynamic) return;
         body.ApplyForce((gravity * ((_gravityScale - 1f) * body.Mass)).ToAether());
     }
 
-    /// <summary>After a step: a moving body writes its pose to the transform.</summary>
+    /// <summary>After a step, called for awake moving bodies: writes the body's pose to the transform.</summary>
     internal void PushTransform()
     {
         var body = Body!;
-        if (!body.Awake || _bodyType == RigidbodyType2D.Static) return;
         _transform.Position = body.Position.ToNumerics();
         _transform.Rotation = body.Rotation * AetherVectors.DegreesPerRadian;
         RecordWrittenPose();
