@@ -24,11 +24,9 @@ public static class HomePageLayout
     // The row shows three cards across the reference canvas.
     private static readonly int CardFaceWidth = (int)(Ui.Width / 3 - CardInset * 2);
 
-    public static Page Build(World world, int sortOrder, NewMenuManager entry)
+    public static Page Build(World world, NewMenuManager entry)
     {
-        var canvas = Ui.Canvas(world, PageManager.Home, sortOrder);
-        var page = canvas.GameObject.AddComponent<Page>();
-        page.rootCanvases = [canvas.GetComponent<Canvas>()!];
+        var canvas = LobbyPages.Create(world, PageManager.Home, shown: true);
 
         var frame = Ui.Box(canvas, "MenuFrame", 0, RowBottom, Ui.Width, RowHeight);
         Ui.Image(frame, Color.Clear);
@@ -70,7 +68,7 @@ public static class HomePageLayout
         var strip = Ui.Panel(canvas, "StoryRank", 30, RowBottom + RowHeight + 12, 560, 44, UiFace.Bar);
         Ui.Text(strip, "Caption", 14, 0, 170, 44, LocalizeManager.GetString(TextId.PlaceStory), 26, TextAnchor.MiddleLeft, ArtPalette.Gold);
         entry.StoryRankTextUi = Ui.Text(strip, "Value", 180, 0, 366, 44, "", 26, TextAnchor.MiddleRight);
-        return page;
+        return canvas.GetComponent<Page>()!;
     }
 
     private static RectTransform Card(RectTransform row, string name, Action onTap)

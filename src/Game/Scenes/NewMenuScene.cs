@@ -10,14 +10,13 @@ using Game.Lobby.UI;
 namespace Game.Scenes;
 
 /// <summary>
-/// "NewMenu", the lobby: the map's backdrop, the header, the pages (the home page here; later pages add theirs),
-/// the bottom bar, the quit confirmation and the keyboard's focus ring, with the page registry, the back step, the
-/// lock registry and the entry routine.
+/// "NewMenu", the lobby: the map's backdrop, the header, the pages (each made through <see cref="LobbyPages"/>) with
+/// their groups' tabs, the bottom bar, the quit confirmation and the keyboard's focus ring, with the page registry,
+/// the back step, the lock registry and the entry routine.
 /// </summary>
 public static class NewMenuScene
 {
     private const int BackgroundOrder = 0;
-    private const int PageOrder = 2;
     private const int BarOrder = 10;
     private const int QuitOrder = 35;
     private const int FocusOrder = 60;
@@ -31,8 +30,8 @@ public static class NewMenuScene
         var entry = managers.AddComponent<NewMenuManager>();
 
         Backdrop(world);
-        var home = HomePageLayout.Build(world, PageOrder, entry);
-        pages.currentPage = home;
+        pages.currentPage = HomePageLayout.Build(world, entry);
+        LobbyPages.BuildTabs(world, pages);
         var header = LobbyHeaderLayout.Build(world, BarOrder);
         var bottom = LobbyBottomBar.Build(world, BarOrder, pages);
         var quit = QuitConfirm(world);
