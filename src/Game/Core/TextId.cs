@@ -211,5 +211,11 @@ public static class TextId
     public const int QuitConfirm = 522;
     public const int Yes = 523;
     public const int No = 524;
-    public const int Back = 525;
+    public const int TabSkill = 525;
+    public const int TabSupporter = 526;
+    public const int TabCape = 527;
+    public const int TabBoxes = 528;
+    public const int TabPackages = 529;
+    public const int TabPlayers = 530;
+    public const int TabClans = 531;
 }

@@ -19,6 +19,14 @@ public static class LobbyPages
     private const float TabWidth = 168f;
     private const float TabHeight = 62f;
 
+    private static readonly Dictionary<string, int> TabCaptions = new(StringComparer.Ordinal)
+    {
+        ["Skill"] = TextId.TabSkill, ["Point"] = TextId.Points, ["Mask"] = TextId.MaskWord, ["Rune"] = TextId.RuneLabel,
+        ["Supporter"] = TextId.TabSupporter, ["Glove"] = TextId.GloveWord, ["Cape"] = TextId.TabCape,
+        ["ShopBox"] = TextId.TabBoxes, ["ShopDia"] = TextId.Diamonds, ["ShopPackage"] = TextId.TabPackages,
+        ["RankPersonal"] = TextId.TabPlayers, ["RankClan"] = TextId.TabClans,
+    };
+
     public static RectTransform Create(World world, string pageName, bool shown = false)
     {
         var canvas = Ui.Canvas(world, pageName, PageOrder);
@@ -51,7 +59,8 @@ public static class LobbyPages
         {
             var name = group.PageNames[i];
             var tab = Ui.Panel(rect, "Tab" + name, 20 + i * (TabWidth + 6), top, TabWidth, TabHeight, UiFace.Button);
-            Ui.Text(tab, "Caption", 0, UiFacePainter.ButtonDrop, TabWidth, TabHeight - UiFacePainter.ButtonDrop, name, 24, TextAnchor.MiddleCenter, ArtPalette.Ink);
+            Ui.Text(tab, "Caption", 0, UiFacePainter.ButtonDrop, TabWidth, TabHeight - UiFacePainter.ButtonDrop,
+                LocalizeManager.GetString(TabCaptions[name]), 24, TextAnchor.MiddleCenter, ArtPalette.Ink);
             var fade = tab.GameObject.AddComponent<FadingGroup>();
             fade.Alpha = i == 0 ? 1f : group.FadedAlpha;
             group.Headers[i] = fade;
