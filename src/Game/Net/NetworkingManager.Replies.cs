@@ -46,11 +46,15 @@ public sealed partial class NetworkingManager
         }
     }
 
-    /// <summary>Records the code and, after five seconds of the error pop-up, tears the run down into the error scene.</summary>
+    /// <summary>The message chosen for the player with the last error ("" for none); the error scene shows it.</summary>
+    public string errorMessage { get; private set; } = "";
+
+    /// <summary>Records the code and the message and, after five seconds of the error pop-up, tears the run down into the error scene.</summary>
     public void NetworkError(string errorCode, string msg)
     {
         Const.ErrorCode = errorCode;
-        StartRoutine(IeNetworkError(msg));
+        errorMessage = msg;
+        StartRoutine(IeNetworkError());
     }
 
     private bool TryReadCode(string result, bool isDic, out int code)
@@ -109,7 +113,7 @@ public sealed partial class NetworkingManager
         _ => "",
     };
 
-    private IEnumerator IeNetworkError(string msg)
+    private IEnumerator IeNetworkError()
     {
         loadingAlert.SetActive(false);
         errorAlert.SetActive(true);

@@ -1,5 +1,6 @@
 using Engine.Http;
 using Game.Core;
+using Game.Data;
 using Game.Net;
 using Game.Tests.Data;
 using Game.Tests.Support;
@@ -75,6 +76,7 @@ public sealed class RequestQueueTests : IDisposable
         { """{"resultCode":200}""", 200, 0, 0 },
         { """{"resultCode":201,"REMAIN_COIN":5000,"REMAIN_CASH":7,"REMAIN_MASKTOKEN":3}""", 5000, 7, 3 },
         { """{"resultCode":200,"REMAIN_COIN":1e30}""", Game.Core.Balances.coinMaxValue, 0, 0 },
+        { """{"resultCode":200,"REMAIN_COIN":9.21e18}""", Game.Core.Balances.coinMaxValue, 0, 0 },
         { """{"resultCode":18101101,"REMAIN_COIN":5000,"error":"no"}""", 200, 0, 0 },
     };
 
@@ -190,5 +192,84 @@ public sealed class RequestQueueTests : IDisposable
         _client.Host.RunFrames(3);
         Assert.Equal(new[] { "turn a.php", "done a.php" }, journal);
         Assert.Equal(9, _client.Player.Cash);
+    }
+
+    public static TheoryData<string, int, int, int> RankCases => new()
+    {
+        // reply, story rank, challenge rank, top deck afterwards (the local values are 5, 7, 1)
+        { """{"resultCode":200}""", 5, 7, 1 },
+        { """{"resultCode":200,"story_rank":-1,"challenge_rank":-1,"max_deck_index":-1}""", 5, 7, 1 },
+        { """{"resultCode":200,"story_rank":9,"challenge_rank":0,"max_deck_index":2}""", 9, 0, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RankCases))]
+    public void Ranks_and_the_top_deck_change_only_when_the_reply_names_them(string reply, int story, int challenge, int maxDeck)
+    {
+        _client.Player.StoryRank = 5;
+        _client.Player.ChallengeRank = 7;
+        DeckManager.maxDeckIndex = 1;
+        _client.Network.Send(Request("a.php"));
+        _client.Host.RunFrames(2);
+        _client.Http.Pending[0].Respond(reply);
+        _client.Host.RunFrames(3);
+        Assert.Equal((story, challenge, maxDeck), (_client.Player.StoryRank, _client.Player.ChallengeRank, DeckManager.maxDeckIndex));
+        DeckManager.maxDeckIndex = 0;
+    }
+
+    [Fact]
+    public void After_the_teardown_the_next_request_is_still_posted()
+    {
+        var journal = new List<string>();
+        _client.Network.Send(Request("a.php"));
+        _client.Host.RunFrames(2);
+        _client.Http.Pending[0].Fail(HttpErrorKind.Timeout);
+        _client.Host.RunFrames(3);
+        // One request in flight and one waiting when the teardown stops their routines.
+        _client.Network.Send(Request("b.php"));
+        _client.Network.Send(Request("c.php"));
+        _client.Host.RunSeconds(5.1);
+        Assert.Equal("NetworkingError", _client.World.Scenes.ActiveSceneName);
+
+        _client.Network.Send(Request("d.php", journal));
+        _client.Host.RunFrames(2);
+        var pending = _client.Http.Pending[^1];
+        Assert.EndsWith("d.php", pending.Url);
+        pending.Respond(Ok);
+        _client.Host.RunFrames(3);
+        Assert.Equal(new[] { "turn d.php", "done d.php" }, journal);
+        Assert.Equal(0, _client.Network.requestCount);
+    }
+
+    public static TheoryData<string, int> PlayerMessages => new()
+    {
+        // reply code, text shown above the code line (none for codes without one)
+        { "896", TextId.LoginExpiredMessage },
+        { "897", TextId.LoginExpiredMessage },
+        { "18101901", TextId.ServerErrorMessage },
+        { "19052100", TextId.ServerErrorMessage },
+        { "501", TextId.RequestRefusedMessage },
+        { "404", -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlayerMessages))]
+    public void The_error_scene_shows_the_message_chosen_for_the_player(string code, int textId)
+    {
+        Engine.UI.UiSetup.Install(_client.World, new Engine.UI.ApproximateTextMeasurer());
+        _client.World.Scenes.Register(SceneNames.NetworkingError, Game.Scenes.NetworkingErrorScene.Build);
+        var expected = textId == -1 ? "" : LocalizeManager.GetString(textId);
+        _client.Network.Send(Request("a.php"));
+        _client.Host.RunFrames(2);
+        _client.Http.Pending[0].Respond($$"""{"resultCode":{{code}}}""");
+        _client.Host.RunSeconds(5.1);
+        _client.Host.RunFrames(1);
+
+        var labels = new List<Engine.UI.Label>();
+        _client.World.FindObjectsOfType(labels);
+        var texts = labels.Select(label => label.Text).ToList();
+        Assert.Contains("ERROR CODE : " + code, texts);
+        if (expected.Length > 0) Assert.Contains(expected, texts);
+        Assert.Equal(expected, _client.Network.errorMessage);
     }
 }

@@ -49,4 +49,24 @@ public class OrbCryptTests
     {
         Assert.Throws<FormatException>(() => OrbCrypt.AESDecrypt256(Convert.ToBase64String(new byte[63]), Key, OrbZorviRest.ivSize));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 32)]
+    [InlineData(32, 32)]
+    [InlineData(33, 64)]
+    [InlineData(64, 64)]
+    public void Zero_padding_fills_the_last_block_only_and_adds_none_to_whole_blocks(int length, int cipherBytes)
+    {
+        var sealedBytes = Convert.FromBase64String(OrbCrypt.AESEncrypt256(new string('a', length), Key, OrbZorviRest.ivSize));
+        Assert.Equal(cipherBytes + OrbZorviRest.ivSize + OrbCrypt.HMAC_SIZE, sealedBytes.Length);
+    }
+
+    [Fact]
+    public void A_sealed_text_with_a_partial_cipher_block_is_refused_even_with_a_matching_hmac()
+    {
+        var cipherText = new byte[33];
+        var sealedBytes = (byte[])[.. cipherText, .. new byte[OrbZorviRest.ivSize], .. OrbCrypt.GenerateNewHMAC(Key, cipherText)];
+        Assert.Throws<FormatException>(() => OrbCrypt.AESDecrypt256(Convert.ToBase64String(sealedBytes), Key, OrbZorviRest.ivSize));
+    }
 }

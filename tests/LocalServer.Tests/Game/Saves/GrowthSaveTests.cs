@@ -79,6 +79,46 @@ public sealed class GrowthSaveTests : IAsyncLifetime
         Assert.Equal(0, (await _member.LoadAsync()).GetProperty("cash").GetInt32());
     }
 
+    public static TheoryData<string, long, bool> Rewards() => new()
+    {
+        // currency, amount added to the starting 200 coins, 0 diamonds or 5 troll tokens, accepted
+        { "coins", -5, false },
+        { "diamonds", -5, false },
+        { "troll tokens", -5, false },
+        { "coins", long.MaxValue - 200, true },
+        { "diamonds", int.MaxValue, true },
+        { "troll tokens", int.MaxValue - 5, true },
+        { "coins", long.MaxValue - 199, false },
+        { "troll tokens", int.MaxValue - 4, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rewards))]
+    public async Task A_reward_is_added_up_to_exactly_the_top_of_the_balance_and_never_below_zero(string currency, long amount, bool accepted)
+    {
+        var fields = currency switch
+        {
+            "coins" => ItemFields(0, 0, 0, amount, 0, 0, "0"),
+            "diamonds" => ItemFields(0, 0, 0, 0, (int)amount, 0, "0"),
+            _ => ItemFields(0, 0, 0, 0, 0, (int)amount, "0"),
+        };
+
+        var reply = await _member.PostAsync("rune/save.php", [.. fields, ("obtain_rune_data", "7,2,15\n")]);
+
+        Assert.Equal(accepted ? ResultCodes.Success : ResultCodes.Malformed, reply.GetProperty("resultCode").GetInt32());
+        var load = await _member.LoadAsync();
+        Assert.Equal(accepted ? "7,2,15\n" : "", load.GetProperty("obtain_rune_data").GetString());
+        var (coin, cash, token) = accepted
+            ? currency switch
+            {
+                "coins" => (long.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 5),
+                "diamonds" => ("200", int.MaxValue, 5),
+                _ => ("200", 0, int.MaxValue),
+            }
+            : ("200", 0, 5);
+        Assert.Equal((coin, cash, token), (load.GetProperty("coin").GetString(), load.GetProperty("cash").GetInt32(), load.GetProperty("maskToken").GetInt32()));
+    }
+
     [Fact]
     public async Task Skill_point_and_reset_saves_keep_the_state_and_take_their_prices()
     {
