@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Boot;
 
 namespace Desktop;
 
@@ -6,17 +7,20 @@ namespace Desktop;
 /// <c>--screenshot FILE --after SECONDS</c> writes a PNG of the window after that much logic time and quits;
 /// <c>--scene NAME</c> counts those seconds from when that scene became active; <c>--auto-start</c> presses
 /// start on the title by itself; <c>--auto-play</c> also starts the current story stage from the lobby and plays it;
+/// <c>--auto-play-to ready|pause|clear</c> plays it up to that screen and stays there;
 /// <c>--sample</c> shows the engine sample scene even when a game is plugged in.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
 
     public string? ScreenshotScene { get; init; }
 
     public bool AutoStart { get; init; }
 
     public bool AutoPlay { get; init; }
+
+    public AutoPlayGoal AutoPlayGoal { get; init; }
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine parsed, out string error)
     {
@@ -34,6 +38,10 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                     break;
                 case "--auto-play":
                     parsed = parsed with { AutoStart = true, AutoPlay = true };
+                    break;
+                case "--auto-play-to" when i + 1 < args.Count && TryGoal(args[i + 1], out var goal):
+                    parsed = parsed with { AutoStart = true, AutoPlay = true, AutoPlayGoal = goal };
+                    i++;
                     break;
                 case "--screenshot" when i + 1 < args.Count:
                     parsed = parsed with { ScreenshotPath = args[++i] };
@@ -58,5 +66,12 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
             return false;
         }
         return true;
+    }
+
+    // Only the stopping screens by name: plain playing is --auto-play.
+    private static bool TryGoal(string text, out AutoPlayGoal goal)
+    {
+        goal = Enum.GetValues<AutoPlayGoal>().FirstOrDefault(g => string.Equals(g.ToString(), text, StringComparison.OrdinalIgnoreCase));
+        return goal != AutoPlayGoal.Play;
     }
 }

@@ -71,7 +71,7 @@ internal static class Program
             GameStart? game = null;
             if (!commandLine.Sample)
             {
-                var boot = BootOptions.ForInstallation(folders, gameSettings, device, clock, randomSeed) with { AutoStart = commandLine.AutoStart, AutoPlay = commandLine.AutoPlay };
+                var boot = BootOptions.ForInstallation(folders, gameSettings, device, clock, randomSeed) with { AutoStart = commandLine.AutoStart, AutoPlay = commandLine.AutoPlay, AutoPlayGoal = commandLine.AutoPlayGoal };
                 game = world => GameRoot.Install(world, boot);
             }
             var world = new World();

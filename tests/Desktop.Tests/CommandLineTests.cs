@@ -1,3 +1,5 @@
+using Game.Boot;
+
 namespace Desktop.Tests;
 
 public sealed class CommandLineTests
@@ -27,6 +29,17 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("ready", AutoPlayGoal.Ready)]
+    [InlineData("pause", AutoPlayGoal.Pause)]
+    [InlineData("Clear", AutoPlayGoal.Clear)]
+    public void A_stage_can_be_played_up_to_a_screen(string name, AutoPlayGoal goal)
+    {
+        Assert.True(CommandLine.TryParse(["--auto-play-to", name], out var parsed, out _));
+
+        Assert.Equal((true, true, goal), (parsed.AutoStart, parsed.AutoPlay, parsed.AutoPlayGoal));
+    }
+
+    [Theory]
     [InlineData("--scene")]
     [InlineData("--scene", "--after", "1")]
     [InlineData("--scene", "NewMenu")]
@@ -42,6 +55,10 @@ public sealed class CommandLineTests
     [InlineData("--after", "-1")]
     [InlineData("--screenshot")]
     [InlineData("--fullscreen")]
+    [InlineData("--auto-play-to")]
+    [InlineData("--auto-play-to", "play")]
+    [InlineData("--auto-play-to", "2")]
+    [InlineData("--auto-play-to", "lobby")]
     public void Incomplete_or_unknown_arguments_are_refused(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));

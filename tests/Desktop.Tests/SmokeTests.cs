@@ -45,7 +45,7 @@ public sealed class SmokeTests
     }
 
     /// <summary>
-    /// A scene, the flag that drives the run to it ("" for none), the seconds before the shot, and a pixel only that
+    /// A scene, the flags that drive the run to it ("" for none), the seconds before the shot, and a pixel only that
     /// scene paints that colour.
     /// </summary>
     public static TheoryData<string, string, int, int, int, int, int, int> Scenes => new()
@@ -56,6 +56,12 @@ public sealed class SmokeTests
         { "NewMenu", "--auto-start", 2, 213, 520, 255, 236, 196 },
         // Mid-fight on the first map: the ground under the arena, the map's front hills.
         { "Timeattack", "--auto-play", 6, 640, 700, 60, 122, 74 },
+        // The ready card's left side, wider than the pause card.
+        { "Timeattack", "--auto-play-to ready", 2, 340, 300, 58, 58, 74 },
+        // The pause card's lower left, below where the ready card ends.
+        { "Timeattack", "--auto-play-to pause", 4, 400, 560, 58, 58, 74 },
+        // The clear card's experience badge, two seconds after the last punch.
+        { "Timeattack", "--auto-play-to clear", 6, 345, 215, 246, 198, 52 },
     };
 
     [DisplayTheory]
@@ -66,8 +72,8 @@ public sealed class SmokeTests
         var folder = Directory.CreateTempSubdirectory("fist-breaker-scene-");
         try
         {
-            var path = Path.Combine(folder.FullName, scene + ".png");
-            string[] arguments = ["--screenshot", path, "--scene", scene, "--after", afterSeconds.ToString(CultureInfo.InvariantCulture), .. drive.Length > 0 ? new[] { drive } : []];
+            var path = Path.Combine(folder.FullName, scene + drive.Replace(' ', '_') + ".png");
+            string[] arguments = ["--screenshot", path, "--scene", scene, "--after", afterSeconds.ToString(CultureInfo.InvariantCulture), .. drive.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
             var outcome = await DesktopProcess.RunAsync(arguments, Isolated(folder));
 
             Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}: {outcome.Errors}");

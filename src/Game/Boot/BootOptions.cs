@@ -22,6 +22,9 @@ public sealed record BootOptions
     /// <summary>With <see cref="AutoStart"/>, goes on from the lobby into the current story stage and plays it.</summary>
     public bool AutoPlay { get; init; }
 
+    /// <summary>With <see cref="AutoPlay"/>, the screen the stage stops at.</summary>
+    public AutoPlayGoal AutoPlayGoal { get; init; }
+
     /// <summary>
     /// An installation's backends: preferences in the config folder with the device id file beside them, and
     /// HTTP with the settings' request timeout. The clock and the seed come from the caller's composition.

@@ -218,4 +218,8 @@ public static class TextId
     public const int TabPackages = 529;
     public const int TabPlayers = 530;
     public const int TabClans = 531;
+    public const int Paused = 532;
+    public const int Ok = 533;
+    public const int Experience = 534;
+    public const int NetworkErrorTitle = 535;
 }

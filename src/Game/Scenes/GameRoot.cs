@@ -50,7 +50,7 @@ public static class GameRoot
         CreateRunLong<TimeCheckManager>(world);
         RuneEffectManager.Create(world);
         if (options.AutoStart) CreateRunLong<AutoStart>(world);
-        if (options.AutoPlay) CreateRunLong<AutoPlay>(world);
+        if (options.AutoPlay) CreateRunLong<AutoPlay>(world).Goal = options.AutoPlayGoal;
         NetworkingManager.TornDown -= RuneManager.Clear;
         NetworkingManager.TornDown += RuneManager.Clear;
         world.Scenes.Load(SceneNames.Title);

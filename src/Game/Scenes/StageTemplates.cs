@@ -29,8 +29,6 @@ public static class StageTemplates
 
     public const float DoorSize = 2.5f;
 
-    private const float GlyphScale = 0.5f;
-
     /// <summary>The stage's pooled-object templates; the number template takes its glyphs from the scene's registry.</summary>
     public static PoolTemplates Pools(GameArt art)
     {
@@ -40,7 +38,7 @@ public static class StageTemplates
         return new PoolTemplates
         {
             fragementObj = new Prefab("fragment", o => Body(o, shards[0], new Fragment { sprites = shards })),
-            numberObj = new Prefab("number", Number),
+            numberObj = DamageNumberTemplate.Create(),
             coinObj = new Prefab("coin", o => Body(o, coin, new Coin())),
             blockObjs = Enumerable.Range(0, PoolTemplates.BlockKindCount).Select(kind => BoxTemplate(art, kind)).ToArray(),
             doorObj = new Prefab("door", o => Box<DoorBlock>(o, Stages(art, SpriteSetNames.doorboxSprites, DoorSize), DoorSize)),
@@ -101,20 +99,5 @@ public static class StageTemplates
         o.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 20 });
         o.AddComponent<Rigidbody2D>();
         o.AddComponent(behaviour);
-    }
-
-    private static void Number(GameObject o)
-    {
-        var registry = ResourceManager.Instance
-            ?? throw new InvalidOperationException("Damage numbers are made only in a scene with a resource registry.");
-        for (var i = 0; i < 9; i++)
-        {
-            var glyph = o.World.CreateObject($"glyph{i}", o.Transform);
-            // Painted glyphs are wider than the layout's digit spacing; half size keeps digits apart.
-            glyph.Transform.LocalScale = new Vector2(GlyphScale, GlyphScale);
-            glyph.AddComponent(new SpriteRenderer { SortingOrder = 30 });
-        }
-        // The player's language picks where its units start.
-        o.AddComponent(new DamageNumber { Glyphs = NumberGlyphs.Of(registry, LocalizeManager.bitmapFontNum) });
     }
 }

@@ -87,7 +87,7 @@ public static class TimeattackScene
         Button(root, "Pause", new(0.93f, 0.9f), new(0.99f, 0.99f), "II", mode.Pause);
         mode.joystickHelper = Joystick(root, art);
         mode.keyWrap = Area(root, "KeyWrap", new(0.55f, 0.02f), new(0.99f, 0.2f));
-        PlayScreens.Build(root, mode, art);
+        PlayScreens.Build(root, mode);
     }
 
     private static JoystickHelper Joystick(RectTransform root, GameArt art)

@@ -7,7 +7,8 @@ namespace Game.Battle.Effects;
 
 /// <summary>
 /// A pooled damage number: digit glyphs in its child renderers, white or red for a critical hit, with the
-/// language's unit glyphs. Never pushed back: its ring pool hands it out again after ten further numbers.
+/// language's unit glyphs. Its "reset" clip hands it back to its ring pool when the number has faded; the ring
+/// hands out a number still showing again after ten further numbers.
 /// </summary>
 public sealed class DamageNumber : PoolableObject
 {

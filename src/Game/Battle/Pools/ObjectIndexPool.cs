@@ -33,5 +33,11 @@ public sealed class ObjectIndexPool<T> where T : PoolableObject
 
     public void PushObject(T obj) => obj.GameObject.SetActive(false);
 
+    /// <summary>Hides every object of the ring; the next one handed out is still the next in turn.</summary>
+    public void Clean()
+    {
+        foreach (var obj in _list) PushObject(obj);
+    }
+
     public int GetCount() => _list.Count;
 }

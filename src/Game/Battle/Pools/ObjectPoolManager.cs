@@ -40,7 +40,7 @@ public sealed class ObjectPoolManager : SingletonComponent<ObjectPoolManager>
         return manager;
     }
 
-    // Every scene change takes the boxes and the door back.
+    // Every scene change takes the boxes, the door and the last stage's effects back.
     protected override void OnCreated()
     {
         if (GameManager.Instance is { } game) game.SceneEntered += OnSceneEntered;
@@ -51,7 +51,11 @@ public sealed class ObjectPoolManager : SingletonComponent<ObjectPoolManager>
         if (GameManager.Instance is { } game) game.SceneEntered -= OnSceneEntered;
     }
 
-    private void OnSceneEntered(string scene) => CleanAllBox();
+    private void OnSceneEntered(string scene)
+    {
+        CleanAllBox();
+        CleanEffects();
+    }
 
     private void Build(PoolTemplates templates, PoolRings rings)
     {
@@ -67,6 +71,14 @@ public sealed class ObjectPoolManager : SingletonComponent<ObjectPoolManager>
     {
         foreach (var pool in _blockPools) pool.Clean();
         blockDoorPool.Clean();
+    }
+
+    /// <summary>Hides every damage number, fragment and coin still showing, so a new stage starts without them.</summary>
+    public void CleanEffects()
+    {
+        numberPool.Clean();
+        fragmentPool.Clean();
+        coinPool.Clean();
     }
 
     private ObjectPool<PoolableObject> StackPool(Prefab template, int batch)

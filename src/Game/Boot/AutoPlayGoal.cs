@@ -1,0 +1,17 @@
+namespace Game.Boot;
+
+/// <summary>Where an unattended run's stage stops, so a screenshot can show that screen.</summary>
+public enum AutoPlayGoal
+{
+    /// <summary>Keep punching.</summary>
+    Play,
+
+    /// <summary>Stay on the ready screen.</summary>
+    Ready,
+
+    /// <summary>Punch for a moment, then pause.</summary>
+    Pause,
+
+    /// <summary>Punch for a moment, then clear the stage.</summary>
+    Clear,
+}
