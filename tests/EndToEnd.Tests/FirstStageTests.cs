@@ -105,7 +105,7 @@ public sealed class FirstStageTests
         Assert.Equal((IngameState.Stop, left), (mode.ingameState, mode.timeCount));
         Assert.False(mode.failCanvas!.IsOpen);
 
-        if (way == PauseWay.Button) hands.Tap(client.World.FindByName("Btn" + TextId.Resume)!);
+        if (way == PauseWay.Button) hands.Tap(client.World.FindByName("Resume")!);
         else PressBack(client);
         Assert.Equal(IngameState.Play, mode.ingameState);
         client.Host.RunSeconds(2);
