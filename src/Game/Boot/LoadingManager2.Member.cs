@@ -69,7 +69,7 @@ public sealed partial class LoadingManager2
             network?.NetworkError("702", "");
             return false;
         }
-        Log.Warning("Load Start : " + WithoutToken(text));
+        Log.Debug("Load Start : " + WithoutToken(text));
         if (!ReplyJson.TryRead<JsonMember>(text, out var json))
         {
             network?.NetworkError("406", "");

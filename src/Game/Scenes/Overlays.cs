@@ -23,7 +23,8 @@ public static class Overlays
         var error = AsCanvas(network.errorAlert, ErrorOrder);
         Ui.Image(error, ArtPalette.Shade);
         var panel = Ui.Panel(error, "Box", 340, 250, 600, 220);
-        Ui.Text(panel, "Title", 20, 110, 560, 80, "NETWORK ERROR", 40, TextAnchor.MiddleCenter, ArtPalette.RedDark);
+        Ui.Text(panel, "Title", 20, 110, 560, 80, "", 40, TextAnchor.MiddleCenter, ArtPalette.RedDark)
+            .GameObject.AddComponent(new TextTableLabel { textId = TextId.NetworkErrorTitle });
         var dots = Ui.Text(panel, "Dots", 20, 30, 560, 80, "", 72, TextAnchor.MiddleCenter, ArtPalette.Ink);
         dots.GameObject.AddComponent<ErrorDots>().label = dots;
     }
@@ -38,7 +39,8 @@ public static class Overlays
         var message = Ui.Text(box, "Message", 40, 110, 620, 180, "", 30, TextAnchor.MiddleCenter, ArtPalette.Ink);
         var popup = root.GameObject.AddComponent<AlertPopup>();
         popup.MessageChanged += text => message.Text = text;
-        Ui.Button(box, "Ok", 250, 24, 200, 76, "OK", popup.Hide, size: 32);
+        var ok = Ui.Button(box, "Ok", 250, 24, 200, 76, "", popup.Hide, size: 32);
+        ok.GameObject.FindChild("Caption")!.AddComponent(new TextTableLabel { textId = TextId.Ok });
         root.GameObject.SetActive(false);
         return popup;
     }

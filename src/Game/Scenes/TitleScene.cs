@@ -23,13 +23,16 @@ public static class TitleScene
         Ui.Text(root, "Name", 290, 190, 700, 90, "FIST BREAKER", 72, TextAnchor.MiddleCenter, ArtPalette.Gold);
 
         var company = root.GameObject.AddComponent<CompanyPanel>();
-        var start = Ui.Button(root, "StartBtn", 460, 50, 360, 96, S(TextId.TapToStart), company.StartGame, size: 34);
+        var start = Ui.Button(root, "StartBtn", 460, 50, 360, 96, S(TextId.LanguagePanelStart), company.StartGame, size: 34);
         start.GameObject.SetActive(false);
         company.startBtnObj = start.GameObject;
+        // The hint shows with the button it speaks of.
+        var hint = Ui.Text(start, "Hint", 0, 100, 360, 36, S(TextId.TapToStart), 24, TextAnchor.MiddleCenter, ArtPalette.Mist);
 
         var languagePanel = BuildLanguagePanel(root);
         languagePanel.localize415 = BuildServerPanel(root);
-        languagePanel.localize416 = start.GameObject.GetComponentInChildren<Label>(includeHidden: true);
+        languagePanel.localize416 = hint;
+        languagePanel.localize85 = start.GameObject.FindChild("Caption")!.GetComponent<Label>();
         BuildCompanyPanels(root, company);
         BuildLogo(world);
         ServerManager.Instance?.StartSelection();
@@ -44,13 +47,23 @@ public static class TitleScene
         var content = Ui.Box(holder, "Content", 0, 0, PickerWidth, 150);
         content.GameObject.SetActive(false);
         panel.parentObj = content.GameObject;
-        var label = Ui.Text(content, "Label", 0, 96, 260, 50, S(TextId.ServerLabel) + ": ", 28, TextAnchor.MiddleLeft, ArtPalette.Mist);
-        panel.nicknameText = Ui.Text(content, "Nickname", 260, 96, 170, 50, "", 26, TextAnchor.MiddleRight);
-        panel.levelText = Ui.Text(content, "Level", 430, 96, PickerWidth - 430, 50, "lv.0", 26, TextAnchor.MiddleRight, ArtPalette.Gold);
+        var label = Ui.Text(content, "Label", 0, 96, PickerWidth, 50, S(TextId.ServerLabel) + ": ", 28, TextAnchor.MiddleLeft, ArtPalette.Mist);
+        BuildPreview(content, panel);
+        // Made after the preview, so the open list draws over it.
         var list = Ui.Box(content, "List", 0, 40, PickerWidth, RowHeight - 4);
         panel.buttonFactory = data => Entry<ServerChangeBtn>(list, data.serverId, data.Label);
         if (ServerManager.Instance is { } manager) manager.serverPanel = panel;
         return label;
+    }
+
+    /// <summary>This device's hero on the selected server, under the picker: the hero's place, nickname and level.</summary>
+    private static void BuildPreview(RectTransform content, ServerPanel panel)
+    {
+        var preview = Ui.Panel(content, "Preview", 0, -44, PickerWidth, 72, UiFace.Bar);
+        Ui.Box(preview, "Hero", 8, 6, 60, 60);
+        panel.nicknameText = Ui.Text(preview, "Nickname", 80, 0, 300, 72, "", 28, TextAnchor.MiddleLeft);
+        var badge = Ui.Panel(preview, "LevelBadge", PickerWidth - 122, 14, 110, 44, UiFace.Badge);
+        panel.levelText = Ui.Text(badge, "Level", 0, 0, 110, 44, "lv.0", 26, TextAnchor.MiddleCenter, ArtPalette.Ink);
     }
 
     private static LanguagePanel BuildLanguagePanel(RectTransform root)
@@ -61,8 +74,7 @@ public static class TitleScene
         var content = Ui.Box(holder, "Content", 0, 0, PickerWidth, 150);
         content.GameObject.SetActive(false);
         panel.inPanelObj = content.GameObject;
-        panel.localize414 = Ui.Text(content, "Label", 0, 96, 300, 50, S(TextId.LanguageLabel) + ": ", 28, TextAnchor.MiddleLeft, ArtPalette.Mist);
-        panel.localize85 = Ui.Text(content, "Hint", 300, 96, 220, 50, S(TextId.LanguagePanelStart), 24, TextAnchor.MiddleRight, ArtPalette.Mist);
+        panel.localize414 = Ui.Text(content, "Label", 0, 96, PickerWidth, 50, S(TextId.LanguageLabel) + ": ", 28, TextAnchor.MiddleLeft, ArtPalette.Mist);
         var list = Ui.Box(content, "List", 0, 40, PickerWidth, RowHeight - 4);
         foreach (var language in Enum.GetValues<ClientLanguage>())
         {
@@ -98,11 +110,14 @@ public static class TitleScene
     private static void BuildCompanyPanels(RectTransform root, CompanyPanel company)
     {
         var overlay = Ui.Canvas(root.World, "TitleOverlay", 10, root.Transform);
-        company.loadingPanelObj = Ui.MessageBox(overlay, "LoadingPanel", S(TextId.LoadingTitle) + "...", out _).GameObject;
+        company.loadingPanelObj = Ui.MessageBox(overlay, "LoadingPanel", "", out var loading).GameObject;
+        FromTables(loading, TextId.LoadingTitle, "...");
         company.serverStatePanelObj = Ui.MessageBox(overlay, "ServerStatePanel", "", out var stateText).GameObject;
         company.serverStateText = stateText;
-        company.networkingErrorPanelObj = Ui.MessageBox(overlay, "NetworkingErrorPanel", S(TextId.NetworkErrorPanel), out _).GameObject;
-        var update = Ui.Text(overlay, "NeedUpdateText", 340, 500, 600, 50, S(TextId.UpdateAvailable), 30, TextAnchor.MiddleCenter, ArtPalette.Gold);
+        company.networkingErrorPanelObj = Ui.MessageBox(overlay, "NetworkingErrorPanel", "", out var error).GameObject;
+        FromTables(error, TextId.NetworkErrorPanel);
+        var update = Ui.Text(overlay, "NeedUpdateText", 340, 500, 600, 50, "", 30, TextAnchor.MiddleCenter, ArtPalette.Gold);
+        FromTables(update, TextId.UpdateAvailable);
         update.GameObject.SetActive(false);
         company.needUpdateTextObj = update.GameObject;
         if (ServerManager.Instance is { } manager) manager.networkErrorPanelObj = company.networkingErrorPanelObj;
@@ -117,6 +132,10 @@ public static class TitleScene
         Ui.Text(logo, "Studio", 340, 200, 600, 60, "FIST BREAKER", 48, TextAnchor.MiddleCenter, ArtPalette.Gold);
         logo.GameObject.AddComponent<LogoScene>().anim = fade;
     }
+
+    // The panels show after a language pick: each reads its text as it shows.
+    private static void FromTables(Label label, int id, string suffix = "") =>
+        label.GameObject.AddComponent(new TextTableLabel { textId = id, suffix = suffix });
 
     private static string S(int id) => LocalizeManager.GetString(id);
 }

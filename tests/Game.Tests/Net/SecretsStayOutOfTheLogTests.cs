@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Http;
+using Game.Boot;
 using Game.Core;
 using Game.Net;
 using Game.Tests.Data;
@@ -49,18 +50,33 @@ public sealed class SecretsStayOutOfTheLogTests : IDisposable
         Assert.DoesNotContain(_log.Lines(), line => secrets.Any(secret => line.Contains(secret, StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void The_member_record_goes_to_the_debug_log_without_its_token()
+    {
+        var loading = _client.World.CreateObject("Loading").AddComponent<LoadingManager2>();
+
+        loading.LoadServerData("""{"resultCode":"200","token":"member-secret-77","nickname":"Kim","error_msg":"stop"}""");
+
+        var (level, line) = Assert.Single(_log.Entries(), entry => entry.Message.StartsWith("Load Start", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Debug, level);
+        Assert.Contains("Kim", line);
+        Assert.DoesNotContain("member-secret-77", line);
+    }
+
     private sealed class LineSink : ILogSink
     {
-        private readonly List<string> _lines = new();
+        private readonly List<(LogLevel Level, string Message)> _entries = new();
 
         public void Write(LogLevel level, string message)
         {
-            lock (_lines) _lines.Add(message);
+            lock (_entries) _entries.Add((level, message));
         }
 
-        public string[] Lines()
+        public string[] Lines() => Entries().Select(entry => entry.Message).ToArray();
+
+        public (LogLevel Level, string Message)[] Entries()
         {
-            lock (_lines) return _lines.ToArray();
+            lock (_entries) return _entries.ToArray();
         }
     }
 }

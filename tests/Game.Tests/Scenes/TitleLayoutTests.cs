@@ -45,10 +45,11 @@ public sealed class TitleLayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ClientLanguage.Korean, "서버: ", "터치하여 시작")]
-    [InlineData(ClientLanguage.Japanese, "サーバー: ", "タップしてスタート")]
-    [InlineData(ClientLanguage.ChineseTraditional, "伺服器: ", "點擊開始")]
-    public void A_language_pick_relabels_the_server_picker_and_the_start_button(ClientLanguage language, string serverLabel, string start)
+    [InlineData(ClientLanguage.Korean, "서버: ", "시작", "터치하여 시작", "로딩 중...")]
+    [InlineData(ClientLanguage.Japanese, "サーバー: ", "スタート", "タップしてスタート", "読み込み中...")]
+    [InlineData(ClientLanguage.ChineseTraditional, "伺服器: ", "開始", "點擊開始", "載入中...")]
+    public void A_language_pick_relabels_the_server_picker_the_start_button_and_the_loading_panel(
+        ClientLanguage language, string serverLabel, string start, string hint, string loading)
     {
         _boot.Host.RunFrames(2);
         var languages = _boot.World.FindObjectOfType<LanguagePanel>(includeHidden: true)!;
@@ -57,7 +58,26 @@ public sealed class TitleLayoutTests : IDisposable
 
         var label = _boot.World.FindObjectOfType<ServerPanel>(includeHidden: true)!.GameObject.FindChild("Content/Label")!;
         Assert.Equal(serverLabel, label.GetComponent<Label>()!.Text);
-        Assert.Equal(start, _boot.World.FindByName("StartBtn", includeHidden: true)!.GetComponentInChildren<Label>(includeHidden: true)!.Text);
+        var button = _boot.World.FindByName("StartBtn", includeHidden: true)!;
+        Assert.Equal(start, button.FindChild("Caption")!.GetComponent<Label>()!.Text);
+        Assert.Equal(hint, button.FindChild("Hint")!.GetComponent<Label>()!.Text);
+        var panel = _boot.World.FindByName("LoadingPanel", includeHidden: true)!;
+        panel.SetActive(true);
+        Assert.Equal(loading, panel.FindChild("Box/Message")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_member_preview_sits_under_the_server_picker_with_the_level_inside_it()
+    {
+        _boot.Host.RunFrames(2);
+        var content = _boot.World.FindObjectOfType<ServerPanel>(includeHidden: true)!.GameObject.FindChild("Content")!;
+        content.SetActive(true);
+        _boot.Host.RunFrames(1);
+
+        var preview = Bounds(content.FindChild("Preview")!);
+        AssertInside(preview, Bounds(content.FindChild("Preview/LevelBadge")!));
+        AssertInside(preview, Bounds(content.FindChild("Preview/Nickname")!));
+        Assert.True(preview.YMax <= Bounds(content.FindChild("List")!).Y, $"{preview} is not under the picker");
     }
 
     public void Dispose() => _boot.Dispose();
