@@ -3,8 +3,6 @@ using Engine.UI;
 using Game.Art;
 using Game.Art.Lobby;
 using Game.Art.Ui;
-using Game.Core;
-using Game.Data;
 using Game.Lobby.UI;
 
 namespace Game.Scenes;
@@ -34,10 +32,11 @@ public static class LobbyHeaderLayout
         header.expGauge = Ui.Face(gauge, UiFace.GaugeFill);
         header.expGauge.FillMethod = FillMethod.Horizontal;
         var maskFrame = Ui.Panel(bar, "Mask", 524, 12, 66, 66, UiFace.PanelShaded);
-        var mask = Ui.Image(Ui.Box(maskFrame, "Icon", 5, 5, 56, 56), Color.White,
-            new StageWardrobe(Ui.ArtOf(world)).Mask(DataObtainMask.UsedMask(DeckManager.deckIndex)));
+        var mask = Ui.Image(Ui.Box(maskFrame, "Icon", 5, 5, 56, 56), Color.White);
         mask.PreserveAspect = true;
         mask.RaycastTarget = false;
+        header.maskIcon = mask;
+        header.maskPicture = new StageWardrobe(Ui.ArtOf(world)).Mask;
         var icons = Ui.ArtOf(world).Get(SpriteSetNames.currencySprites);
         header.coinText = Counter(bar, "Coin", 606, icons[CurrencyPainter.Coin]);
         header.cashText = Counter(bar, "Cash", 830, icons[CurrencyPainter.Diamond]);

@@ -126,6 +126,24 @@ public sealed class HomePageTests : IDisposable
         Assert.Equal(1, Menu.currentIndex);
     }
 
+    [Fact]
+    public void The_header_rolls_the_coins_to_a_new_balance_and_shows_the_mask_the_deck_wears()
+    {
+        var header = World.FindObjectOfType<LobbyHeader>()!;
+        var bare = header.maskIcon!.Sprite;
+        DataObtainMask.Load("", [-1, -1, -1], new Random(1));
+        var mask = DataObtainMask.AddByMaskGrade(1, 0, new Random(2));
+        DataObtainMask.Use(DataObtainMask.Count - 1, DeckManager.deckIndex);
+        _client.Player.Coin = 12_345;
+
+        Host.RunFrames(240);
+
+        Assert.Equal(LocalizeManager.GetNumText(12_345L), header.coinText!.Text);
+        Assert.NotSame(bare, header.maskIcon.Sprite);
+        Assert.Same(new StageWardrobe(Ui.ArtOf(World)).Mask(mask), header.maskIcon.Sprite);
+        DataObtainMask.Load("", [-1, -1, -1], new Random(1));
+    }
+
     private void Tap(string cardName)
     {
         World.FindByName(cardName)!.GetComponent<Button>()!.OnClick.Invoke();

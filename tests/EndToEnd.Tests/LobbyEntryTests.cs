@@ -1,0 +1,43 @@
+using Engine.Randomness;
+using Game.Core;
+using Game.Data;
+using Game.Net;
+
+namespace EndToEnd.Tests;
+
+/// <summary>The lobby's own request: masks corrected while loading are saved once, on the next lobby entry.</summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class LobbyEntryTests
+{
+    [Fact]
+    public async Task MasksCorrectedAtLoadAreStoredOnTheNextLobbyEntryWithTheBalancesUnchanged()
+    {
+        await using var server = await LocalServerFixture.StartAsync();
+        string masks;
+        PlayerBalances balances;
+        using (var client = new BootedClient(server.Host, server.Clock))
+        {
+            await EnterLobby(client);
+            DataObtainMask.AddByMaskGrade(1, 0, client.World.Services.Get<RandomSource>().Generator);
+            DataObtainMask.isChangedMaskOption = true;
+            client.World.Scenes.Load(SceneNames.NewMenu);
+            client.Host.RunFrames(3);
+            Assert.True(await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0), "the mask save never ended");
+            Assert.False(DataObtainMask.isChangedMaskOption);
+            masks = DataObtainMask.SaveData;
+            balances = PlayerBalances.Of(GameManager.Instance!);
+        }
+        Assert.NotEmpty(masks);
+
+        using var again = new BootedClient(server.Host, server.Clock);
+        await EnterLobby(again);
+        Assert.Equal(masks, DataObtainMask.SaveData);
+        Assert.Equal(balances, PlayerBalances.Of(GameManager.Instance!));
+    }
+
+    private static async Task EnterLobby(BootedClient client)
+    {
+        await client.PressStart();
+        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+    }
+}
