@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Core;
 using Game.Battle.Damage;
 using Game.Battle.Links;
 using Game.Data;
@@ -245,6 +246,37 @@ public sealed class DamagePathTests : IDisposable
         Wear(new Hit { Mask = Item(1, damage: 2f) });
         Assert.Equal(new BigInteger(2 * Base), attack.damage);
         Assert.Same(DataObtainMask.UsedMask(0), attack.dom);
+    }
+
+    [Fact]
+    public void AHitForSeveralSkillsSumsTheirHitsEachWithItsOwnRolls()
+    {
+        _arena.Links.Random = new ScriptedDraws(0f, 1f, 1f, 1f);
+        var attack = _arena.World.CreateObject("hitter").AddComponent(new AttackMulti());
+        attack.skillNames.AddRange(["adogen", "wheel"]);
+        // adogen 4 with a crit (×1.5), then wheel 5 without one.
+        Assert.Equal(new BigInteger(11 * Base), attack.damage);
+        Assert.Equal(("wheel", false), (attack.skillname, attack.isCri));
+    }
+
+    [Theory]
+    [InlineData("균열해체", 2, 1_000_000L)]
+    [InlineData("균열해체", 0, 0L)]
+    [InlineData("rift", 2, -1L)]
+    public void ARiftsRuneBlastDealsItsShareOfTheRiftsTotal(string slot3Rune, int hits, long blast)
+    {
+        TestRunes.Mount(_arena.World, (3, slot3Rune, 0.5f));
+        _arena.Links.Random = new ScriptedDraws(1f, 1f, 1f, 1f);
+        var rift = _arena.World.CreateObject("rift").AddComponent(new RiftAttack
+        {
+            skillRiftRune = new Prefab("blast", o => o.AddComponent<RiftRuneAttack>()),
+        });
+        for (var i = 0; i < hits; i++) _ = rift.damage;
+
+        rift.MakeRuneEffect();
+
+        var made = _arena.World.FindByName("blast")?.GetComponent<RiftRuneAttack>();
+        Assert.Equal(blast, made is null ? -1L : (long)made.damage);
     }
 
     private static void Wear(Hit hit)
