@@ -6,6 +6,7 @@ using Engine.Http;
 using Engine.Preferences;
 using Game.Boot;
 using Game.Core;
+using Game.Net;
 using Game.Scenes;
 
 namespace EndToEnd.Tests;
@@ -35,7 +36,11 @@ public sealed class BootedClient : IDisposable
             Clock = clock,
         });
         World.Scenes.SceneChanged += (_, next) => Scenes.Add(next);
+        Notices.Of(World).Add<MemberLoaded>(loaded => LoadedMember = loaded.Member);
     }
+
+    /// <summary>The member record the last member load handed over; null before one.</summary>
+    public JsonMember? LoadedMember { get; private set; }
 
     public HeadlessHost Host { get; } = new();
     public World World => Host.World;

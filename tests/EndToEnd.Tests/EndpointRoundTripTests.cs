@@ -18,19 +18,22 @@ public sealed class EndpointRoundTripTests
     /// <summary>What an item save costs and pays: every currency moves, and the coin cost stays within a new member's 200.</summary>
     private static readonly ItemAmounts Paid = new(rewardCoin: 15, rewardToken: 1, rewardCash: 7, rewardExp: 11, needCoin: 120, needToken: 2, needCash: 0);
 
+    /// <summary>The item adds and equips of the cases have no page listening.</summary>
+    private static readonly Notices Unheard = new();
+
     /// <summary>Built afresh for each test, so no case carries state from another.</summary>
     private static RoundTripCase[] Cases() =>
     [
-        Item("mask", random => DataObtainMask.AddByMaskGrade(1, 0, random), (deck, index) => DataObtainMask.Use(index, deck),
+        Item("mask", random => DataObtainMask.AddByMaskGrade(1, 0, random, Unheard), (deck, index) => DataObtainMask.Use(index, deck, Unheard),
             n => n.SaveObtainMaskAndBox(Paid), m => m.obtain_mask_data + Uses(m.MaskUsed),
             () => DataObtainMask.SaveData + Uses(DataObtainMask.UseIndexByDeckIndex), () => DataObtainMask.Count),
-        Item("glove", random => DataObtainGlove.AddByGloveGrade(2, 0, random), (deck, index) => DataObtainGlove.Use(index, deck),
+        Item("glove", random => DataObtainGlove.AddByGloveGrade(2, 0, random, Unheard), (deck, index) => DataObtainGlove.Use(index, deck, Unheard),
             n => n.SaveObtainGloveAndBox(Paid), m => m.obtain_glove_data + Uses(m.GloveUsed),
             () => DataObtainGlove.SaveData + Uses(DataObtainGlove.UseIndexByDeckIndex), () => DataObtainGlove.Count),
-        Item("cape", random => DataObtainCape.AddByCapeGrade2(1, 0, random), (deck, index) => DataObtainCape.Use(index, deck),
+        Item("cape", random => DataObtainCape.AddByCapeGrade2(1, 0, random, Unheard), (deck, index) => DataObtainCape.Use(index, deck, Unheard),
             n => n.SaveObtainCapeAndBox(Paid), m => m.obtain_cape_data + Uses(m.CapeUsed),
             () => DataObtainCape.SaveData + Uses(DataObtainCape.UseIndexByDeckIndex), () => DataObtainCape.Count),
-        Item("pet", random => DataObtainPet.AddByPetGrade(1, random), (deck, index) => DataObtainPet.Use(index, deck),
+        Item("pet", random => DataObtainPet.AddByPetGrade(1, random, Unheard), (deck, index) => DataObtainPet.Use(index, deck),
             n => n.SaveObtainPet(Paid), m => m.obtain_pet_data + Uses(m.PetUsed),
             () => DataObtainPet.SaveData + Uses(DataObtainPet.UseIndexByDeckIndex), () => DataObtainPet.Count),
         Item("rune", random => RuneManager.dataObtainRuneList.Add(new DataObtainRune(1, RuneManager.dataRuneList[0], random)), (_, _) => { },
@@ -114,7 +117,7 @@ public sealed class EndpointRoundTripTests
             m => Join(m.coin, m.cash), () => Join(200, 0)) with { Refused = true, Alert = () => "The server has issued no reward of these amounts." },
         Case("mask save beyond the coins", (n, random) =>
             {
-                DataObtainMask.AddByMaskGrade(1, 0, random);
+                DataObtainMask.AddByMaskGrade(1, 0, random, Unheard);
                 n.SaveObtainMaskAndBox(new ItemAmounts(0, 0, 0, 0, needCoin: 500, needToken: 0, needCash: 0));
             }, b => b with { Coin = 0 }, m => Join(m.obtain_mask_data, m.coin), () => Join("", 200)) with { Refused = true, Alert = () => "Not enough coins." },
         Case("nickname beyond the diamonds", (n, _) => n.StartSaveNickName("Breaker", needCash: 100), b => b,
@@ -189,7 +192,7 @@ public sealed class EndpointRoundTripTests
                 var box = DataObtainBox.GetAt(0)!;
                 paid = new PlayerBalances(box.RewardCoin, box.RewardCash - box.OpenNeedCash - box.PriceForCash, box.RewardToken, box.RewardExp);
                 Assert.True(box.OpenNeedCash > 0);
-                DataObtainMask.AddByMaskGrade(1, box.ChallengeLevel, random);
+                DataObtainMask.AddByMaskGrade(1, box.ChallengeLevel, random, Unheard);
                 n.BoxOpen(box, () => opened = true);
             },
             b => opened ? new PlayerBalances(b.Coin + paid.Coin, b.Cash + paid.Cash, b.TrollToken + paid.TrollToken, b.Exp + paid.Exp) : b,

@@ -18,7 +18,7 @@ public sealed class LobbyEntryTests
         using (var client = new BootedClient(server.Host, server.Clock))
         {
             await EnterLobby(client);
-            DataObtainMask.AddByMaskGrade(1, 0, client.World.Services.Get<RandomSource>().Generator);
+            DataObtainMask.AddByMaskGrade(1, 0, client.World.Services.Get<RandomSource>().Generator, Notices.Of(client.World));
             DataObtainMask.isChangedMaskOption = true;
             client.World.Scenes.Load(SceneNames.NewMenu);
             client.Host.RunFrames(3);

@@ -25,57 +25,47 @@ public sealed class PurchaseByMailTests
     public async Task A_bought_diamond_pack_arrives_as_one_mail_whose_claim_pays_its_diamonds_once()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        var runes = "";
-        void KeepRunes(JsonMember member) => runes = member.obtain_rune_data;
-        MemberHandOver.MemberLoaded += KeepRunes;
-        try
-        {
-            using var client = new BootedClient(server.Host, server.Clock);
-            await client.PressStart();
-            Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
-            var network = NetworkingManager.Instance!;
-            network.RuneList = new LoadedRunes(runes);
-            var player = GameManager.Instance!;
-            var cashBefore = player.Cash;
-            var package = DataPackage.GetAt(2);
+        using var client = new BootedClient(server.Host, server.Clock);
+        await client.PressStart();
+        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        var network = NetworkingManager.Instance!;
+        network.RuneList = new LoadedRunes(client.LoadedMember!.obtain_rune_data);
+        var player = GameManager.Instance!;
+        var cashBefore = player.Cash;
+        var package = DataPackage.GetAt(2);
 
-            var store = new LocalStore(LocalServerOptions.DefaultReceiptKey, new ManualClock(LocalServerFixture.Start), _ => "$10");
-            store.Initialize([ProductId]);
-            var purchase = store.Purchase(ProductId)!;
-            string? confirmed = null;
-            void ReportReceipt() => network.ReceiptValidCheck("AOS", NetworkingManager.MemberNoInZorviApi, ProductId,
-                package.price.ToString(CultureInfo.InvariantCulture), purchase.Receipt, id => confirmed = id);
-            ReportReceipt();
-            Assert.True(await client.RunUntil(() => confirmed is not null), $"the receipt check ended with {Const.ErrorCode}");
-            Assert.Equal(cashBefore, player.Cash);
+        var store = new LocalStore(LocalServerOptions.DefaultReceiptKey, new ManualClock(LocalServerFixture.Start), _ => "$10");
+        store.Initialize([ProductId]);
+        var purchase = store.Purchase(ProductId)!;
+        string? confirmed = null;
+        void ReportReceipt() => network.ReceiptValidCheck("AOS", NetworkingManager.MemberNoInZorviApi, ProductId,
+            package.price.ToString(CultureInfo.InvariantCulture), purchase.Receipt, id => confirmed = id);
+        ReportReceipt();
+        Assert.True(await client.RunUntil(() => confirmed is not null), $"the receipt check ended with {Const.ErrorCode}");
+        Assert.Equal(cashBefore, player.Cash);
 
-            var mails = await MailsAsync(client, network);
-            var mail = Assert.Single(mails.result);
-            Assert.Equal((4, package.index), (mail.item.MailType, mail.item.Inapp));
+        var mails = await MailsAsync(client, network);
+        var mail = Assert.Single(mails.result);
+        Assert.Equal((4, package.index), (mail.item.MailType, mail.item.Inapp));
 
-            JsonMailResult? received = null;
-            network.MailReceive(mail, claimed => received = claimed);
-            Assert.True(await client.RunUntil(() => received is not null), $"the claim ended with {Const.ErrorCode}");
-            network.StartSaveMailReward(received!.item.Inapp, null);
-            Assert.True(await client.RunUntil(() => network.requestCount == 0), "the reward save never ended");
+        JsonMailResult? received = null;
+        network.MailReceive(mail, claimed => received = claimed);
+        Assert.True(await client.RunUntil(() => received is not null), $"the claim ended with {Const.ErrorCode}");
+        network.StartSaveMailReward(received!.item.Inapp, null);
+        Assert.True(await client.RunUntil(() => network.requestCount == 0), "the reward save never ended");
 
-            Assert.Equal(cashBefore + package.rewardCash, player.Cash);
-            Assert.Empty((await MailsAsync(client, network)).result);
+        Assert.Equal(cashBefore + package.rewardCash, player.Cash);
+        Assert.Empty((await MailsAsync(client, network)).result);
 
-            // The same receipt again delivers nothing, and a second reward save for the closed claim is refused.
-            confirmed = null;
-            ReportReceipt();
-            Assert.True(await client.RunUntil(() => confirmed is not null));
-            network.StartSaveMailReward(package.index, null);
-            Assert.True(await client.RunUntil(() => network.requestCount == 0));
-            Assert.Empty((await MailsAsync(client, network)).result);
-            Assert.Equal(cashBefore + package.rewardCash, player.Cash);
-            Assert.Equal(("0", SceneNames.NewMenu), (Const.ErrorCode, client.Scene));
-        }
-        finally
-        {
-            MemberHandOver.MemberLoaded -= KeepRunes;
-        }
+        // The same receipt again delivers nothing, and a second reward save for the closed claim is refused.
+        confirmed = null;
+        ReportReceipt();
+        Assert.True(await client.RunUntil(() => confirmed is not null));
+        network.StartSaveMailReward(package.index, null);
+        Assert.True(await client.RunUntil(() => network.requestCount == 0));
+        Assert.Empty((await MailsAsync(client, network)).result);
+        Assert.Equal(cashBefore + package.rewardCash, player.Cash);
+        Assert.Equal(("0", SceneNames.NewMenu), (Const.ErrorCode, client.Scene));
     }
 
     private static async Task<JsonMail> MailsAsync(BootedClient client, NetworkingManager network)

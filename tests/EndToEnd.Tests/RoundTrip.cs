@@ -12,42 +12,32 @@ public static class RoundTrip
 {
     public static async Task<RoundTripOutcome> RunAsync(LocalServerFixture server, RoundTripCase roundTrip)
     {
-        JsonMember? loaded = null;
-        void Keep(JsonMember member) => loaded = member;
-        MemberHandOver.MemberLoaded += Keep;
-        try
+        if (roundTrip.Seed is { } seed) await SeedAsync(server, seed());
+        PlayerBalances before, settled;
+        string storedBefore, expectedSettled, scene, errorCode;
+        string? alert, expectedAlert;
+        using (var client = await StartAsync(server))
         {
-            if (roundTrip.Seed is { } seed) await SeedAsync(server, seed());
-            PlayerBalances before, settled;
-            string storedBefore, expectedSettled, scene;
-            string? alert, expectedAlert;
-            using (var client = await StartAsync(server))
-            {
-                storedBefore = roundTrip.Stored(loaded!);
-                var player = GameManager.Instance!;
-                var network = NetworkingManager.Instance!;
-                before = PlayerBalances.Of(player);
-                roundTrip.Operation(network, client.World.Services.Get<RandomSource>().Generator);
-                Assert.True(await client.RunUntil(() => network.requestCount == 0), $"{roundTrip.Name} never settled");
-                // An alert waits for the loading overlay to go; a reloaded lobby needs a frame to build.
-                Assert.True(await client.RunUntil(() => !network.IsLoadingShown && client.Scene == SceneNames.NewMenu));
-                client.Host.RunFrames(2);
-                settled = PlayerBalances.Of(player);
-                expectedSettled = roundTrip.Expected();
-                alert = player._alert is { IsShowing: true } shown ? shown.Message : null;
-                expectedAlert = roundTrip.Alert();
-                scene = client.Scene;
-            }
-            var errorCode = Const.ErrorCode;
-            loaded = null;
-            using var again = await StartAsync(server);
-            return new RoundTripOutcome(before, settled, PlayerBalances.Of(GameManager.Instance!), storedBefore, expectedSettled,
-                roundTrip.Stored(loaded!), roundTrip.Expected(), alert, expectedAlert, errorCode, scene);
+            storedBefore = roundTrip.Stored(client.LoadedMember!);
+            var player = GameManager.Instance!;
+            var network = NetworkingManager.Instance!;
+            before = PlayerBalances.Of(player);
+            roundTrip.Operation(network, client.World.Services.Get<RandomSource>().Generator);
+            Assert.True(await client.RunUntil(() => network.requestCount == 0), $"{roundTrip.Name} never settled");
+            // An alert waits for the loading overlay to go; a reloaded lobby needs a frame to build.
+            Assert.True(await client.RunUntil(() => !network.IsLoadingShown && client.Scene == SceneNames.NewMenu));
+            client.Host.RunFrames(2);
+            settled = PlayerBalances.Of(player);
+            expectedSettled = roundTrip.Expected();
+            alert = player._alert is { IsShowing: true } shown ? shown.Message : null;
+            expectedAlert = roundTrip.Alert();
+            scene = client.Scene;
+            // Read before the client goes: its end resets the run's class-wide state.
+            errorCode = Const.ErrorCode;
         }
-        finally
-        {
-            MemberHandOver.MemberLoaded -= Keep;
-        }
+        using var again = await StartAsync(server);
+        return new RoundTripOutcome(before, settled, PlayerBalances.Of(GameManager.Instance!), storedBefore, expectedSettled,
+            roundTrip.Stored(again.LoadedMember!), roundTrip.Expected(), alert, expectedAlert, errorCode, scene);
     }
 
     /// <summary>Joins the device, then writes the fields beside the server before the operation's start.</summary>

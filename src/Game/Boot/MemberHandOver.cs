@@ -14,9 +14,6 @@ namespace Game.Boot;
 /// </summary>
 public static class MemberHandOver
 {
-    /// <summary>Raised after the state and tables hold the member's values, before the notice and the ban code.</summary>
-    public static event Action<JsonMember>? MemberLoaded;
-
     public static void Apply(JsonMember json, GameManager player)
     {
         player.nickname = json.nickname;
@@ -52,7 +49,8 @@ public static class MemberHandOver
         if (TimeCheckManager.Instance is { } clock) clock.timeCheckStart = true;
         DataObtainBox.LoadMember(json.obtain_box_data);
         for (var slot = 0; slot < DataObtainBox.SlotCount; slot++) DataObtainBox.SetBoxRemainSecond(slot, json.BoxStartAt[slot]);
-        MemberLoaded?.Invoke(json);
+        // After the state and tables hold the member's values, before the notice and the ban code.
+        Notices.Of(player.World).Raise(new MemberLoaded(json));
         if (json.message.Length > 0) player.Alert(json.message);
         player.ban_code = json.ban_code;
         player.lastHotTimeStr = json.hot_time;

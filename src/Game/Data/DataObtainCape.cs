@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.Data;
 
 /// <summary>An owned cape; the statics hold the player's capes. The kind's attribute decides a new cape's options.</summary>
@@ -45,14 +47,14 @@ public sealed class DataObtainCape : DataObtainEquipment<DataObtainCape, DataCap
     public static DataObtainCape? UsedCape(int deck) => Used(deck);
 
     /// <summary>A new cape of a random kind whose attribute names the options it keeps; never a second kind.</summary>
-    public static DataObtainCape AddByCapeGrade2(int grade, int level, Random random)
+    public static DataObtainCape AddByCapeGrade2(int grade, int level, Random random, Notices notices)
     {
         var kind = random.Next(0, DataCape.Count);
         var data = DataCape.GetAt(kind);
         var rolled = OptionRoll.RollAll(level, random);
         var kept = OptionRoll.NoOptions();
         foreach (var slot in KeptSlots(data.capeAttributeIndex)) kept[(int)slot] = rolled[(int)slot];
-        return Append(new DataObtainCape(grade, kind, level, DistinctValueAt(data, level), -1, kept));
+        return Append(new DataObtainCape(grade, kind, level, DistinctValueAt(data, level), -1, kept), notices);
     }
 
     public static DataObtainCape CheckCapeAbility(DataObtainCape record, Random random) => CheckAbility(record, random);

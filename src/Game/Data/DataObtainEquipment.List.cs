@@ -1,14 +1,10 @@
+using Game.Core;
+
 namespace Game.Data;
 
 public abstract partial class DataObtainEquipment<TSelf, TKind>
 {
     private static readonly OwnedList<TSelf> Owned = new();
-
-    /// <summary>Raised when the equipped items may have changed, so the hero shown can wear the new ones.</summary>
-    public static event Action? EquipmentChanged;
-
-    /// <summary>Raised with each item a box adds, so the class's page can add its card.</summary>
-    public static event Action<TSelf>? ItemAdded;
 
     /// <summary>Set when a load re-rolled at least one row; the list then needs sending with the next save.</summary>
     protected static bool changedOption;
@@ -27,24 +23,24 @@ public abstract partial class DataObtainEquipment<TSelf, TKind>
     /// <summary>The item worn in the deck, or none.</summary>
     public static TSelf? Used(int deck) => Owned.Used(deck);
 
-    public static void Use(int index, int deck)
+    public static void Use(int index, int deck, Notices notices)
     {
         Owned.Use(index, deck);
-        EquipmentChanged?.Invoke();
+        notices.Raise(new EquipmentChanged());
     }
 
-    public static void Release(int deck)
+    public static void Release(int deck, Notices notices)
     {
         Owned.Release(deck);
-        EquipmentChanged?.Invoke();
+        notices.Raise(new EquipmentChanged());
     }
 
     public static bool isMoutingAnyDeck(int index) => Owned.isMoutingAnyDeck(index);
 
-    public static void RemoveAt(int index)
+    public static void RemoveAt(int index, Notices notices)
     {
         Owned.RemoveAt(index);
-        EquipmentChanged?.Invoke();
+        notices.Raise(new EquipmentChanged());
     }
 
     public static void UpgradeAt(int index) => Owned.Get(index)?.Upgrade();
@@ -78,18 +74,18 @@ public abstract partial class DataObtainEquipment<TSelf, TKind>
     }
 
     /// <summary>A new item of a random kind with min(grade, 3) options, and for grade 4 a second kind.</summary>
-    protected static TSelf AddRolled(int grade, int level, Random random)
+    protected static TSelf AddRolled(int grade, int level, Random random, Notices notices)
     {
         var kind = random.Next(0, EquipmentKind<TKind>.Count);
         var kindForZ = grade == ItemGrade.Z ? EquipmentKind<TKind>.GetRandomOptionForZ(kind, random) : -1;
         var kept = OptionRoll.PickKept(OptionRoll.RollAll(level, random), grade, random);
-        return Append(TSelf.FromValues(grade, kind, level, DistinctValueAt(EquipmentKind<TKind>.GetAt(kind), level), kindForZ, kept));
+        return Append(TSelf.FromValues(grade, kind, level, DistinctValueAt(EquipmentKind<TKind>.GetAt(kind), level), kindForZ, kept), notices);
     }
 
-    protected static TSelf Append(TSelf record)
+    protected static TSelf Append(TSelf record, Notices notices)
     {
         Owned.Add(record);
-        ItemAdded?.Invoke(record);
+        notices.Raise(new ItemAdded<TSelf>(record));
         return record;
     }
 

@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.Data;
 
 /// <summary>An owned glove; the statics hold the player's gloves.</summary>
@@ -34,7 +36,8 @@ public sealed class DataObtainGlove : DataObtainEquipment<DataObtainGlove, DataG
 
     public static DataObtainGlove? UsedGlove(int deck) => Used(deck);
 
-    public static DataObtainGlove AddByGloveGrade(int grade, int level, Random random) => AddRolled(grade, level, random);
+    public static DataObtainGlove AddByGloveGrade(int grade, int level, Random random, Notices notices) =>
+        AddRolled(grade, level, random, notices);
 
     public static DataObtainGlove CheckGloveAbility(DataObtainGlove record, Random random) => CheckAbility(record, random);
 

@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.Data;
 
 /// <summary>An owned mask; the statics hold the player's masks.</summary>
@@ -34,7 +36,8 @@ public sealed class DataObtainMask : DataObtainEquipment<DataObtainMask, DataMas
 
     public static DataObtainMask? UsedMask(int deck) => Used(deck);
 
-    public static DataObtainMask AddByMaskGrade(int grade, int level, Random random) => AddRolled(grade, level, random);
+    public static DataObtainMask AddByMaskGrade(int grade, int level, Random random, Notices notices) =>
+        AddRolled(grade, level, random, notices);
 
     public static DataObtainMask CheckMaskAbility(DataObtainMask record, Random random) => CheckAbility(record, random);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Rendering;
+using Game.Core;
 
 namespace Game.Data;
 
@@ -32,9 +33,6 @@ public sealed class DataObtainPet
         if (Index < 0 || Index >= DataPet.Count) throw row.Fault($"pet kind {Index} is outside the table of {DataPet.Count}");
         if (Grade is < 0 or >= DataPet.GradeCount) throw row.Fault($"pet grade {Grade} is outside 0..{DataPet.GradeCount - 1}");
     }
-
-    /// <summary>Raised with each pet a box adds, so the pet page can add its card.</summary>
-    public static event Action<DataObtainPet>? PetAdded;
 
     public int Index { get; }
     public int Grade { get; }
@@ -73,11 +71,11 @@ public sealed class DataObtainPet
 
     public static void RemoveAt(int index) => Owned.RemoveAt(index);
 
-    public static DataObtainPet AddByPetGrade(int grade, Random random)
+    public static DataObtainPet AddByPetGrade(int grade, Random random, Notices notices)
     {
         var pet = new DataObtainPet(grade, random.Next(0, DataPet.Count));
         Owned.Add(pet);
-        PetAdded?.Invoke(pet);
+        notices.Raise(new PetAdded(pet));
         return pet;
     }
 

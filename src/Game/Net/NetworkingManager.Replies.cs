@@ -17,9 +17,6 @@ public sealed partial class NetworkingManager
 
     private static readonly string[] ErrorDots = [".", "..", "...", ""];
 
-    /// <summary>Raised on the account-transfer refusals, for the settings page to empty its inputs.</summary>
-    public static event Action? TransferInputsRefused;
-
     /// <summary>Releases the turn, then reads the reply and acts on its result code.</summary>
     public void RequestProcess(string result, bool isDic, Action<string>? action)
     {
@@ -99,9 +96,9 @@ public sealed partial class NetworkingManager
         if (reply.max_deck_index != -1) DeckManager.maxDeckIndex = reply.max_deck_index;
     }
 
-    private static void RefuseTransfer(int textId)
+    private void RefuseTransfer(int textId)
     {
-        TransferInputsRefused?.Invoke();
+        Notices.Of(World).Raise(new TransferInputsRefused());
         GameManager.Instance?.Alert(LocalizeManager.GetString(textId));
     }
 
@@ -135,7 +132,7 @@ public sealed partial class NetworkingManager
             if (candidate.Transform.Parent is null && !ReferenceEquals(candidate, GameObject)) candidate.Destroy();
         }
         DataRune.ResetIndexCount();
-        TornDown?.Invoke();
+        Notices.Of(World).Raise(new TornDown());
         if (World.Services.TryGet<IDevice>(out var device)) device.CollectGarbage();
         requestCount = 0;
         isRequesting = false;
@@ -143,7 +140,4 @@ public sealed partial class NetworkingManager
         World.Scenes.Load(SceneNames.NetworkingError);
         StopAllRoutines();
     }
-
-    /// <summary>Raised by the teardown, for the class-wide lists (runes) that live outside any object.</summary>
-    public static event Action? TornDown;
 }

@@ -51,8 +51,7 @@ public static class GameRoot
         RuneEffectManager.Create(world);
         if (options.AutoStart) CreateRunLong<AutoStart>(world);
         if (options.AutoPlay) CreateRunLong<AutoPlay>(world).Goal = options.AutoPlayGoal;
-        NetworkingManager.TornDown -= RuneManager.Clear;
-        NetworkingManager.TornDown += RuneManager.Clear;
+        Notices.Of(world).Add<TornDown>(static _ => RuneManager.Clear());
         world.Scenes.Load(SceneNames.Title);
     }
 

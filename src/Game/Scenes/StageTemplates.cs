@@ -14,6 +14,7 @@ using Game.Battle.Pools;
 using Game.Battle.Receivers;
 using Game.Battle.Targets;
 using Game.Core;
+using Game.Data;
 
 namespace Game.Scenes;
 
@@ -58,8 +59,14 @@ public static class StageTemplates
         dial.FillAmount = 0f;
         cover.GameObject.SetActive(false);
         o.AddComponent<TouchArea>();
-        o.AddComponent(new BtnSkill { inner = inner, cooldown = cover.GameObject, cooldown_in = dial });
+        o.AddComponent(new BtnSkill
+        {
+            inner = inner, cooldown = cover.GameObject, cooldown_in = dial, SkillIcons = skill => SkillIcon(art, skill),
+        });
     });
+
+    private static Sprite SkillIcon(GameArt art, DataSkill skill) =>
+        art.Get(skill.ReinforceLevel > 0 ? SpriteSetNames.reinforceSkillPack : SpriteSetNames.skillPack)[skill.index];
 
     private static UiImage Child(GameObject parent, string name, Sprite sprite, Color color)
     {

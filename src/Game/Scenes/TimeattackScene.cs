@@ -31,7 +31,6 @@ public static class TimeattackScene
     {
         var art = ArtOf(world);
         var registry = Registry(world, art);
-        BtnSkill.SkillIcons = skill => SkillIcon(art, skill);
         if (MainManager.Instance is null) world.Instantiate(HeroPrefab.Create(art));
         ObjectPoolManager.Create(world, registry.Templates);
         world.CreateObject(nameof(SkillObjectTemplates)).AddComponent(new SkillObjectTemplates(art));
@@ -57,9 +56,6 @@ public static class TimeattackScene
             localizeTexts = LocalizeManager.Localizer.Tables,
             Templates = StageTemplates.Pools(art),
         });
-
-    private static Sprite SkillIcon(GameArt art, DataSkill skill) =>
-        art.Get(skill.ReinforceLevel > 0 ? SpriteSetNames.reinforceSkillPack : SpriteSetNames.skillPack)[skill.index];
 
     // A wall's collider lies beyond its position, so the position is the inner edge.
     private static GameObject Wall(World world, string name, Vector2 size, Vector2 offset)

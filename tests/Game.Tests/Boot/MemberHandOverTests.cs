@@ -49,20 +49,12 @@ public sealed class MemberHandOverTests : IDisposable
     public void The_record_fills_the_state_and_is_handed_to_its_other_owners()
     {
         JsonMember? handed = null;
-        void Take(JsonMember m) => handed = m;
-        MemberHandOver.MemberLoaded += Take;
-        try
-        {
-            Assert.True(ReplyJson.TryRead<JsonMember>(
-                "{\"nickname\":\"Kim\",\"token\":\"t\",\"mb_no\":7,\"update_count\":12,\"coin\":\"9000000000\",\"cash\":30,"
-                + "\"maskToken\":4,\"exp_string\":\"1234\",\"used_deck_index\":2,\"max_deck_index\":1,\"story_rank\":3}", out var json));
-            MemberHandOver.Apply(json, _player);
-            Assert.Same(json, handed);
-        }
-        finally
-        {
-            MemberHandOver.MemberLoaded -= Take;
-        }
+        Notices.Of(_player.World).Add<MemberLoaded>(loaded => handed = loaded.Member);
+        Assert.True(ReplyJson.TryRead<JsonMember>(
+            "{\"nickname\":\"Kim\",\"token\":\"t\",\"mb_no\":7,\"update_count\":12,\"coin\":\"9000000000\",\"cash\":30,"
+            + "\"maskToken\":4,\"exp_string\":\"1234\",\"used_deck_index\":2,\"max_deck_index\":1,\"story_rank\":3}", out var json));
+        MemberHandOver.Apply(json, _player);
+        Assert.Same(json, handed);
         Assert.Equal(("Kim", "t", 7, 12), (_player.nickname, _player.Token, _player.MemberNo, _player.update_count));
         Assert.Equal((9_000_000_000L, 30, 4, 1234), (_player.Coin, _player.Cash, _player.TrollToken, (int)_player.Exp));
         Assert.Equal((2, 1, 3), (DeckManager.deckIndex, DeckManager.maxDeckIndex, _player.StoryRank));

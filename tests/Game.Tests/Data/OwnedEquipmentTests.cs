@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Data;
 using Game.Scenes;
 
@@ -68,7 +69,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     {
         var rows = string.Concat(Enumerable.Repeat(PlainMask + "\n", 6));
         DataObtainMask.Load(rows, new[] { 2, 0, 5 }, new Random(1));
-        DataObtainMask.RemoveAt(2);
+        DataObtainMask.RemoveAt(2, new Notices());
         Assert.Equal(new[] { -1, 0, 4 }, DataObtainMask.UseIndexArray);
         Assert.Null(DataObtainMask.UsedMask(0));
         DataObtainMask.Load("", NoDecks, new Random(1));
@@ -101,7 +102,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     {
         for (var seed = 0; seed < 20; seed++)
         {
-            var mask = DataObtainMask.AddByMaskGrade(grade, 150, new Random(seed));
+            var mask = DataObtainMask.AddByMaskGrade(grade, 150, new Random(seed), new Notices());
             var present = Enum.GetValues<OptionSlot>().Where(s => mask.Option(s) != 1f).ToList();
             Assert.Equal(options, present.Count);
             Assert.All(present, slot => Assert.InRange(mask.Option(slot), 0.2f, 24.2f));
@@ -124,7 +125,7 @@ public sealed class OwnedEquipmentTests : IDisposable
         for (var upgrades = 0; upgrades <= 40; upgrades++)
         {
             DataObtainMask.Load("", NoDecks, random);
-            var mask = DataObtainMask.AddByMaskGrade(4, level, random);
+            var mask = DataObtainMask.AddByMaskGrade(4, level, random, new Notices());
             for (var i = 0; i < upgrades; i++) mask.Upgrade();
             var saved = DataObtainMask.SaveData;
             DataObtainMask.Load(saved, NoDecks, random);
@@ -165,7 +166,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     {
         for (var seed = 0; seed < 200; seed++)
         {
-            var cape = DataObtainCape.AddByCapeGrade2(3, 100, new Random(seed));
+            var cape = DataObtainCape.AddByCapeGrade2(3, 100, new Random(seed), new Notices());
             if (cape.Index != kind) continue;
             Assert.Equal(slots, Enum.GetValues<OptionSlot>().Where(s => cape.Option(s) != 1f));
             Assert.Equal((1000000L, 40, -1), (cape.NeedCoin, cape.MaxLevel, cape.IndexForZ));
@@ -195,14 +196,21 @@ public sealed class OwnedEquipmentTests : IDisposable
         DataObtainGlove.Load("", NoDecks, new Random(1));
         DataObtainPet.Load("", NoDecks);
         var random = new Random(5);
+        var notices = new Notices();
+        object? noticed = null;
+        notices.Add<ItemAdded<DataObtainMask>>(added => noticed = added.Item);
+        notices.Add<ItemAdded<DataObtainGlove>>(added => noticed = added.Item);
+        notices.Add<ItemAdded<DataObtainCape>>(added => noticed = added.Item);
+        notices.Add<PetAdded>(added => noticed = added.Pet);
         var (item, owned, saved) = kind switch
         {
-            "mask" => (DataObtainMask.AddByMaskGrade(4, 100, random), DataObtainMask.Get(0), DataObtainMask.SaveData),
-            "glove" => (DataObtainGlove.AddByGloveGrade(2, 100, random), DataObtainGlove.Get(0), DataObtainGlove.SaveData),
-            "cape" => (DataObtainCape.AddByCapeGrade2(3, 100, random), DataObtainCape.Get(0), DataObtainCape.SaveData),
-            _ => ((object)DataObtainPet.AddByPetGrade(2, random), (object?)DataObtainPet.Get(0), DataObtainPet.SaveData),
+            "mask" => (DataObtainMask.AddByMaskGrade(4, 100, random, notices), DataObtainMask.Get(0), DataObtainMask.SaveData),
+            "glove" => (DataObtainGlove.AddByGloveGrade(2, 100, random, notices), DataObtainGlove.Get(0), DataObtainGlove.SaveData),
+            "cape" => (DataObtainCape.AddByCapeGrade2(3, 100, random, notices), DataObtainCape.Get(0), DataObtainCape.SaveData),
+            _ => ((object)DataObtainPet.AddByPetGrade(2, random, notices), (object?)DataObtainPet.Get(0), DataObtainPet.SaveData),
         };
         Assert.Same(item, owned);
+        Assert.Same(item, noticed);
         Assert.Equal(item + "\n", saved);
         DataObtainGlove.Unload();
         DataObtainPet.Unload();

@@ -132,8 +132,9 @@ public sealed class HomePageTests : IDisposable
         var header = World.FindObjectOfType<LobbyHeader>()!;
         var bare = header.maskIcon!.Sprite;
         DataObtainMask.Load("", [-1, -1, -1], new Random(1));
-        var mask = DataObtainMask.AddByMaskGrade(1, 0, new Random(2));
-        DataObtainMask.Use(DataObtainMask.Count - 1, DeckManager.deckIndex);
+        var notices = Notices.Of(World);
+        var mask = DataObtainMask.AddByMaskGrade(1, 0, new Random(2), notices);
+        DataObtainMask.Use(DataObtainMask.Count - 1, DeckManager.deckIndex, notices);
         _client.Player.Coin = 12_345;
 
         Host.RunFrames(240);

@@ -65,8 +65,8 @@ public sealed class BtnSkill : Component
         if (inner is not null) inner.Sprite = SkillIcons?.Invoke(s);
     }
 
-    /// <summary>The icon of a skill, normal or reinforced; set by the scene's art.</summary>
-    public static Func<DataSkill, Sprite?>? SkillIcons { get; set; }
+    /// <summary>The icon of a skill, normal or reinforced; given by the button's template from the scene's art.</summary>
+    public Func<DataSkill, Sprite?>? SkillIcons { get; set; }
 
     public void OnTouchDown()
     {

@@ -7,9 +7,6 @@ namespace Game.Net.Endpoints;
 /// <summary>The rewards of watched adverts: diamonds, and the boost.</summary>
 public static class AdvertSaves
 {
-    /// <summary>Raised when a diamond advert has been counted, for the advert quest card to redraw.</summary>
-    public static event Action? AdvertCounted;
-
     /// <summary>
     /// Sent after a diamond advert was watched and its diamonds added locally. The show count is read at the turn
     /// and raised on success, so adverts in a row send consecutive counts; the server's diamonds then replace ours.
@@ -27,7 +24,7 @@ public static class AdvertSaves
             {
                 if (ReplyValues.TryInt(reply, "REMAIN_SECONDS", out var seconds)) counters.remainSecondsRewardDia = seconds;
                 counters.showCount++;
-                AdvertCounted?.Invoke();
+                Notices.Of(manager.World).Raise(new AdvertCounted());
                 if (ReplyValues.TryInt(reply, Const.REMAIN_CASH, out var cash)) Player.Cash = cash;
             },
         });

@@ -8,9 +8,6 @@ namespace Game.Net.Endpoints;
 /// <summary>Opening a box and starting a slot box's opening time.</summary>
 public static class BoxSaves
 {
-    /// <summary>Raised at the turn of every box opening, before its price is taken; the box-opening quest counts it.</summary>
-    public static event Action? BoxOpenCounted;
-
     /// <summary>
     /// The caller (the box-opening screen) has already rolled the item and added it to its owned list. At the turn
     /// the price is taken, the box's rewards are sent and the box leaves its slot, so every list goes out with the
@@ -39,7 +36,7 @@ public static class BoxSaves
         {
             AtTurn = () =>
             {
-                BoxOpenCounted?.Invoke();
+                Notices.Of(manager.World).Raise(new BoxOpenCounted());
                 var openNeedCash = dataObtainBox.OpenNeedCash;
                 var priceForCash = dataObtainBox.PriceForCash;
                 needCash = openNeedCash + priceForCash;

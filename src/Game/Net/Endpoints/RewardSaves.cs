@@ -11,12 +11,6 @@ public static class RewardSaves
 {
     private const string HotRewardCash = "hotRewardCash";
 
-    /// <summary>
-    /// Raised when a quest completion is called, before its ticket: the quest data moves that ladder to the next
-    /// level and the quest page ends its claim, whatever the reply.
-    /// </summary>
-    public static event Action<QuestReward>? QuestCompleting;
-
     /// <summary>A non-zero hot-time reward in the reply is added to the diamonds and announced.</summary>
     public static Routine CheckHotTime(this NetworkingManager manager) =>
         manager.Send(new QueuedRequest(Const.URL_EVENT_HOTTIME, static _ => { })
@@ -67,7 +61,7 @@ public static class RewardSaves
     /// <summary>The rewards are added at the turn; the server's balances in the reply are not read.</summary>
     public static Routine QuestComplete(this NetworkingManager manager, QuestReward questData)
     {
-        QuestCompleting?.Invoke(questData);
+        Notices.Of(manager.World).Raise(new QuestCompleting(questData));
         return manager.Send(new QueuedRequest(Const.URL_QUEST_COMPLETE, form =>
         {
             form.AddFieldWithChecksum(Const.QUEST_TYPE, questData.questType);

@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Data;
 using Game.Net;
 using Game.Net.Endpoints;
@@ -14,16 +15,14 @@ public sealed class BoxAndDeckSavesTests : IDisposable
     private int _counted;
     private int _opened;
 
-    public BoxAndDeckSavesTests() => BoxSaves.BoxOpenCounted += Count;
+    public BoxAndDeckSavesTests() => Notices.Of(_client.World).Add<BoxOpenCounted>(_ => _counted++);
 
     public void Dispose()
     {
-        BoxSaves.BoxOpenCounted -= Count;
         _client.Dispose();
         _tables.Dispose();
     }
 
-    private void Count() => _counted++;
 
     private void Open(DataObtainBox box) => _client.Network.BoxOpen(box, () => _opened++);
 

@@ -69,21 +69,13 @@ public sealed class RewardSavesTests : IDisposable
     {
         var counters = new AdvertCounters { showCount = 2 };
         var counted = 0;
-        void Count() => counted++;
-        AdvertSaves.AdvertCounted += Count;
-        try
-        {
-            _client.Network.SaveAds(3, counters);
-            _client.Network.SaveAds(3, counters);
-            Assert.Equal("2", ContractBodies.Value(_client.SentBody(), "ads_today_show_count"));
-            _client.Reply("""{"resultCode":200,"REMAIN_SECONDS":300,"REMAIN_CASH":13}""");
-            Assert.Equal("3", ContractBodies.Value(_client.SentBody(), "ads_today_show_count"));
-            _client.Reply("""{"resultCode":200,"REMAIN_SECONDS":250,"REMAIN_CASH":16}""");
-        }
-        finally
-        {
-            AdvertSaves.AdvertCounted -= Count;
-        }
+        Notices.Of(_client.World).Add<AdvertCounted>(_ => counted++);
+        _client.Network.SaveAds(3, counters);
+        _client.Network.SaveAds(3, counters);
+        Assert.Equal("2", ContractBodies.Value(_client.SentBody(), "ads_today_show_count"));
+        _client.Reply("""{"resultCode":200,"REMAIN_SECONDS":300,"REMAIN_CASH":13}""");
+        Assert.Equal("3", ContractBodies.Value(_client.SentBody(), "ads_today_show_count"));
+        _client.Reply("""{"resultCode":200,"REMAIN_SECONDS":250,"REMAIN_CASH":16}""");
 
         Assert.Equal((4, 250, 16, 2), (counters.showCount, counters.remainSecondsRewardDia, _client.Player.Cash, counted));
     }
@@ -134,20 +126,12 @@ public sealed class RewardSavesTests : IDisposable
     {
         var quest = new QuestReward(3, 1, 300, 2, 1, new BigInteger(150));
         var ticketsAtCall = -1;
-        void Completing(QuestReward completed)
+        Notices.Of(_client.World).Add<QuestCompleting>(completing =>
         {
-            Assert.Equal(quest, completed);
+            Assert.Equal(quest, completing.Quest);
             ticketsAtCall = _client.Network.requestOrder;
-        }
-        RewardSaves.QuestCompleting += Completing;
-        try
-        {
-            _client.Network.QuestComplete(quest);
-        }
-        finally
-        {
-            RewardSaves.QuestCompleting -= Completing;
-        }
+        });
+        _client.Network.QuestComplete(quest);
         Assert.Equal(0, ticketsAtCall);
         Assert.Equal(10, _client.Player.Cash);
 
