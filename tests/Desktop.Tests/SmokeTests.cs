@@ -53,7 +53,7 @@ public sealed class SmokeTests
         // The title's start button face, gold.
         { "Title", "", 2, 640, 600, 246, 198, 52 },
         // The lobby's home page: the face of the first map's card, the one open to a new player.
-        { "NewMenu", "--auto-start", 2, 213, 520, 255, 236, 196 },
+        { "NewMenu", "--auto-start", 2, 100, 480, 255, 236, 196 },
         // Mid-fight on the first map: the ground under the arena, the map's front hills.
         { "Timeattack", "--auto-play", 6, 640, 700, 60, 122, 74 },
         // The ready card's left side, wider than the pause card.

@@ -51,6 +51,7 @@ public static class HomePageLayout
             Ui.Image(Ui.Area(card, "Stripe", new Vector2(0.06f, 0.33f), new Vector2(0.94f, 0.36f)), tint).RaycastTarget = false;
             Title(card, map.name);
             if (i > DataMap.ChallengeableMap.index) LockOver(card, art);
+            else Caption(card, "Progress").Text = Progress(map);
         }
         var challenge = Card(row, "Challenge", menu.GoChallenge);
         Picture(challenge, art.Get(SpriteSetNames.challengeBossSprites)[0]);
@@ -71,6 +72,11 @@ public static class HomePageLayout
         return canvas.GetComponent<Page>()!;
     }
 
+    /// <summary>The frontier stage of an open map out of its stages, in the game's own stage wording.</summary>
+    private static string Progress(DataMap map) =>
+        DisplayNumbers.N0(Math.Min(map.ChallengeStageIndex + 1, map.stages.Count)) + "/" + DisplayNumbers.N0(map.stages.Count)
+        + LocalizeManager.GetString(TextId.StageSuffix);
+
     private static RectTransform Card(RectTransform row, string name, Action onTap)
     {
         var card = UiSetup.CreateElement(row.World, name, row.Transform);
@@ -82,6 +88,8 @@ public static class HomePageLayout
         var faceImage = Ui.Image(face, Color.White, Ui.ArtOf(row.World).Face(UiFace.Panel, CardFaceWidth, (int)(RowHeight - CardInset * 2)));
         var button = card.GameObject.AddComponent<Button>();
         button.TargetGraphic = faceImage;
+        // Taps wait while the row slides; the slide itself shows it, so the card keeps its look.
+        button.DisabledTint = Color.White;
         button.OnClick.AddListener(onTap);
         card.GameObject.AddComponent<MenuList>();
         return face;

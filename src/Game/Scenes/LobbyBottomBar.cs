@@ -42,9 +42,7 @@ public static class LobbyBottomBar
         for (var i = 0; i < Places.Count; i++)
         {
             var place = Places[i];
-            var rect = Ui.Panel(bar, "Place" + i, i * width + 6, 10, width - 12, Height - 18, UiFace.PanelShaded);
-            rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
-            rect.AnchoredPosition += new System.Numerics.Vector2((width - 12) / 2, (Height - 18) / 2);
+            var rect = Ui.PivotToCentre(Ui.Panel(bar, "Place" + i, i * width + 6, 10, width - 12, Height - 18, UiFace.PanelShaded));
             var border = Ui.Image(Ui.Box(rect, "Lit", 0, 0, width - 12, 8), ArtPalette.Gold);
             border.RaycastTarget = false;
             border.Enabled = false;

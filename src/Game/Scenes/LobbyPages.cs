@@ -58,7 +58,7 @@ public static class LobbyPages
         for (var i = 0; i < group.PageNames.Count; i++)
         {
             var name = group.PageNames[i];
-            var tab = Ui.Panel(rect, "Tab" + name, 20 + i * (TabWidth + 6), top, TabWidth, TabHeight, UiFace.Button);
+            var tab = Ui.PivotToCentre(Ui.Panel(rect, "Tab" + name, 20 + i * (TabWidth + 6), top, TabWidth, TabHeight, UiFace.Button));
             Ui.Text(tab, "Caption", 0, UiFacePainter.ButtonDrop, TabWidth, TabHeight - UiFacePainter.ButtonDrop,
                 LocalizeManager.GetString(TabCaptions[name]), 24, TextAnchor.MiddleCenter, ArtPalette.Ink);
             var fade = tab.GameObject.AddComponent<FadingGroup>();

@@ -59,6 +59,14 @@ public static class Ui
         return rect;
     }
 
+    /// <summary>Moves the pivot to the middle without moving the rectangle, so a press animation shrinks it in place.</summary>
+    public static RectTransform PivotToCentre(RectTransform rect)
+    {
+        rect.AnchoredPosition += rect.SizeDelta * (new Vector2(0.5f, 0.5f) - rect.Pivot);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        return rect;
+    }
+
     /// <summary>A rectangle spanning the share of its parent between the anchors.</summary>
     public static RectTransform Area(Component parent, string name, Vector2 min, Vector2 max)
     {
