@@ -145,6 +145,24 @@ public sealed class HomePageTests : IDisposable
         DataObtainMask.Load("", [-1, -1, -1], new Random(1));
     }
 
+    [Fact]
+    public void Under_a_pop_up_the_focus_ring_reaches_only_the_pop_ups_buttons()
+    {
+        var focus = World.FindObjectOfType<KeyboardFocus>()!;
+        var ok = World.FindByName("Ok", includeHidden: true)!.GetComponent<Button>()!;
+        _client.Player._alert!.Show("refused");
+        Host.RunFrames(1);
+
+        for (var i = 0; i < 3; i++)
+        {
+            Step(Key.Tab);
+            Assert.Same(ok, focus.Focused);
+        }
+        Step(Key.Enter);
+
+        Assert.False(_client.Player.isAlertOn);
+    }
+
     private void Tap(string cardName)
     {
         World.FindByName(cardName)!.GetComponent<Button>()!.OnClick.Invoke();
