@@ -17,7 +17,7 @@ public sealed class LocalServerOptions
     /// <summary>Folder of the database; null uses the user's local data folder.</summary>
     public string? DataDirectory { get; init; }
 
-    /// <summary>Folder served as the content server; null finds the repository's content folder.</summary>
+    /// <summary>Folder served as the content server; null serves the content copied beside the program.</summary>
     public string? ContentDirectory { get; init; }
 
     public string ChecksumSalt { get; init; } = DefaultChecksumSalt;

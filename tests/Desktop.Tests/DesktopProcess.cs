@@ -17,6 +17,8 @@ public static class DesktopProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            // Away from the repository: the program finds its content beside itself, not above the current folder.
+            WorkingDirectory = Path.GetTempPath(),
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Desktop.dll"));
         foreach (var argument in arguments) start.ArgumentList.Add(argument);

@@ -3,21 +3,20 @@ namespace LocalServer.Hosting;
 /// <summary>Where the database and the content live when the caller names neither.</summary>
 public static class DefaultFolders
 {
-    public const string SolutionFile = "FistBreaker.slnx";
+    public const string ContentFolderName = "content";
 
     public static string Data() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "fist-breaker", "server");
 
-    /// <summary>The "content" folder beside the solution file, found by walking up from the application's folder.</summary>
+    /// <summary>
+    /// The content set copied beside the program by the build (and by publish), so a program runs from any folder.
+    /// Tests and benchmarks read the same copy.
+    /// </summary>
     public static string Content()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, SolutionFile)))
-            {
-                return Path.Combine(folder.FullName, "content");
-            }
-        }
-        throw new DirectoryNotFoundException($"No {SolutionFile} above {AppContext.BaseDirectory}; give the content folder.");
+        var content = Path.Combine(AppContext.BaseDirectory, ContentFolderName);
+        return Directory.Exists(content)
+            ? content
+            : throw new DirectoryNotFoundException($"No {ContentFolderName} folder beside the program in {AppContext.BaseDirectory}; give the content folder.");
     }
 }

@@ -1,12 +1,13 @@
 using Game.Core;
 using Game.Data;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Battle;
 
 /// <summary>Loads the content tables the battle rules read (English texts) and resets the player's levels and decks.</summary>
 internal static class BattleTables
 {
-    private static readonly string Root = FindContentRoot();
+    private static readonly string Root = DefaultFolders.Content();
 
     public static void Load()
     {
@@ -28,11 +29,4 @@ internal static class BattleTables
     }
 
     private static string Data(string path) => File.ReadAllText(Root + ContentPaths.Data(path));
-
-    private static string FindContentRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "FistBreaker.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("FistBreaker.slnx not found"), "content");
-    }
 }

@@ -1,5 +1,6 @@
 using Game.Core;
 using Game.Data;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Data;
 
@@ -7,16 +8,9 @@ namespace Game.Tests.Data;
 [Collection(StaticTablesCollection.Name)]
 public class ContentSetTests
 {
-    private static readonly string Root = FindContentRoot();
+    private static readonly string Root = DefaultFolders.Content();
 
     public static TheoryData<ClientLanguage> Languages => new(Enum.GetValues<ClientLanguage>());
-
-    private static string FindContentRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "FistBreaker.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("FistBreaker.slnx not found"), "content");
-    }
 
     private static string Read(string requestPath) => File.ReadAllText(Root + requestPath);
 
