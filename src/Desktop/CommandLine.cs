@@ -6,7 +6,8 @@ namespace Desktop;
 /// <summary>
 /// <c>--screenshot FILE --after SECONDS</c> writes a PNG of the window after that much logic time and quits;
 /// <c>--scene NAME</c> counts those seconds from when that scene became active; <c>--auto-start</c> presses
-/// start on the title by itself; <c>--auto-play</c> also starts the current story stage from the lobby and plays it;
+/// start on the title by itself; <c>--auto-play</c> also starts the current story stage from the lobby and plays it, using its skills (a member
+/// the run creates starts with a full deck for it);
 /// <c>--auto-play-to ready|pause|clear</c> plays it up to that screen and stays there;
 /// <c>--sample</c> shows the engine sample scene even when a game is plugged in.
 /// </summary>

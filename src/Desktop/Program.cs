@@ -56,6 +56,7 @@ internal static class Program
                 DataDirectory = Path.Combine(folders.DataDirectory, "server"),
                 ChecksumSalt = gameSettings.ChecksumSalt,
                 Clock = clock,
+                StarterDeck = commandLine.AutoPlay ? Game.Boot.AutoPlay.ShowcaseDeck : [],
             }).GetAwaiter().GetResult();
         try
         {

@@ -43,4 +43,10 @@ public sealed class LocalServerOptions
     public RequestLimits Limits { get; init; } = new();
 
     public LogLevel MinimumLogLevel { get; init; } = LogLevel.Warning;
+
+    /// <summary>
+    /// Skill rows a member joining this server starts with: learned at level 0, in the first deck in this order,
+    /// with every deck slot unlocked. Empty (the default) for a plain new member; for unattended runs and tests.
+    /// </summary>
+    public IReadOnlyList<int> StarterDeck { get; init; } = [];
 }

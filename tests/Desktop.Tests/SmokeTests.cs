@@ -54,8 +54,9 @@ public sealed class SmokeTests
         { "Title", "", 2, 640, 600, 246, 198, 52 },
         // The lobby's home page: the face of the first map's card, the one open to a new player.
         { "NewMenu", "--auto-start", 2, 100, 480, 255, 236, 196 },
-        // Mid-fight on the first map: the ground under the arena, the map's front hills.
-        { "Timeattack", "--auto-play", 6, 640, 700, 60, 122, 74 },
+        // Mid-fight on the first map with the run's starter deck (the laser is out, the stage not yet cleared):
+        // the ground under the arena, the map's front hills.
+        { "Timeattack", "--auto-play", 1, 640, 700, 60, 122, 74 },
         // The ready card's left side, wider than the pause card.
         { "Timeattack", "--auto-play-to ready", 2, 340, 300, 58, 58, 74 },
         // The pause card's lower left, below where the ready card ends.

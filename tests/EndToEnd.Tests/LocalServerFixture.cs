@@ -26,7 +26,8 @@ public sealed class LocalServerFixture : IAsyncDisposable
     public string Host => Server.HostAndPort;
 
     public static async Task<LocalServerFixture> StartAsync(
-        bool maintenance = false, string minimumClientVersion = "0", string? contentDirectory = null, TimeProvider? clock = null)
+        bool maintenance = false, string minimumClientVersion = "0", string? contentDirectory = null, TimeProvider? clock = null,
+        IReadOnlyList<int>? starterDeck = null)
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-e2e-");
         clock ??= new ManualClock(Start);
@@ -38,6 +39,7 @@ public sealed class LocalServerFixture : IAsyncDisposable
             Maintenance = maintenance,
             MinimumClientVersion = minimumClientVersion,
             Clock = clock,
+            StarterDeck = starterDeck ?? [],
         });
         return new LocalServerFixture(server, folder, clock);
     }

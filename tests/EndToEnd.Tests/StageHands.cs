@@ -10,7 +10,7 @@ namespace EndToEnd.Tests;
 /// <summary>Scripted fingers on a booted client's play scene, through the headless host's touch input.</summary>
 public sealed class StageHands(BootedClient client)
 {
-    private const int TapFinger = 0, AttackFinger = 1, StickFinger = 2;
+    private const int TapFinger = 0, AttackFinger = 1, StickFinger = 2, SkillFinger = 3;
     private const float StickReach = 80f, CloseEnough = 0.5f;
 
     private World World => client.World;
@@ -28,17 +28,31 @@ public sealed class StageHands(BootedClient client)
 
     /// <summary>
     /// Holds the attack button and walks the hero by the stick towards the nearest box until none is left;
-    /// false when boxes remain after the given frames.
+    /// false when boxes remain after the given frames. With <paramref name="useSkills"/> it also taps the deck's
+    /// skill buttons in turn, each once it is ready and no skill animation holds the buttons.
     /// </summary>
-    public bool BreakEveryBox(IngameManagerBase mode, int maxFrames)
+    public bool BreakEveryBox(IngameManagerBase mode, int maxFrames, bool useSkills = false)
     {
         var host = client.Host;
+        var skills = mode.BtnSkills.Skip(1).Where(b => b?.data is not null).Select(b => b!).ToList();
+        var nextSkill = 0;
+        var skillHeld = false;
         host.TouchDown(AttackFinger, ScreenOf(mode.BtnSkills[0]!.GameObject));
         var stick = ScreenOf(mode.joystickHelper!.GameObject);
         var boxes = new List<Block>();
         var held = 0;
         var done = host.RunUntil(() =>
         {
+            if (skillHeld)
+            {
+                host.TouchUp(SkillFinger);
+                skillHeld = false;
+            }
+            else if (useSkills && skills.Count > 0 && !MainManager.Instance!.isSKillWait && !skills[nextSkill % skills.Count].IsCool)
+            {
+                host.TouchDown(SkillFinger, ScreenOf(skills[nextSkill++ % skills.Count].GameObject));
+                skillHeld = true;
+            }
             boxes.Clear();
             World.FindObjectsOfType(boxes);
             if (boxes.Count == 0) return true;
@@ -56,6 +70,7 @@ public sealed class StageHands(BootedClient client)
         }, maxFrames);
         host.TouchUp(AttackFinger);
         host.TouchUp(StickFinger);
+        if (skillHeld) host.TouchUp(SkillFinger);
         host.RunFrames(1);
         return done;
     }

@@ -1,23 +1,33 @@
 using Engine.Core;
 using Game.Battle.Hero;
 using Game.Battle.Modes;
+using Game.Battle.Targets;
 using Game.Core;
 using Game.Data;
 
 namespace Game.Boot;
 
 /// <summary>
-/// For unattended runs: from the first lobby, starts the current story stage, presses start on its ready screen
-/// and keeps the hero punching, or stops at its <see cref="Goal"/>; then removes itself.
+/// For unattended runs: from the first lobby, starts the current story stage and presses start on its ready screen.
+/// Left to play, the hero punches, walks to the nearest box and taps the deck's skill buttons in turn; with another
+/// <see cref="Goal"/> it punches for a moment and stops at that screen, then removes itself.
 /// </summary>
 public sealed class AutoPlay : Component
 {
     /// <summary>Scaled seconds of punching before a pause or a clear.</summary>
     public const float PunchSeconds = 3f;
 
+    /// <summary>The deck a member made for an unattended run starts with, so its skills show in play.</summary>
+    public static readonly IReadOnlyList<int> ShowcaseDeck = [SkillRows.Adogen, SkillRows.Laser, SkillRows.Boom, SkillRows.Baldo, SkillRows.Blackhole];
+
+    private const float Reach = 0.6f;
+
+    private readonly SkillTapper _skills = new();
+    private readonly List<Block> _boxes = new();
     private bool _storyStarted;
     private IngameManagerBase? _mode;
     private float _punched;
+    private int _walking;
 
     public AutoPlayGoal Goal { get; set; }
 
@@ -33,6 +43,7 @@ public sealed class AutoPlay : Component
             return;
         }
         if (_mode is null) StartPlay();
+        else if (Goal == AutoPlayGoal.Play) Play(_mode);
         else Punch(_mode);
     }
 
@@ -46,8 +57,14 @@ public sealed class AutoPlay : Component
         }
         mode.PlayStart();
         MainManager.Instance?.NormalAttackStart();
-        if (Goal == AutoPlayGoal.Play) GameObject.Destroy();
-        else _mode = mode;
+        _mode = mode;
+    }
+
+    private void Play(IngameManagerBase mode)
+    {
+        if (!mode.IsAlive || mode.ingameState != IngameState.Play) return;
+        _skills.Tap(mode);
+        WalkToNearestBox();
     }
 
     private void Punch(IngameManagerBase mode)
@@ -58,5 +75,26 @@ public sealed class AutoPlay : Component
         if (Goal == AutoPlayGoal.Pause) mode.Pause();
         else mode.Clear();
         GameObject.Destroy();
+    }
+
+    // Stops within reach of the nearest box, turning only when the way changes.
+    private void WalkToNearestBox()
+    {
+        if (MainManager.Instance is not { } hero) return;
+        _boxes.Clear();
+        World.FindObjectsOfType(_boxes);
+        var heroX = hero.charactor.Position.X;
+        var gap = 0f;
+        foreach (var box in _boxes)
+        {
+            var dx = box.Transform.Position.X - heroX;
+            if (gap == 0f || MathF.Abs(dx) < MathF.Abs(gap)) gap = dx;
+        }
+        _boxes.Clear();
+        var want = MathF.Abs(gap) < Reach ? 0 : Math.Sign(gap);
+        if (want == _walking) return;
+        _walking = want;
+        if (want == 0) hero.MoveEnd();
+        else hero.MoveStart(want);
     }
 }

@@ -53,8 +53,9 @@ public static class StageTemplates
         rect.Pivot = new Vector2(0.5f, 0.5f);
         var round = art.Get(SpriteSetNames.joystickSprites)[UiPainter.JoystickKnob];
         var inner = Child(o, "Inner", round, Color.White);
-        var cover = Child(o, "Cooldown", round, ArtPalette.Shade);
-        var dial = Child(o, "CooldownIn", round, ArtPalette.Ink.WithAlpha(0.8f));
+        // Plain squares over the whole icon, so the cover and the sweeping dial read at a glance.
+        var cover = Child(o, "Cooldown", null, ArtPalette.Shade);
+        var dial = Child(o, "CooldownIn", null, ArtPalette.Ink.WithAlpha(0.6f));
         dial.FillMethod = FillMethod.Radial;
         dial.FillAmount = 0f;
         cover.GameObject.SetActive(false);
@@ -68,7 +69,7 @@ public static class StageTemplates
     private static Sprite SkillIcon(GameArt art, DataSkill skill) =>
         art.Get(skill.ReinforceLevel > 0 ? SpriteSetNames.reinforceSkillPack : SpriteSetNames.skillPack)[skill.index];
 
-    private static UiImage Child(GameObject parent, string name, Sprite sprite, Color color)
+    private static UiImage Child(GameObject parent, string name, Sprite? sprite, Color color)
     {
         var rect = UiSetup.CreateElement(parent.World, name, parent.Transform);
         rect.AnchorMin = new Vector2(0.1f, 0.1f);

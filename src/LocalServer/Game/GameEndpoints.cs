@@ -23,7 +23,7 @@ public static class GameEndpoints
         new ProbeEndpoint(),
         new VersionEndpoint(options),
         new LoadEndpoint(),
-        new JoinEndpoint(),
+        new JoinEndpoint(options.StarterDeck),
         .. GrowthEndpoints.Create(),
         .. ProgressEndpoints.Create(),
         .. AccountEndpoints.Create(tables),

@@ -3,16 +3,23 @@ using LocalServer.Protocol;
 namespace LocalServer.Game.Endpoints;
 
 /// <summary>"user/join.php": makes the device a member of this server; joining again changes nothing.</summary>
-public sealed class JoinEndpoint : IGameEndpoint
+/// <param name="starterDeck">Skill rows a new member starts with in its first deck (none by default).</param>
+public sealed class JoinEndpoint(IReadOnlyList<int>? starterDeck = null) : IGameEndpoint
 {
+    private readonly IReadOnlyDictionary<string, object> _starter = StarterDeck.Fields(starterDeck ?? []);
+
     public string Path => "user/join.php";
 
     public EndpointAccess Access => EndpointAccess.Signed;
 
     public GameReply Handle(GameRequest request)
     {
-        var member = request.Members.FindByDevice(request.ServerId, request.DeviceId)
-            ?? request.Members.Create(request.ServerId, request.DeviceId);
+        var member = request.Members.FindByDevice(request.ServerId, request.DeviceId);
+        if (member is null)
+        {
+            member = request.Members.Create(request.ServerId, request.DeviceId);
+            request.Members.Update(member.MemberNo, _starter);
+        }
         request.Members.RecordPlay(member.MemberNo, UpdateCount.Sent(request.Form));
         return GameReply.WithCode(ResultCodes.Success);
     }

@@ -44,6 +44,7 @@ public sealed class SkillPressTests : IDisposable
         var rift = Button(SkillRows.Rift);
         Press(rift);
         _stage.Host.RunSeconds(2);
+        Assert.True(rift.cooldown!.ActiveSelf && rift.cooldown_in!.FillAmount > 0.7f);
 
         Press(Button(SkillRows.Dash));
         Assert.Equal(7f, rift.CooldownTime, 0.02f);

@@ -1,0 +1,44 @@
+using Game.Battle.Hero;
+using Game.Battle.Modes;
+using Game.Boot;
+using Game.Core;
+using Game.Data;
+using Game.Net;
+
+namespace EndToEnd.Tests;
+
+/// <summary>A member who starts with a full deck plays the first story stage using every skill of it, and still clears.</summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class SkillStageTests
+{
+    private const int PlayFramesAtMost = 60 * 60;
+    private static readonly int[] Deck = [SkillRows.Dash, SkillRows.Tornado, SkillRows.Onepun, SkillRows.Baldo, SkillRows.IronBoom];
+
+    [Fact]
+    public async Task Every_skill_of_the_deck_is_used_and_the_stage_clears()
+    {
+        await using var server = await LocalServerFixture.StartAsync(starterDeck: Deck);
+        using var client = new BootedClient(server.Host, server.Clock);
+        await client.PressStart();
+        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        var stored = await server.InStoreAsync(t => new LocalServer.Storage.MemberStore(t, server.Clock).FindByNumber(GameManager.Instance!.MemberNo)!);
+        Assert.Equal(stored.GetText("skill_used_array"), DataSkill.UsedSaveData(0));
+        Assert.Equal(stored.GetInt("skill_unlock_level"), DataSkill.UnlockLevel);
+        Assert.Equal(Deck, Enumerable.Range(0, Deck.Length).Select(s => DataSkill.UsedSkillAt(0, s)!.index));
+
+        GameManager.Instance!.StartStory();
+        Assert.True(await client.RunUntil(() => TimeattackManager.Instance is { readyCanvas.IsOpen: true }), $"ended in {client.Scene}");
+        client.Host.RunFrames(1);
+        var mode = TimeattackManager.Instance!;
+        var used = new HashSet<int>();
+        MainManager.Instance!.SkillUsed += skill => used.Add(skill.index);
+        var hands = new StageHands(client);
+        hands.PressStart(mode);
+
+        Assert.True(hands.BreakEveryBox(mode, PlayFramesAtMost, useSkills: true), $"boxes left with {mode.timeCount} s on the clock");
+        Assert.Equal(Deck.Order(), used.Order());
+        Assert.True(mode.clearCanvas!.IsOpen, $"not cleared: fail screen {mode.failCanvas!.IsOpen}");
+        Assert.False(MainManager.Instance!.isSKillWait);
+        Assert.True(await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0), "the stage save never ended");
+    }
+}
