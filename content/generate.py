@@ -31,25 +31,22 @@ SKILL_IDS = ["downattack", "dash", "adogen", "frenzy", "tornado", "deathmark", "
              "golem", "blackhole", "onepunch", "laser", "bomb", "poisoncloud", "baldo", "firewalk",
              "hellhound", "wheel", "flag", "Ironboom", "moneyBoom", "faceMoon"]
 SKILL_LEVELS = 10
-# Per row: cooldown at level 0 in seconds and the factor at level 0. The first five are priced so a new
-# member's coins buy one at once and a few stages fill the unlocked slots.
-SKILL_TUNING = [(5, 3.0), (4, 0.10), (6, 4.0), (20, 1.2), (10, 2.0), (12, 1.5), (8, 3.0), (9, 2.5),
-                (20, 2.0), (14, 2.0), (10, 5.0), (9, 4.0), (12, 2.0), (11, 1.5), (7, 4.5), (20, 1.5),
-                (10, 3.0), (12, 1.0), (25, 1.0), (25, 2.0), (15, 6.0), (18, 5.0)]
+# Cooldown at level 0 in seconds, per row: quick strikes short, timed forms and summons long. The first five
+# skills are priced so a new member's coins buy one at once and a few stages fill the unlocked slots.
+SKILL_COOLDOWNS = [5, 4, 6, 20, 10, 12, 8, 9, 20, 14, 10, 9, 12, 11, 7, 20, 10, 12, 25, 25, 15, 18]
 
 
 def skill_row(i, lang):
     name, info = T["skill"][lang][i]
     price = 100 if i < 5 else 300 * (i - 3)
     coins = [int(price * (2.2 ** lv)) for lv in range(SKILL_LEVELS)]
-    base_cd, base_factor = SKILL_TUNING[i]
-    cooldowns = [fmt(max(base_cd * (1 - 0.03 * lv), 1.5)) for lv in range(SKILL_LEVELS)]
+    cooldowns = [fmt(max(SKILL_COOLDOWNS[i] * (1 - 0.03 * lv), 1.5)) for lv in range(SKILL_LEVELS)]
     if i == 1:  # dash: share of the last skill's cooldown taken off, shown as a percentage
-        factors = [fmt(base_factor + 0.02 * lv) for lv in range(SKILL_LEVELS)]
+        factors = [fmt(0.10 + 0.02 * lv) for lv in range(SKILL_LEVELS)]
     elif i == 3:  # frenzy: added to the attack rate (alone in the clan raid, so kept above 1)
-        factors = [fmt(base_factor + 0.1 * lv) for lv in range(SKILL_LEVELS)]
+        factors = [fmt(1.2 + 0.1 * lv) for lv in range(SKILL_LEVELS)]
     else:
-        factors = [fmt(base_factor * (1 + 0.25 * lv)) for lv in range(SKILL_LEVELS)]
+        factors = [fmt((2 + i % 7) * (1 + 0.25 * lv)) for lv in range(SKILL_LEVELS)]
     return [i, SKILL_IDS[i], name, info, SKILL_LEVELS] + coins + cooldowns + factors
 
 

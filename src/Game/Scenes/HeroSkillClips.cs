@@ -11,7 +11,7 @@ using Parts = Game.Scenes.HeroSkillParts;
 namespace Game.Scenes;
 
 /// <summary>
-/// The hero's skill states: each clip shows its own effect (hiding every other), calls the handlers the skill
+/// The hero's skill states: each clip shows its own effect (entering it hides every other), calls the handlers the skill
 /// needs at its frames and, for the skills that wait, ends by calling <see cref="MainManager.SkillWaitEnd"/>.
 /// </summary>
 public static class HeroSkillClips
@@ -89,14 +89,12 @@ public static class HeroSkillClips
         if (!clip.Loop) controller.AddTransition(AnimatorTransition.AtEnd(clip.Name, animIdle));
     }
 
+    // Entering any state hides what another clip showed (an interrupted clip never hides its own).
     private static AnimationClip Effects(AnimationClip clip, string? shown, float from, float until)
     {
-        foreach (var path in Parts.ClipEffects)
-        {
-            clip.Add(path == shown
-                ? new ActiveCurve(path, [new(0f, from <= 0f), new(from, true), new(until, until >= clip.Length && clip.Loop)])
-                : new ActiveCurve(path, [new(0f, false)]));
-        }
+        clip.Add(AnimationEvent.Call(0f, nameof(MainManager.HideSkillEffects)));
+        if (shown is not null)
+            clip.Add(new ActiveCurve(shown, [new(0f, from <= 0f), new(from, true), new(until, until >= clip.Length && clip.Loop)]));
         return clip;
     }
 

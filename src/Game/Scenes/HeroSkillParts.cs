@@ -24,7 +24,7 @@ public static class HeroSkillParts
     public const string Wheel = Root + "Wheel", Dash = Root + "Dash", Sparkle = Root + "Sparkle", Coins = Root + "Coins";
     public const string Moon = Root + "Moon", Muzzle = Root + "Muzzle";
 
-    /// <summary>Every effect path a skill clip shows; each clip hides the ones it does not show.</summary>
+    /// <summary>Every effect path a skill clip shows; entering a state hides them all.</summary>
     public static readonly string[] ClipEffects = [DownAttack, Adogen, Adogen2, Skull, Onepun, Onepun2, Laser, Wheel, Dash, Sparkle, Coins, Moon, Muzzle];
 
     public const string DaggerStormState = "dagger", DaggerStorm2State = "DaggerStorm2", SplitState = "split";
@@ -50,6 +50,7 @@ public static class HeroSkillParts
         Effect(skills, Coins, Look(SkillEffect.Coins), new(0f, 1.9f), new(1.2f, 1.2f), null, null);
         Effect(skills, Moon, Look(SkillEffect.Moon), new(0f, 3f), new(1.4f, 1.4f), null, null);
         Effect(skills, Muzzle, Look(SkillEffect.Muzzle), new(-0.6f, 0.9f), new(0.6f, 0.6f), null, null);
+        hero.skillEffects = ClipEffects.Select(path => skills.FindChild(path[Root.Length..])!).ToArray();
         hero.golemIdle = Effect(skills, Root + "Golem", Look(SkillEffect.Golem), new(0f, 0.9f), new(1.5f, 1.5f), null, null);
         hero.golemIdle2 = Effect(skills, Root + "Golem2", Look(SkillEffect.Golem2), new(0f, 0.9f), new(1.7f, 1.7f), null, null);
         hero.btmGage = Effect(skills, Root + "Gauge", Look(SkillEffect.Gauge), new(0f, -0.25f), new(1f, 0.6f), null, null);

@@ -32,6 +32,15 @@ public sealed partial class MainManager
     public Transform? ironBulletShootLeftTrs { get; set; }
     public Transform? ironBulletShootRightTrs { get; set; }
 
+    /// <summary>The effects the skill clips show over the body; entering a state hides them all first.</summary>
+    public IReadOnlyList<GameObject> skillEffects { get; set; } = [];
+
+    /// <summary>Animation handler, called as every state starts: hides the effects a clip left shown.</summary>
+    public void HideSkillEffects()
+    {
+        for (var i = 0; i < skillEffects.Count; i++) skillEffects[i].SetActive(false);
+    }
+
     /// <summary>Distance walked, in summed speed per frame, since the fire walk's last trail.</summary>
     public float fireWalkingDistance { get; private set; }
 
