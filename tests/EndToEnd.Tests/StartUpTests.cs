@@ -85,6 +85,29 @@ public sealed class StartUpTests
         Assert.DoesNotContain(SceneNames.Loading, client.Scenes);
     }
 
+    [Theory]
+    [InlineData("map/English.data", "<!DOCTYPE html>\n<html><body>502 Bad Gateway</body></html>\n", "404_0")]
+    [InlineData("skill/English.data", "\n", "404_1")]
+    [InlineData("rune/English.json", "[]", "404_13")]
+    public async Task A_table_that_reads_as_nothing_never_opens_the_lobby(string file, string served, string code)
+    {
+        ErrorLines.Expect("does not read");
+        var content = CopyOfContentWith(Path.Combine("ver23", file), served);
+        try
+        {
+            await using var server = await LocalServerFixture.StartAsync(contentDirectory: content.FullName);
+            using var client = new BootedClient(server.Host, server.Clock);
+            await client.PressStart();
+            Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NetworkingError));
+            Assert.Equal(code, Const.ErrorCode);
+            Assert.DoesNotContain(SceneNames.NewMenu, client.Scenes);
+        }
+        finally
+        {
+            content.Delete(recursive: true);
+        }
+    }
+
     /// <summary>A missing table and one whose count does not fit a number fail their step alike.</summary>
     [Theory]
     [InlineData(null)]

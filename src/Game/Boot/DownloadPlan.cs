@@ -5,7 +5,8 @@ namespace Game.Boot;
 
 /// <summary>
 /// The 24 loading steps in order. Step 9 holds two downloads (box, then package) and step 17 none; per-language
-/// files take the name of the run's language at the moment the plan is made.
+/// files take the name of the run's language at the moment the plan is made. A table the play needs that reads as
+/// no rows at all (an error page served in its place, an empty file) fails its step like a table that does not read.
 /// </summary>
 public static class DownloadPlan
 {
@@ -17,42 +18,50 @@ public static class DownloadPlan
         string L(string kind) => kind + language;
         ContentStep Data(string path, Action<string> loader, string progress, string? code = null) =>
             new(type, ContentPaths.Data(path), loader, progress, code ?? ErrorCode(type));
+        ContentStep Table(string path, Action<string> loader, Func<int> rows, string progress, string? code = null) =>
+            Data(path, NotEmpty(path, loader, rows), progress, code);
         return type switch
         {
-            0 => [Data(L(Const.URL_DATA_MAP), DataMap.Load, "20%")],
-            1 => [Data(L(Const.URL_DATA_SKILL), DataSkill.Load, "24%")],
-            2 => [Data(L(Const.URL_DATA_MASK), DataMask.Load, "27%")],
-            3 => [Data(L(Const.URL_DATA_PET), DataPet.Load, "33%")],
-            4 => [Data(Const.URL_DATA_POINT_COINPLUS, DataPoint.LoadCoinPlus, "35%")],
-            5 => [Data(Const.URL_DATA_POINT_CRIDAMAGE, DataPoint.LoadCriDamage, "42%")],
-            6 => [Data(Const.URL_DATA_POINT_CRIRATE, DataPoint.LoadCriRate, "45%")],
-            7 => [Data(Const.URL_DATA_POINT_ATTACKSPEED, DataPoint.LoadAttackSpeed, "50%")],
-            8 => [Data(Const.URL_DATA_POINT_DAMAGE, DataPoint.LoadDamage, "57%")],
+            0 => [Table(L(Const.URL_DATA_MAP), DataMap.Load, () => DataMap.Count, "20%")],
+            1 => [Table(L(Const.URL_DATA_SKILL), DataSkill.Load, () => DataSkill.Count, "24%")],
+            2 => [Table(L(Const.URL_DATA_MASK), DataMask.Load, () => DataMask.Count, "27%")],
+            3 => [Table(L(Const.URL_DATA_PET), DataPet.Load, () => DataPet.Count, "33%")],
+            4 => [Table(Const.URL_DATA_POINT_COINPLUS, DataPoint.LoadCoinPlus, () => DataPoint._coinPlus.Length, "35%")],
+            5 => [Table(Const.URL_DATA_POINT_CRIDAMAGE, DataPoint.LoadCriDamage, () => DataPoint._criDamage.Length, "42%")],
+            6 => [Table(Const.URL_DATA_POINT_CRIRATE, DataPoint.LoadCriRate, () => DataPoint._criRate.Length, "45%")],
+            7 => [Table(Const.URL_DATA_POINT_ATTACKSPEED, DataPoint.LoadAttackSpeed, () => DataPoint._attackSpeed.Length, "50%")],
+            8 => [Table(Const.URL_DATA_POINT_DAMAGE, DataPoint.LoadDamage, () => DataPoint._damage.Length, "57%")],
             9 =>
             [
-                Data(L(Const.URL_DATA_BOX), DataBox.Load, "59%", "404_9_0"),
-                Data(L(Const.URL_DATA_PACKAGE), DataPackage.Load, "60%", "404_9_1"),
+                Table(L(Const.URL_DATA_BOX), DataBox.Load, () => DataBox.Count, "59%", "404_9_0"),
+                Table(L(Const.URL_DATA_PACKAGE), DataPackage.Load, () => DataPackage.Count, "60%", "404_9_1"),
             ],
-            10 => [Data(Const.URL_DATA_OBTAINBOX, DataBox.LoadCoinAndExpArray, "61%")],
-            11 => [Data(Const.URL_DATA_EXP, text => GameManager.ExpTable = ExpTable.LoadExp(text), "62%")],
-            12 => [Data(Const.URL_DATA_CHALLENGE, DataChallenge.Load, "66%")],
-            13 => [new(type, ContentPaths.Json(L(Const.URL_DATA_RUNE)), RuneManager.LoadData, "72%", ErrorCode(type))],
+            10 => [Table(Const.URL_DATA_OBTAINBOX, DataBox.LoadCoinAndExpArray, () => DataBox.RewardLevelCount, "61%")],
+            11 => [Table(Const.URL_DATA_EXP, text => GameManager.ExpTable = ExpTable.LoadExp(text), () => GameManager.ExpTable.Count, "62%")],
+            12 => [Table(Const.URL_DATA_CHALLENGE, DataChallenge.Load, () => DataChallenge.Count, "66%")],
+            13 => [new(type, ContentPaths.Json(L(Const.URL_DATA_RUNE)), NotEmpty(L(Const.URL_DATA_RUNE), RuneManager.LoadData, () => RuneManager.dataRuneList.Count), "72%", ErrorCode(type))],
             14 => [Data(L(Const.URL_DATA_TIP), text => StartupContent.tips = DataTip.Parse(text), "76%")],
             15 => [Data(Const.URL_DATA_QUEST, text => StartupContent.questDataText = text, "80%")],
-            16 => [Data(L(Const.URL_DATA_GLOVE), DataGlove.Load, "81%")],
+            16 => [Table(L(Const.URL_DATA_GLOVE), DataGlove.Load, () => DataGlove.Count, "81%")],
             17 => [],
-            18 => [Data(L(Const.URL_DATA_CAPE), DataCape.Load, "83%")],
-            19 => [Data(Const.URL_DATA_BOX_ITEM_RATE, ItemRateFromBox.Load, "84%")],
-            20 => [Data(DataRuneMaker.FileKind, text => RuneManager.runeMaker = DataRuneMaker.Parse(text), "85%")],
-            21 => [Data(DataRunePrice.FileKind, text => StartupContent.runePrice = DataRunePrice.Parse(text), "86%")],
+            18 => [Table(L(Const.URL_DATA_CAPE), DataCape.Load, () => DataCape.Count, "83%")],
+            19 => [Table(Const.URL_DATA_BOX_ITEM_RATE, ItemRateFromBox.Load, () => ItemRateFromBox.Count, "84%")],
+            20 => [Table(DataRuneMaker.FileKind, text => RuneManager.runeMaker = DataRuneMaker.Parse(text), () => RuneManager.runeMaker?.runeIndexsForRuneMaker.Count ?? 0, "85%")],
+            21 => [Data(DataRunePrice.FileKind, DataObtainRune.LoadRunePrice, "86%")],
             22 => [Data(Const.URL_DATA_DAILY_CHECK_REWARD, text => StartupContent.dailyCheckText = text, "88%")],
-            23 => [Data(Const.URL_DATA_MONEYPOWER_RATE, DataMoneyPower.Load, "90%")],
+            23 => [Table(Const.URL_DATA_MONEYPOWER_RATE, DataMoneyPower.Load, () => DataMoneyPower.Count, "90%")],
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Loading steps are 0 to 23."),
         };
     }
 
     /// <summary>The failure code of a step, unless a download of it has its own.</summary>
     public static string ErrorCode(int type) => "404_" + type;
+
+    private static Action<string> NotEmpty(string path, Action<string> loader, Func<int> rows) => text =>
+    {
+        loader(text);
+        if (rows() == 0) throw new ContentFormatException(path, 0, "holds no rows");
+    };
 
     /// <summary>The progress text of a step that downloads nothing.</summary>
     public const string EmptyStepProgress = "82%";

@@ -3,13 +3,11 @@ using Game.Data;
 namespace Game.Boot;
 
 /// <summary>
-/// Downloaded tables whose readers live in the lobby and social pages (runes, tips, quests, check-in). The
-/// loading scene fills them; those pages take them from here. The network-error teardown empties the runes.
+/// Downloaded tables whose readers live in the lobby and social pages (tips, quests, check-in). The loading scene
+/// fills them; those pages take them from here.
 /// </summary>
 public static class StartupContent
 {
-    public static DataRunePrice runePrice { get; set; } = DataRunePrice.Default;
-
     public static List<string> tips { get; set; } = new();
 
     /// <summary>The quest table's text, for the quest ladders to parse.</summary>
@@ -20,7 +18,6 @@ public static class StartupContent
 
     internal static void Unload()
     {
-        runePrice = DataRunePrice.Default;
         tips = new List<string>();
         questDataText = "";
         dailyCheckText = "";

@@ -1,12 +1,57 @@
 using Game.Boot;
 using Game.Core;
+using Game.Data;
+using Game.Scenes;
+using Game.Tests.Data;
 
 namespace Game.Tests.Boot;
 
+[Collection(StaticTablesCollection.Name)]
 public sealed class DownloadPlanTests
 {
+    private const string ErrorPage = "<!DOCTYPE html>\n<html><head><title>502 Bad Gateway</title></head>\n<body>Bad Gateway</body></html>\n";
+
+    /// <summary>Every step but the tips, the quest text and the check-in text, which the game plays without.</summary>
+    public static TheoryData<int, string> TablesThePlayNeeds()
+    {
+        var data = new TheoryData<int, string>();
+        foreach (var type in Enumerable.Range(0, DownloadPlan.StepCount).Where(t => t is not (14 or 15 or 17 or 22)))
+        {
+            data.Add(type, ErrorPage);
+            data.Add(type, "");
+            data.Add(type, "\n\n");
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(TablesThePlayNeeds))]
+    public void A_table_the_play_needs_that_reads_as_nothing_fails_its_step(int type, string text)
+    {
+        RunState.Reset();
+        foreach (var step in DownloadPlan.Step(type, ClientLanguage.English))
+        {
+            Assert.ThrowsAny<Exception>(() => step.Loader(text));
+        }
+    }
+
     private static List<ContentStep> All(ClientLanguage language) =>
         Enumerable.Range(0, DownloadPlan.StepCount).SelectMany(t => DownloadPlan.Step(t, language)).ToList();
+
+    [Fact]
+    public void The_rune_price_step_sets_the_prices_the_rune_page_reads()
+    {
+        RunState.Reset();
+
+        DownloadPlan.Step(21, ClientLanguage.English).Single().Loader("1\t2\t3\t4\n5\t6\t7\t8\n9\t10\t11\t12\n13\t14\t15\t16\n");
+
+        Assert.Equal([1, 6, 11, 16], new[]
+        {
+            DataObtainRune.NeedMaskTokenForMakingRuneByGrade(0), DataObtainRune.NeedDiaForMakingRuneByGrade(1),
+            DataObtainRune.MixNeedMaskTokenByGrade(2), DataObtainRune.MixNeedDiaByGrade(3),
+        });
+        RunState.Reset();
+    }
 
     [Fact]
     public void Steps_run_in_order_with_rising_progress_from_twenty_to_ninety_percent()
