@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Routines;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
@@ -15,6 +16,18 @@ public sealed class ServerPanel : DropDownPanel<ServerChangeBtn>
     public GameObject? parentObj { get; set; }
     public Label? nicknameText { get; set; }
     public Label? levelText { get; set; }
+
+    public UiImage? maskSr { get; set; }
+    public UiImage? gloveLSr { get; set; }
+    public UiImage? gloveRSr { get; set; }
+    public UiImage? capeSr { get; set; }
+
+    /// <summary>The mask, glove and cape packs, set by the scene: mask picture 0 is the bare face, the last glove and cape ones are bare.</summary>
+    public IReadOnlyList<Sprite> maskSps { get; set; } = [];
+    public IReadOnlyList<Sprite> gloveSps { get; set; } = [];
+    public IReadOnlyList<Sprite> capeSps { get; set; } = [];
+
+    public Sprite? nullMaskSp => maskSps.Count > 0 ? maskSps[0] : null;
 
     protected override void OnStart() => StartRoutine(IeStart());
 
@@ -43,6 +56,16 @@ public sealed class ServerPanel : DropDownPanel<ServerChangeBtn>
         var known = userData is { HasAccount: true };
         if (nicknameText is not null) nicknameText.Text = known ? userData!.nickname : "";
         if (levelText is not null) levelText.Text = "lv." + (known ? userData!.level : "0");
+        var preview = HeroPreview.Of(userData, maskSps.Count, gloveSps.Count, capeSps.Count);
+        Show(maskSr, maskSps, preview.MaskPicture);
+        Show(gloveLSr, gloveSps, preview.GlovePicture);
+        Show(gloveRSr, gloveSps, preview.GlovePicture);
+        Show(capeSr, capeSps, preview.CapePicture);
+    }
+
+    private static void Show(UiImage? image, IReadOnlyList<Sprite> pack, int picture)
+    {
+        if (image is not null && picture >= 0 && picture < pack.Count) image.Sprite = pack[picture];
     }
 
     private IEnumerator IeStart()

@@ -60,10 +60,27 @@ public static class TitleScene
     private static void BuildPreview(RectTransform content, ServerPanel panel)
     {
         var preview = Ui.Panel(content, "Preview", 0, -44, PickerWidth, 72, UiFace.Bar);
-        Ui.Box(preview, "Hero", 8, 6, 60, 60);
+        BuildHero(Ui.Box(preview, "Hero", 8, 6, 60, 60), panel);
         panel.nicknameText = Ui.Text(preview, "Nickname", 80, 0, 300, 72, "", 28, TextAnchor.MiddleLeft);
         var badge = Ui.Panel(preview, "LevelBadge", PickerWidth - 122, 14, 110, 44, UiFace.Badge);
         panel.levelText = Ui.Text(badge, "Level", 0, 0, 110, 44, "lv.0", 26, TextAnchor.MiddleCenter, ArtPalette.Ink);
+    }
+
+    /// <summary>The hero's cape behind, its mask, and a glove on each side, from the run's packs; bare until a probe is shown.</summary>
+    private static void BuildHero(RectTransform hero, ServerPanel panel)
+    {
+        var art = Ui.ArtOf(hero.World);
+        panel.maskSps = art.Get(SpriteSetNames.maskPack);
+        panel.gloveSps = art.Get(SpriteSetNames.glovePack);
+        panel.capeSps = art.Get(SpriteSetNames.capePack);
+        UiImage Part(string name, float x, float y, float size) =>
+            Ui.Image(Ui.Box(hero, name, x, y, size, size), Engine.Rendering.Color.White);
+        panel.capeSr = Part("Cape", 6, 0, 48);
+        panel.maskSr = Part("Mask", 12, 14, 36);
+        panel.gloveLSr = Part("GloveL", -4, 2, 22);
+        panel.gloveRSr = Part("GloveR", 42, 2, 22);
+        foreach (var part in new[] { panel.capeSr, panel.maskSr, panel.gloveLSr, panel.gloveRSr }) part.RaycastTarget = false;
+        panel.SetCharacter(null);
     }
 
     private static LanguagePanel BuildLanguagePanel(RectTransform root)

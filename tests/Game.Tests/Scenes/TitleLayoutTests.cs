@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Art;
 using Game.Boot;
 using Game.Core;
 using Game.Scenes;
@@ -78,6 +79,26 @@ public sealed class TitleLayoutTests : IDisposable
         AssertInside(preview, Bounds(content.FindChild("Preview/LevelBadge")!));
         AssertInside(preview, Bounds(content.FindChild("Preview/Nickname")!));
         Assert.True(preview.YMax <= Bounds(content.FindChild("List")!).Y, $"{preview} is not under the picker");
+    }
+
+    [Fact]
+    public void The_server_preview_wears_the_probed_heros_mask_gloves_and_cape()
+    {
+        var panel = _boot.World.FindObjectOfType<ServerPanel>(includeHidden: true)!;
+        var art = Ui.ArtOf(_boot.World);
+        var bare = (panel.maskSr!.Sprite, panel.gloveLSr!.Sprite, panel.capeSr!.Sprite);
+
+        panel.SetCharacter(new SimpleUserData
+        {
+            resultCode = SimpleUserData.CODE_OK, nickname = "Ari", level = "7", maskIndex = "0", glovesIndex = "0", capeIndex = "0",
+            obtain_mask_data = "3\t0\n", obtain_glove_data = "2\t0\n", obtain_cape_data = "5\t0\n",
+        });
+
+        Assert.Equal((art.Get(SpriteSetNames.maskPack)[0], art.Get(SpriteSetNames.glovePack)[^1], art.Get(SpriteSetNames.capePack)[^1]), bare);
+        Assert.Same(art.Get(SpriteSetNames.maskPack)[4], panel.maskSr.Sprite);
+        Assert.All(new[] { panel.gloveLSr, panel.gloveRSr! }, glove => Assert.Same(art.Get(SpriteSetNames.glovePack)[2], glove.Sprite));
+        Assert.Same(art.Get(SpriteSetNames.capePack)[5], panel.capeSr.Sprite);
+        Assert.Equal(("Ari", "lv.7"), (panel.nicknameText!.Text, panel.levelText!.Text));
     }
 
     public void Dispose() => _boot.Dispose();
