@@ -3,7 +3,10 @@ using Engine.Timing;
 using Game.Boot;
 using Game.Core;
 using Game.Lobby.UI;
+using Game.Net;
 using LocalServer.Hosting;
+using LocalServer.Storage;
+using LocalServer.Storage.Mail;
 using TestSupport;
 
 namespace EndToEnd.Tests;
@@ -50,6 +53,31 @@ public sealed class StartUpTests
         var first = await MemberNoOfOneStart(server.Host);
         var second = await MemberNoOfOneStart(server.Host);
         Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public async Task The_member_load_ends_with_the_mail_check_and_keeps_the_clan_quest_and_purchase_values()
+    {
+        await using var server = await LocalServerFixture.StartAsync();
+        var memberNo = await MemberNoOfOneStart(server.Host);
+        await server.InStoreAsync(transaction =>
+        {
+            new MailStore(transaction).Send(memberNo, MailContent.Box("admin", 0));
+            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object>
+            {
+                ["clan_id"] = 3, ["clan_position"] = 10, ["quest_level2"] = 4, ["buy_cash"] = 550, ["buy_money"] = 5,
+            });
+            transaction.Commit();
+            return 0;
+        });
+
+        using var client = new BootedClient(server.Host, new ManualClock(LocalServerFixture.Start));
+        await client.PressStart();
+        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu && NetworkingManager.Instance?.MailList is not null));
+
+        Assert.Single(NetworkingManager.Instance!.MailList!.result);
+        var standing = GameManager.Instance!.standing;
+        Assert.Equal((3, 10, 4, 550, 5), (standing.ClanId, standing.ClanPosition, standing.QuestLevels[2], standing.BuyCash, standing.BuyMoney));
     }
 
     [Fact]

@@ -55,6 +55,21 @@ public static class MemberHandOver
         player.ban_code = json.ban_code;
         player.lastHotTimeStr = json.hot_time;
         player.snsSharedCount = json.sns_share_count;
+        ApplyStanding(json, player);
+        // Last: the mailbox's first look, queued behind the old-experience conversion.
+        NetworkingManager.Instance?.MailCheck(mail => NetworkingManager.Instance!.MailList = mail);
+    }
+
+    /// <summary>Kept in the user state for owners not built yet; the clan page, when it is there, takes its part at once.</summary>
+    private static void ApplyStanding(JsonMember json, GameManager player)
+    {
+        player.standing = new MemberStanding(json.clan_id, json.clan_position, json.QuestLevels, json.buy_cash, json.buy_money,
+            json.daily_reward_index, json.can_daily_reward);
+        if (NetworkingManager.Instance?.ClanPage is { } clan)
+        {
+            clan.clanId = json.clan_id;
+            clan.clanPosition = json.clan_position;
+        }
     }
 
     /// <summary>True when the old float experience is above the new text one, so the server must convert it.</summary>

@@ -46,6 +46,9 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
     public string lastHotTimeStr { get; set; } = "";
     public int snsSharedCount { get; set; }
 
+    /// <summary>The loaded member's clan, quest, purchase and check-in values, for owners that land after the load.</summary>
+    public MemberStanding standing { get; set; } = MemberStanding.None;
+
     /// <summary>True until the loading scene hands over to the lobby; counters show values at once meanwhile.</summary>
     public bool isLoading { get; set; } = true;
 

@@ -34,14 +34,14 @@ public sealed class JsonClan : IJsonOnDeserialized, IOwnReply
     public float my_damage { get; set; }
     public string error { get; set; } = "";
 
-    /// <summary>A damage text that is not a float leaves the reply unreadable.</summary>
+    /// <summary>A damage text that is no number leaves the reply unreadable; one past the float range reads as the largest float.</summary>
     public void OnDeserialized()
     {
         if (clan_id != -1) _current_raid_damage = ParseDamage(current_raid_damage);
     }
 
     internal static float ParseDamage(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
-            ? value
-            : throw new System.Text.Json.JsonException($"damage \"{text}\" is not a float");
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && !double.IsNaN(value)
+            ? (float)Math.Clamp(value, -float.MaxValue, float.MaxValue)
+            : throw new System.Text.Json.JsonException($"damage \"{text}\" is not a number");
 }

@@ -13,6 +13,9 @@ public sealed partial class NetworkingManager
     /// <summary>The settings page's transfer part while it exists; it registers itself here.</summary>
     public ITransferPage? TransferPage { get; set; }
 
+    /// <summary>The mail list of the last check made without a mailbox to take it (the member load's), for the mailbox to show.</summary>
+    public JsonMail? MailList { get; set; }
+
     /// <summary>The user id of the mail and purchase requests: the member number as text.</summary>
     public static string MemberNoInZorviApi => (GameManager.Instance?.MemberNo ?? -1).ToString(CultureInfo.InvariantCulture);
 

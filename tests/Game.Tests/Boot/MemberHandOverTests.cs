@@ -60,6 +60,20 @@ public sealed class MemberHandOverTests : IDisposable
         Assert.Equal((2, 1, 3), (DeckManager.deckIndex, DeckManager.maxDeckIndex, _player.StoryRank));
     }
 
+    [Fact]
+    public void Values_of_owners_not_built_yet_are_kept_in_the_user_state()
+    {
+        Assert.True(ReplyJson.TryRead<JsonMember>(
+            "{\"token\":\"t\",\"clan_id\":4,\"clan_position\":10,\"quest_level0\":3,\"quest_level4\":7,\"buy_cash\":1200,"
+            + "\"buy_money\":15,\"daily_reward_index\":9,\"can_daily_reward\":true,\"sns_share_count\":2}", out var json));
+
+        MemberHandOver.Apply(json, _player);
+
+        Assert.Equal(new MemberStanding(4, 10, [3, 1, 1, 1, 7], 1200, 15, 9, true) with { QuestLevels = _player.standing.QuestLevels }, _player.standing);
+        Assert.Equal([3, 1, 1, 1, 7], _player.standing.QuestLevels);
+        Assert.Equal(2, _player.snsSharedCount);
+    }
+
     [Theory]
     [InlineData("1500.5", "1000", true)]
     [InlineData("900", "1000", false)]
