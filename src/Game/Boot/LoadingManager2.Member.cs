@@ -82,7 +82,12 @@ public sealed partial class LoadingManager2
         }
         var player = GameManager.Instance!;
         MemberHandOver.Apply(json, player);
-        if (json.ban_code == 0) return true;
+        if (json.ban_code == 0)
+        {
+            // The mailbox's first look ends the load, queued behind the old-experience conversion.
+            network?.MailCheck(mail => network.MailList = mail);
+            return true;
+        }
         if (json.ban_code > BanSceneAbove) World.Scenes.Load(SceneNames.Ban);
         else player.Alert(LocalizeManager.GetString(TextId.AccountWarning));
         return false;

@@ -56,8 +56,6 @@ public static class MemberHandOver
         player.lastHotTimeStr = json.hot_time;
         player.snsSharedCount = json.sns_share_count;
         ApplyStanding(json, player);
-        // Last: the mailbox's first look, queued behind the old-experience conversion.
-        NetworkingManager.Instance?.MailCheck(mail => NetworkingManager.Instance!.MailList = mail);
     }
 
     /// <summary>Kept in the user state for owners not built yet; the clan page, when it is there, takes its part at once.</summary>

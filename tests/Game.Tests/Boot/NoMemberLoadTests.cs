@@ -35,7 +35,7 @@ public sealed class NoMemberLoadTests : IDisposable
         Answer(Const.LOAD_MEMBER_URL, Member);
         Assert.True(_result.CanPlay);
         Assert.Equal(("fresh", 9), (_client.Player.Token, _client.Player.MemberNo));
-        Assert.Equal([Const.LOAD_MEMBER_URL, Const.JOIN_MEMBER_URL, Const.LOAD_MEMBER_URL], SentPaths());
+        Assert.Equal([Const.LOAD_MEMBER_URL, Const.JOIN_MEMBER_URL, Const.LOAD_MEMBER_URL, Const.URL_MAIL_CHECK], SentPaths());
         Assert.Equal("0", Const.ErrorCode);
     }
 
