@@ -69,6 +69,18 @@ public sealed class PageSelectionTests : IDisposable
     }
 
     [Fact]
+    public void Every_selection_is_told_first_so_the_mailbox_can_close_even_for_an_unknown_name()
+    {
+        var told = new List<string>();
+        Game.Core.Notices.Of(_lobby.World).Add<Game.Lobby.UI.PageSelecting>(n => told.Add(n.pageName));
+
+        _lobby.Pages.Select("Shop");
+        _lobby.Pages.Select("Nowhere");
+
+        Assert.Equal(["Shop", "Nowhere"], told);
+    }
+
+    [Fact]
     public void Opening_the_current_page_again_hides_and_shows_it()
     {
         var recorder = _lobby.PageOf["Home"].GetComponent<NoticeRecorder>()!;

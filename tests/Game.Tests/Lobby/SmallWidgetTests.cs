@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.UI;
 using Game.Core;
 using Game.Lobby.UI;
@@ -56,6 +57,61 @@ public sealed class SmallWidgetTests : IDisposable
         _client.Host.RunFrames(1);
 
         Assert.Equal(kept, marked.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "audioDanger")]
+    [InlineData(1, "audioReady")]
+    [InlineData(2, null)]
+    [InlineData(-1, null)]
+    public void An_animation_event_plays_the_danger_or_the_ready_sound(int index, string? sound)
+    {
+        var audio = new RecordingAudioOutput();
+        _client.World.Services.Set<IAudioOutput>(audio);
+
+        _client.World.CreateObject("Event").AddComponent<OnEventAudio>().Play(index);
+
+        Assert.Equal(sound is null ? [] : [sound], audio.SoundsPlayed);
+    }
+
+    [Fact]
+    public void The_member_label_keeps_its_layout_text_until_the_member_is_loaded_and_a_second_copy_goes()
+    {
+        _client.Player.MemberNo = -1;
+        var label = UiSetup.CreateElement(_client.World, "MemberId").GameObject.AddComponent<Label>();
+        label.Text = "-";
+        var member = label.GameObject.AddComponent<MemberIdText>();
+        member.idText = label;
+        var copy = _client.World.CreateObject("MemberIdCopy");
+        copy.AddComponent<MemberIdText>();
+
+        _client.Host.RunFrames(3);
+        Assert.Equal("-", label.Text);
+        _client.Player.MemberNo = 4711;
+        _client.Host.RunFrames(2);
+
+        Assert.Equal("4711", label.Text);
+        Assert.False(copy.IsAlive);
+    }
+
+    [Fact]
+    public void A_held_panel_puts_its_pivot_under_the_finger()
+    {
+        var panel = UiSetup.CreateElement(_client.World, "Panel");
+        panel.SizeDelta = new Vector2(200, 100);
+        var moveable = panel.GameObject.AddComponent<MoveablePanel>();
+        moveable.OnPointerDown(default);
+        _client.Host.TouchDown(0, new Vector2(320, 540));
+
+        _client.Host.RunFrames(1);
+        Assert.Equal(new Vector2(0.25f, 0.75f), panel.AnchorMin);
+        Assert.Equal(panel.AnchorMin, panel.AnchorMax);
+        Assert.Equal(Vector2.Zero, panel.AnchoredPosition);
+
+        moveable.OnPointerUp(default);
+        _client.Host.TouchMove(0, new Vector2(640, 360));
+        _client.Host.RunFrames(1);
+        Assert.Equal(new Vector2(0.25f, 0.75f), panel.AnchorMin);
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public sealed class PageManager : SingletonComponent<PageManager>
     /// </summary>
     public bool Select(string pageName)
     {
+        Notices.Of(World).Raise(new PageSelecting(pageName));
         pageName = ResolveGroupName(pageName);
         if (!pageDic.TryGetValue(pageName, out var page) || !page.IsAlive)
         {
