@@ -86,9 +86,9 @@ public static class ClearCard
     {
         var row = Ui.Box(group, "Reward" + name, 0, 0, RowWidth, RowHeight);
         Ui.Image(Ui.Box(row, "Icon", 8, 6, 48, 48), Color.White, icon).RaycastTarget = false;
-        Ui.Text(row, "Name", 68, 0, 200, RowHeight, S(caption), 26, TextAnchor.MiddleLeft, ArtPalette.Cream);
-        Ui.Text(row, "Plus", 270, 0, 24, RowHeight, "+", 30, TextAnchor.MiddleRight, ArtPalette.Gold);
-        amount = Ui.Text(row, "Amount", 296, 0, 120, RowHeight, "", 30, TextAnchor.MiddleLeft, ArtPalette.Gold);
+        Ui.Text(row, "Name", 66, 0, 214, RowHeight, S(caption), 26, TextAnchor.MiddleLeft, ArtPalette.Cream);
+        Ui.Text(row, "Plus", 280, 0, 20, RowHeight, "+", 30, TextAnchor.MiddleRight, ArtPalette.Gold);
+        amount = Ui.Text(row, "Amount", 302, 0, 114, RowHeight, "", 30, TextAnchor.MiddleLeft, ArtPalette.Gold);
         var pill = Ui.Panel(row, "Balance", 420, 6, 180, 48, UiFace.Bar);
         total = Ui.Text(pill, "Total", 10, 0, 160, 48, "", 28, TextAnchor.MiddleRight, ArtPalette.White);
         row.GameObject.SetActive(false);

@@ -6,14 +6,14 @@ using Game.Tests.Data;
 
 namespace Game.Tests.Scenes;
 
-/// <summary>The clear card's gauge shows the rate it is given, on its whole track and never past its end; the card holds every element.</summary>
+/// <summary>The clear card's gauge shows the rate it is given on its whole track, never past its end; each card holds its elements under a title.</summary>
 [Collection(StaticTablesCollection.Name)]
-public sealed class ClearCardTests : IDisposable
+public sealed class PlayScreensTests : IDisposable
 {
     private readonly StageFixture _stage = new StageFixture().Start();
     private readonly ExpTable _tableBefore = GameManager.ExpTable;
 
-    public ClearCardTests() => GameManager.ExpTable = new ExpTable([0, 1000, 2000, 3000]);
+    public PlayScreensTests() => GameManager.ExpTable = new ExpTable([0, 1000, 2000, 3000]);
 
     public void Dispose()
     {
@@ -39,22 +39,29 @@ public sealed class ClearCardTests : IDisposable
         AssertFill(Screen.prevExpSlider!, level == 0 ? startExp / 1000f : 0.9f);
     }
 
-    [Fact]
-    public void Every_element_of_an_open_card_lies_inside_it()
+    [Theory]
+    [InlineData("ReadyCanvas")]
+    [InlineData("PauseCanvas")]
+    [InlineData("ClearCanvas")]
+    [InlineData("FailCanvas")]
+    public void Every_element_of_an_open_card_lies_inside_it_under_its_title(string screenName)
     {
         Screen.Open(1234, 5, 7, 10);
+        var screen = _stage.World.FindByName(screenName, includeHidden: true)!;
+        screen.SetActive(true);
         _stage.Host.RunSeconds(3);
 
-        var card = Screen.Transform.Find("Card")!.GameObject.GetComponent<RectTransform>()!.CanvasBounds;
+        var card = screen.FindChild("Card")!;
+        var bounds = card.GetComponent<RectTransform>()!.CanvasBounds;
         var inside = new List<RectTransform>();
-        Screen.Transform.Find("Card")!.GameObject.GetComponentsInChildren(inside);
-        Assert.NotEmpty(inside);
+        card.GetComponentsInChildren(inside);
         Assert.All(inside, element =>
         {
-            var bounds = element.CanvasBounds;
-            Assert.True(bounds.X >= card.X && bounds.XMax <= card.XMax && bounds.Y >= card.Y && bounds.YMax <= card.YMax,
-                $"{element.GameObject.Name} at {bounds} leaves the card at {card}");
+            var box = element.CanvasBounds;
+            Assert.True(box.X >= bounds.X && box.XMax <= bounds.XMax && box.Y >= bounds.Y && box.YMax <= bounds.YMax,
+                $"{element.GameObject.Name} at {box} leaves the card at {bounds}");
         });
+        Assert.NotEqual("", card.FindChild("Title")!.GetComponent<Label>()!.Text);
     }
 
     // The bar covers the whole track and is drawn up to the rate, so its drawn end is the rate of the track.
