@@ -102,8 +102,8 @@ public sealed class EndpointRoundTripTests
             () => Join(AdvertCounters.Instance.showCount, Minutes(AdvertCounters.Instance.remainSecondsRewardDia))),
         Case("boost advert", (n, _) => n.SaveBoostAds(AdvertCounters.Instance), b => b,
             m => Text(Minutes(m.boost_ads_show_time)), () => Text(Minutes(AdvertCounters.Instance.remainSecondsBoost))),
-        Case("quest", (n, _) => n.QuestComplete(new QuestReward(questType: 2, questLevel: 1, rewardCoin: 40, rewardDia: 4, rewardMaskToken: 1, rewardExp: 12)),
-            b => b with { Coin = b.Coin + 40, Cash = b.Cash + 4, TrollToken = b.TrollToken + 1, Exp = b.Exp + 12 },
+        Case("quest", (n, _) => n.QuestComplete(new QuestReward(questType: 2, questLevel: 1, rewardCoin: 6000, rewardDia: 15, rewardMaskToken: 10, rewardExp: 400)),
+            b => b with { Coin = b.Coin + 6000, Cash = b.Cash + 15, TrollToken = b.TrollToken + 10, Exp = b.Exp + 400 },
             m => string.Join("/", m.QuestLevels), () => "1/1/2/1/1"),
         HotTime(),
         // Refusals: the client's turn-time spend stays until a reply with balances or the next load replaces it.

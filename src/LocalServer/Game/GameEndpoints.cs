@@ -25,7 +25,7 @@ public static class GameEndpoints
         new LoadEndpoint(),
         new JoinEndpoint(options.StarterDeck),
         .. GrowthEndpoints.Create(),
-        .. ProgressEndpoints.Create(),
+        .. ProgressEndpoints.Create(tables),
         .. AccountEndpoints.Create(tables),
         new ClanListEndpoint(),
         new ClanGetEndpoint(),

@@ -129,7 +129,8 @@ public sealed class AccountActionTests : IAsyncLifetime
     [Fact]
     public async Task A_quest_pays_once_and_moves_its_ladder_on()
     {
-        (string, object)[] completion = [("questType", 2), ("questLevel", 1), ("rewardCash", 2), ("rewardCoin", 300L), ("rewardExp", "150"), ("rewardToken", 1)];
+        // The quest table's row of ladder 2, level 1.
+        (string, object)[] completion = [("questType", 2), ("questLevel", 1), ("rewardCash", 15), ("rewardCoin", 6000L), ("rewardExp", "400"), ("rewardToken", 10)];
 
         var first = await _member.PostAsync("quest/complete.php", completion);
         var replayed = await _member.PostAsync("quest/complete.php", completion);
@@ -138,8 +139,23 @@ public sealed class AccountActionTests : IAsyncLifetime
         Assert.Equal(ResultCodes.Refused, replayed.GetProperty("resultCode").GetInt32());
         var load = await _member.LoadAsync();
         Assert.Equal(2, load.GetProperty("quest_level2").GetInt32());
-        Assert.Equal("500", load.GetProperty("coin").GetString());
-        Assert.Equal("150", load.GetProperty("exp_string").GetString());
+        Assert.Equal(("6200", "400", 15), (load.GetProperty("coin").GetString(), load.GetProperty("exp_string").GetString(), load.GetProperty("cash").GetInt32()));
+    }
+
+    [Theory]
+    [InlineData(16, 6000L, "400", 10)]
+    [InlineData(15, 6001L, "400", 10)]
+    [InlineData(15, 6000L, "99999999", 10)]
+    [InlineData(15, 6000L, "400", 11)]
+    public async Task A_quest_paying_other_than_its_row_is_refused_and_its_ladder_stays(int cash, long coin, string exp, int token)
+    {
+        var reply = await _member.PostAsync("quest/complete.php",
+            ("questType", 2), ("questLevel", 1), ("rewardCash", cash), ("rewardCoin", coin), ("rewardExp", exp), ("rewardToken", token));
+
+        Assert.Equal(ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        var load = await _member.LoadAsync();
+        Assert.Equal((1, "200", "0", 0), (load.GetProperty("quest_level2").GetInt32(), load.GetProperty("coin").GetString(),
+            load.GetProperty("exp_string").GetString(), load.GetProperty("cash").GetInt32()));
     }
 
     [Fact]

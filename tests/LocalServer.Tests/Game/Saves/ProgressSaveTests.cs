@@ -46,21 +46,45 @@ public sealed class ProgressSaveTests : IAsyncLifetime
         Assert.Equal(3, load.GetProperty("current_stage_index").GetInt32());
     }
 
+    private Task<System.Text.Json.JsonElement> OpenAsync(int slot, long coin, int cash, int token, string exp) =>
+        _member.PostAsync("box/open.php", ("boxIndex", slot), ("needCash", 1), ("rewardCash", cash), ("rewardCoin", coin),
+            ("rewardExp", exp), ("rewardToken", token), ("OBTAIN_BOX", "-1,-1\n"), ("obtain_rune_data", "7,2,15\n"), ("PET_DATA", "1,4\n"),
+            ("OBTAIN_MASK", "0,1,2\n"), ("OBTAIN_GLOVE", "2,1,0\n"), ("OBTAIN_CAPE", "5,3,1\n"));
+
     [Fact]
     public async Task A_box_opening_takes_its_price_adds_its_rewards_and_stops_the_slot_clock()
     {
         await _member.PostAsync("stage/save.php", StageClear(0, 1, 1));
-        var reply = await _member.PostAsync("box/open.php", ("boxIndex", 0), ("needCash", 1), ("rewardCash", 2), ("rewardCoin", 500L),
-            ("rewardExp", "4000"), ("rewardToken", 1), ("OBTAIN_BOX", "-1,-1\n"), ("obtain_rune_data", "7,2,15\n"), ("PET_DATA", "1,4\n"),
-            ("OBTAIN_MASK", "0,1,2\n"), ("OBTAIN_GLOVE", "2,1,0\n"), ("OBTAIN_CAPE", "5,3,1\n"));
 
-        Assert.Equal(1 - 1 + 2, reply.GetProperty("REMAIN_CASH").GetInt32());
-        Assert.Equal(820, reply.GetProperty("REMAIN_COIN").GetDouble());
-        Assert.Equal(5 + 2 + 1, reply.GetProperty("REMAIN_MASKTOKEN").GetInt32());
+        // Slot 0 holds box kind 3 at level 57: four times that level's coins and experience, 10 diamonds, 20 tokens.
+        var reply = await OpenAsync(0, 375920L, 10, 20, "672800");
+
+        Assert.Equal(1 - 1 + 10, reply.GetProperty("REMAIN_CASH").GetInt32());
+        Assert.Equal(200 + 120 + 375920, reply.GetProperty("REMAIN_COIN").GetDouble());
+        Assert.Equal(5 + 2 + 20, reply.GetProperty("REMAIN_MASKTOKEN").GetInt32());
         var load = await _member.LoadAsync();
         Assert.Equal(-1, load.GetProperty("box_start_at_0").GetInt32());
         Assert.Equal("5,3,1\n", load.GetProperty("obtain_cape_data").GetString());
         Assert.Equal("1,4\n", load.GetProperty("obtain_pet_data").GetString());
+    }
+
+    [Theory]
+    [InlineData(0, 375921L, 10, 20, "672800")]
+    [InlineData(0, 375920L, 1999999990, 20, "672800")]
+    [InlineData(0, 375920L, 10, 20, "672801")]
+    [InlineData(1, 0L, 0, 0, "0")]
+    public async Task A_box_opening_paying_other_than_the_slots_box_is_refused_and_nothing_is_stored(int slot, long coin, int cash, int token, string exp)
+    {
+        await _member.PostAsync("stage/save.php", StageClear(0, 1, 1));
+        var before = await _member.LoadAsync();
+
+        var reply = await OpenAsync(slot, coin, cash, token, exp);
+
+        Assert.Equal(ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        var after = await _member.LoadAsync();
+        Assert.All(new[] { "coin", "exp_string", "obtain_box_data", "obtain_cape_data" },
+            key => Assert.Equal(before.GetProperty(key).GetString(), after.GetProperty(key).GetString()));
+        Assert.All(new[] { "cash", "maskToken", "box_start_at_0" }, key => Assert.Equal(before.GetProperty(key).GetInt32(), after.GetProperty(key).GetInt32()));
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public static class AccountEndpoints
         }),
         new ProfileEndpoint(),
         new SaveEndpoint("user/daily_reward.php", None, (save, _) => ClaimDailyReward(save, tables)),
-        new SaveEndpoint("quest/complete.php", QuestFields, (save, _) => CompleteQuest(save)),
+        new SaveEndpoint("quest/complete.php", QuestFields, (save, _) => CompleteQuest(save, tables)),
         new SaveEndpoint("legacy/exp_to_float.php", None, (save, _) => ConvertOldExperience(save)),
     ];
 
@@ -102,8 +102,11 @@ public static class AccountEndpoints
         save.Request.Members.SetDailyRewardDate(save.Member.MemberNo, save.Today);
     }
 
-    /// <summary>A quest pays once: the level sent must be the ladder's current level, which then moves on.</summary>
-    private static void CompleteQuest(MemberSave save)
+    /// <summary>
+    /// A quest pays once, what the quest table says: the level sent must be the ladder's current level, which then
+    /// moves on.
+    /// </summary>
+    private static void CompleteQuest(MemberSave save, ServerTables tables)
     {
         var values = save.Values;
         var ladder = values.Int("questType");
@@ -117,11 +120,10 @@ public static class AccountEndpoints
         {
             throw new SaveRefusedException("That quest is already complete.");
         }
+        var owed = tables.Quests.For(ladder, level) ?? throw new SaveRefusedException("The server has no such quest.");
+        var sent = new Reward(values.Long("rewardCoin"), values.Int("rewardCash"), values.Int("rewardToken"), values.BigNumber("rewardExp"));
         save.Set(field, level + 1);
-        save.Wallet.AddCoin(values.Long("rewardCoin"));
-        save.Wallet.AddCash(values.Int("rewardCash"));
-        save.Wallet.AddExp(values.BigNumber("rewardExp"));
-        save.Wallet.AddToken(values.Int("rewardToken"));
+        save.Wallet.Add(ServerPrice.Checked(sent, owed, "quest's reward"));
     }
 
     /// <summary>Moves experience kept in the old float form into the decimal text, once: the old value is cleared.</summary>

@@ -1,3 +1,4 @@
+using LocalServer.Content.Tables;
 using LocalServer.Game.Saves;
 using LocalServer.Protocol;
 using LocalServer.Storage.Ranking;
@@ -43,11 +44,11 @@ public static class ProgressEndpoints
         OwnField.Text("OBTAIN_GLOVE", "obtain_glove_data"),
         OwnField.Text("OBTAIN_CAPE", "obtain_cape_data"));
 
-    public static IEnumerable<SaveEndpoint> Create() =>
+    public static IEnumerable<SaveEndpoint> Create(ServerTables tables) =>
     [
         new SaveEndpoint("stage/save.php", StageFields, SaveStageClear),
         new SaveEndpoint("auto/save.php", RewardFields, (save, _) => AddRewards(save)),
-        new SaveEndpoint("box/open.php", BoxOpenFields, (save, _) => OpenBox(save)),
+        new SaveEndpoint("box/open.php", BoxOpenFields, (save, _) => OpenBox(save, tables)),
         new SaveEndpoint("box/start.php", new OwnFieldList(OwnField.Int("boxIndex"), OwnField.Text("OBTAIN_BOX", "obtain_box_data")),
             (save, _) => BoxSlots.Checked(save.Values.Int("boxIndex"))),
         new SaveEndpoint("deck/buy.php", new OwnFieldList(OwnField.Int("needCash"), OwnField.Int("needToken")), BuyDeck),
@@ -85,17 +86,25 @@ public static class ProgressEndpoints
         reply.Add("story_rank", storyRank).Add("challenge_rank", challengeRank);
     }
 
-    /// <summary>The rewards arrive only through this reply's balances; the opened slot no longer counts down.</summary>
-    private static void OpenBox(MemberSave save)
+    /// <summary>
+    /// The rewards arrive only through this reply's balances; the opened slot no longer counts down. A slot's box pays
+    /// what the server's box table gives the kind and level stored in that slot.
+    /// </summary>
+    private static void OpenBox(MemberSave save, ServerTables tables)
     {
         var values = save.Values;
-        save.Wallet.SpendCash(values.Int("needCash"));
-        AddRewards(save);
         var slot = values.Int("boxIndex");
         if (slot != BoxSlots.Outside)
         {
+            var owed = BoxSlots.Stored(save.Member.GetText("obtain_box_data"), slot) is var (kind, level)
+                ? tables.Boxes.For(kind, level)
+                : null;
+            var sent = new Reward(values.Long("rewardCoin"), values.Int("rewardCash"), values.Int("rewardToken"), values.BigNumber("rewardExp"));
+            ServerPrice.Checked(sent, owed ?? throw new SaveRefusedException("There is no box in that slot."), "box's reward");
             save.Set(BoxSlots.DeadlineField(slot), -1L);
         }
+        save.Wallet.SpendCash(values.Int("needCash"));
+        AddRewards(save);
     }
 
     private static void BuyDeck(MemberSave save, GameReply reply)
