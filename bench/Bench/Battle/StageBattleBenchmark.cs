@@ -26,7 +26,7 @@ namespace Bench.Battle;
 internal static class StageBattleBenchmark
 {
     public const string PartName = "battle-size";
-    private const int WarmUpFrames = 240, MeasuredFrames = 600;
+    private const int WarmUpFrames = 600, MeasuredFrames = 600;
     private const int HitsPerFrame = 2, BurstsPerFrame = 2;
     private const float BoxPitch = 0.9f;
     private static readonly PoolRings Rings = new(Fragments: 200, Numbers: 100);

@@ -18,11 +18,13 @@ namespace Bench.Battle;
 /// with the punch alone or with a deck whose skills it uses as soon as each is ready (each run in its own process,
 /// since the hero and the managers are the run's single instances):
 /// logic time per frame (target 2 ms) and bytes allocated per frame once warm (target 0), split by frame phase.
+/// Warm means the stage's boxes have fallen in and piled up: until then the physics library grows its island and
+/// contact arrays to each new highest count.
 /// </summary>
 internal static class TimeattackBenchmark
 {
     public const int MeasuredFrames = 600;
-    private const int WarmUpFrames = 120;
+    private const int WarmUpFrames = 600;
     private const int SkillWarmUpFrames = 1500;
     private const int TurnFrames = 45;
 
@@ -39,7 +41,10 @@ internal static class TimeattackBenchmark
         Console.WriteLine($"timeattack: stage {map.CurrentStage.index}, {mode?.boxCount} boxes left, state {mode?.ingameState}, {used} skill presses");
         Console.WriteLine($"  logic: {ms:F3} ms/frame, {perFrame:F1} bytes/frame");
         meter.Print(MeasuredFrames, Console.Out);
-        return ms <= 2.0 && perFrame == 0 ? 0 : 1;
+        var name = deck.Count > 0 ? "timeattack with skills" : "timeattack";
+        Verdict.AtMost($"{name} logic", ms, "ms", 2.0, "F3");
+        Verdict.AtMost($"{name} allocation", perFrame, "B/frame", 0, "F1");
+        return 0;
     }
 
     /// <summary>Plays the stage and returns the time per frame and the meter of the measured frames.</summary>

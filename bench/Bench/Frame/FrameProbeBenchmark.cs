@@ -28,7 +28,8 @@ internal static class FrameProbeBenchmark
         var (milliseconds, meter) = Measure();
         Console.WriteLine($"frame: every engine part at work, {milliseconds:F3} ms/frame, {meter.Total / (double)MeasuredFrames:F1} bytes/frame");
         meter.Print(MeasuredFrames, Console.Out);
-        return meter.Total == 0 ? 0 : 1;
+        Verdict.AtMost("frame allocation", meter.Total / (double)MeasuredFrames, "B/frame", 0, "F1");
+        return 0;
     }
 
     /// <summary>Runs the scene and returns the time per frame and the meter of the measured frames.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Bench.Probes;
 using Engine.Animation;
 using Engine.Animation.Curves;
 using Engine.Core;
@@ -30,6 +31,8 @@ internal static class DrawListBenchmark
         Console.WriteLine($"drawlist: {SpriteCount} animated sprites, {drawList.Count} commands");
         Console.WriteLine($"  whole frame: {frame.Milliseconds:F3} ms/frame, {frame.Bytes:F1} bytes/frame");
         Console.WriteLine($"  draw list:   {draw.Milliseconds:F3} ms/frame, {draw.Bytes:F1} bytes/frame");
+        Verdict.AtMost("drawlist whole frame allocation", frame.Bytes, "B/frame", 0, "F1");
+        Verdict.AtMost("drawlist draw list allocation", draw.Bytes, "B/frame", 0, "F1");
         return 0;
     }
 

@@ -12,7 +12,8 @@ public sealed class GenFragment : Component
     public const int FragmentsPerBurst = 4;
     public const float GapSeconds = 0.002f;
 
-    private readonly List<Burst> _bursts = new();
+    // Room for overlapping bursts from the start, so a first hit grows nothing.
+    private readonly List<Burst> _bursts = new(FragmentsPerBurst);
 
     public void gen()
     {
