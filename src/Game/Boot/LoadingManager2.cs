@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Device;
 using Engine.Diagnostics;
+using Engine.Http;
 using Engine.Routines;
 using Engine.UI;
 using Game.Core;
@@ -11,8 +12,9 @@ using Game.Net;
 namespace Game.Boot;
 
 /// <summary>
-/// Drives the loading scene: the 24 static-data downloads one after another, then the member load, then the lobby.
-/// The sequence stops at the first failure, which the network-error path ends in the error scene.
+/// Drives the loading scene: the 24 static-data steps, then the member load, then the lobby. Every download is
+/// asked for at once; each is still applied and reported in the plan's order. The sequence stops at the first
+/// failure, which the network-error path ends in the error scene.
 /// </summary>
 public sealed partial class LoadingManager2 : Component
 {
@@ -25,6 +27,8 @@ public sealed partial class LoadingManager2 : Component
     public string progress { get; private set; } = "";
 
     private bool _failed;
+    // Every step's downloads, asked for together when loading starts.
+    private StepFetch[][]? _fetches;
     // The download under way, whose code a failure of the step reports.
     private ContentStep? _download;
 
@@ -37,11 +41,13 @@ public sealed partial class LoadingManager2 : Component
 
     private IEnumerator IeLoading()
     {
+        _fetches = FetchAll();
         for (var type = 0; type < DownloadPlan.StepCount && !_failed; type++)
         {
             _download = null;
             var step = StartRoutine(IeDataLoad(type));
-            yield return Wait.Ended(step);
+            // A step whose downloads had all arrived has ended already: waiting would cost a frame for nothing.
+            if (step.IsRunning) yield return Wait.Ended(step);
             // Whatever a step throws is its failure: the game must not reach the lobby without the table.
             if (step.Fault is { } fault) FailStep(type, fault);
         }
@@ -55,17 +61,20 @@ public sealed partial class LoadingManager2 : Component
         World.Scenes.Load(SceneNames.NewMenu);
     }
 
-    /// <summary>One step: each of its downloads is fetched, handed to its loader, and its progress shown.</summary>
+    /// <summary>
+    /// One step: each of its downloads (asked for at the start of loading, or now when the step runs alone) is
+    /// awaited, handed to its loader, and its progress shown.
+    /// </summary>
     public IEnumerator IeDataLoad(int type)
     {
-        var steps = DownloadPlan.Step(type, LocalizeManager.currentLanguage);
-        if (steps.Count == 0) SetProgress(DownloadPlan.EmptyStepProgress);
-        var root = ServerManager.Instance?.UrlDataRootPath ?? "";
-        foreach (var step in steps)
+        var fetches = _fetches?[type] ?? Fetch(type);
+        if (fetches.Length == 0) SetProgress(DownloadPlan.EmptyStepProgress);
+        foreach (var (step, request) in fetches)
         {
             _download = step;
             var reply = new ReplyText();
-            yield return StartupHttp.IeGet(World, root + step.Path, reply);
+            if (request.IsDone) StartupHttp.Read(request, reply);
+            else yield return StartupHttp.IeWait(request, reply);
             if (reply.Text.Length == 0 || !World.Services.Get<IDevice>().IsNetworkReachable)
             {
                 Fail(step.ErrorCode);
@@ -74,6 +83,24 @@ public sealed partial class LoadingManager2 : Component
             step.Loader(reply.Text);
             SetProgress(step.Progress);
         }
+    }
+
+    /// <summary>One step's downloads, asked for now.</summary>
+    private StepFetch[] Fetch(int type)
+    {
+        var root = ServerManager.Instance?.UrlDataRootPath ?? "";
+        var transport = World.Services.Get<IHttpTransport>();
+        var steps = DownloadPlan.Step(type, LocalizeManager.currentLanguage);
+        var fetches = new StepFetch[steps.Count];
+        for (var i = 0; i < steps.Count; i++) fetches[i] = new StepFetch(steps[i], transport.Get(root + steps[i].Path));
+        return fetches;
+    }
+
+    private StepFetch[][] FetchAll()
+    {
+        var all = new StepFetch[DownloadPlan.StepCount][];
+        for (var type = 0; type < all.Length; type++) all[type] = Fetch(type);
+        return all;
     }
 
     private void FailStep(int type, Exception fault)

@@ -19,9 +19,16 @@ public static class StartupHttp
     public static IEnumerator IePost(World world, string url, NETForm form, ReplyText reply) =>
         IeWait(world.Services.Get<IHttpTransport>().PostForm(url, form.ToBody()), reply);
 
-    private static IEnumerator IeWait(IHttpRequest request, ReplyText reply)
+    /// <summary>Waits for a request asked for earlier, then reads it.</summary>
+    public static IEnumerator IeWait(IHttpRequest request, ReplyText reply)
     {
         yield return Wait.Until(() => request.IsDone);
+        Read(request, reply);
+    }
+
+    /// <summary>Reads a finished request into the reply.</summary>
+    public static void Read(IHttpRequest request, ReplyText reply)
+    {
         if (request.Error != HttpErrorKind.None) Log.Warning($"{request.Url} ended with {request.Error} {request.StatusCode}");
         reply.Text = request.Error == HttpErrorKind.None ? request.Text : "";
         reply.IsDone = true;
