@@ -15,6 +15,8 @@ internal static class AllocationGuard
         ["physics"] = Physics.PhysicsStepBenchmark.EngineBytesPerStep,
         ["frame"] = () => Frame.FrameProbeBenchmark.Measure().Meter.Total / (double)Frame.FrameProbeBenchmark.MeasuredFrames,
         ["timeattack"] = () => Battle.TimeattackBenchmark.Measure().Meter.Total / (double)Battle.TimeattackBenchmark.MeasuredFrames,
+        ["timeattack-skills"] = () =>
+            Battle.TimeattackBenchmark.Measure(Battle.TimeattackBenchmark.SkillDeck, out _).Meter.Total / (double)Battle.TimeattackBenchmark.MeasuredFrames,
     };
 
     private static readonly (string Name, string Unit, Func<double> Bytes)[] Checks =
@@ -24,6 +26,7 @@ internal static class AllocationGuard
         ("physics resting", "B/step", () => FreshProcess.Figures(PartName, "physics")[0]),
         ("engine frame", "B/frame", () => FreshProcess.Figures(PartName, "frame")[0]),
         ("timeattack stage", "B/frame", () => FreshProcess.Figures(PartName, "timeattack")[0]),
+        ("timeattack stage with skills", "B/frame", () => FreshProcess.Figures(PartName, "timeattack-skills")[0]),
     ];
 
     public static int Run()
