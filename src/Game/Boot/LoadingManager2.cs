@@ -80,7 +80,7 @@ public sealed partial class LoadingManager2 : Component
                 Fail(step.ErrorCode);
                 yield break;
             }
-            step.Loader(reply.Text);
+            if (!TryLoad(step, reply.Text)) yield break;
             SetProgress(step.Progress);
         }
     }
@@ -101,6 +101,24 @@ public sealed partial class LoadingManager2 : Component
         var all = new StepFetch[DownloadPlan.StepCount][];
         for (var type = 0; type < all.Length; type++) all[type] = Fetch(type);
         return all;
+    }
+
+    /// <summary>
+    /// Whatever a loader throws is its step's failure: the game must not reach the lobby without the table. Caught
+    /// here because the download may have arrived before the step ran, so the step can fail before anyone waits on it.
+    /// </summary>
+    private bool TryLoad(ContentStep step, string text)
+    {
+        try
+        {
+            step.Loader(text);
+            return true;
+        }
+        catch (Exception fault)
+        {
+            FailStep(step.Type, fault);
+            return false;
+        }
     }
 
     private void FailStep(int type, Exception fault)
