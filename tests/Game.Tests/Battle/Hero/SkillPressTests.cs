@@ -17,13 +17,7 @@ public sealed class SkillPressTests : IDisposable
 
     private void Start(params int[] deck)
     {
-        DataSkill.UnlockLevel = DataSkill.SlotCount;
-        foreach (var row in deck)
-        {
-            DataSkill.GetAt(row).CurrentLevel = 0;
-            DataSkill.GetAt(row).Use(0);
-        }
-        _stage.Start().Play(0.5);
+        _stage.WithDeck(deck).Start().Play(0.5);
         _made = RecordingSkillObjects.On(_stage.World);
     }
 

@@ -41,6 +41,18 @@ internal sealed class StageFixture : IDisposable
     public TimeattackManager Mode => TimeattackManager.Instance ?? throw new InvalidOperationException("No stage is loaded.");
     public MainManager Hero => MainManager.Instance ?? throw new InvalidOperationException("No hero.");
 
+    /// <summary>Every slot open and the rows learned at their first level, in the first deck in this order; before <see cref="Start"/>.</summary>
+    public StageFixture WithDeck(params int[] rows)
+    {
+        DataSkill.UnlockLevel = DataSkill.SlotCount;
+        foreach (var row in rows)
+        {
+            DataSkill.GetAt(row).CurrentLevel = 0;
+            DataSkill.GetAt(row).Use(0);
+        }
+        return this;
+    }
+
     /// <summary>Loads the stage and runs its first frame (the start sequence).</summary>
     public StageFixture Start()
     {
