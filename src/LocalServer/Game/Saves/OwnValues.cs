@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using LocalServer.Content.Tables;
 
 namespace LocalServer.Game.Saves;
 
@@ -17,4 +18,7 @@ public sealed class OwnValues(IReadOnlyDictionary<string, string> values)
     public string Text(string name) => Raw[name];
 
     public BigInteger BigNumber(string name) => BigInteger.Parse(Raw[name], NumberStyles.None, CultureInfo.InvariantCulture);
+
+    /// <summary>The reward the client names in its "rewardCoin", "rewardCash", "rewardToken" and "rewardExp" fields.</summary>
+    public Reward SentReward() => new(Long("rewardCoin"), Int("rewardCash"), Int("rewardToken"), BigNumber("rewardExp"));
 }

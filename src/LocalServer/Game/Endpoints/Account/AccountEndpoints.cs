@@ -121,7 +121,7 @@ public static class AccountEndpoints
             throw new SaveRefusedException("That quest is already complete.");
         }
         var owed = tables.Quests.For(ladder, level) ?? throw new SaveRefusedException("The server has no such quest.");
-        var sent = new Reward(values.Long("rewardCoin"), values.Int("rewardCash"), values.Int("rewardToken"), values.BigNumber("rewardExp"));
+        var sent = values.SentReward();
         save.Set(field, level + 1);
         save.Wallet.Add(ServerPrice.Checked(sent, owed, "quest's reward"));
     }

@@ -41,7 +41,7 @@ public sealed class MailRewardEndpoint(ServerTables tables) : IOwnFieldsEndpoint
         }
         var package = claim.Content.Type == MailType.Package ? tables.Package(packageIndex) : null;
         var owed = OwedFor(claim.Content, package, save.Member.GetInt("challenge_best_level"));
-        var sentReward = new Reward(sent.Long("rewardCoin"), sent.Int("rewardCash"), sent.Int("rewardToken"), sent.BigNumber("rewardExp"));
+        var sentReward = sent.SentReward();
         if (owed is null)
         {
             return GameReply.Refused("The server has no price for this mail's reward.");

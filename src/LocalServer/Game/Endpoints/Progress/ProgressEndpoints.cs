@@ -55,14 +55,7 @@ public static class ProgressEndpoints
         new SaveEndpoint("deck/save.php", new OwnFieldList(OwnField.Int("deckIndex", "used_deck_index")), (save, _) => ChooseDeck(save)),
     ];
 
-    private static void AddRewards(MemberSave save)
-    {
-        var values = save.Values;
-        save.Wallet.AddCoin(values.Long("rewardCoin"));
-        save.Wallet.AddToken(values.Int("rewardToken"));
-        save.Wallet.AddCash(values.Int("rewardCash"));
-        save.Wallet.AddExp(values.BigNumber("rewardExp"));
-    }
+    private static void AddRewards(MemberSave save) => save.Wallet.Add(save.Values.SentReward());
 
     /// <summary>A box earned by the clear starts opening at once, so its slot's deadline is set here.</summary>
     private static void SaveStageClear(MemberSave save, GameReply reply)
@@ -99,7 +92,7 @@ public static class ProgressEndpoints
             var owed = BoxSlots.Stored(save.Member.GetText("obtain_box_data"), slot) is var (kind, level)
                 ? tables.Boxes.For(kind, level)
                 : null;
-            var sent = new Reward(values.Long("rewardCoin"), values.Int("rewardCash"), values.Int("rewardToken"), values.BigNumber("rewardExp"));
+            var sent = values.SentReward();
             ServerPrice.Checked(sent, owed ?? throw new SaveRefusedException("There is no box in that slot."), "box's reward");
             save.Set(BoxSlots.DeadlineField(slot), -1L);
         }
