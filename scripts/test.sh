@@ -10,16 +10,26 @@ results=artifacts/test-results
 rm -rf "$results"
 mkdir -p "$results"
 
+# Without a display the desktop tests run under a virtual one: Xvfb picks a free display number itself and
+# writes it to the pipe once it accepts connections, so nothing guesses a number or sleeps.
 xvfb_pid=""
-if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null 2>&1; then
-    display=":$(( 90 + RANDOM % 100 ))"
-    Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-    xvfb_pid=$!
-    export DISPLAY="$display"
-    sleep 1
-fi
-cleanup() { [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null; }
+xvfb_dir=""
+cleanup() {
+    [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null
+    [ -n "$xvfb_dir" ] && rm -rf "$xvfb_dir"
+}
 trap cleanup EXIT
+if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null 2>&1; then
+    xvfb_dir=$(mktemp -d)
+    mkfifo "$xvfb_dir/ready"
+    Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$xvfb_dir/ready" >/dev/null 2>&1 &
+    xvfb_pid=$!
+    if read -r -t 30 number <"$xvfb_dir/ready" && [ -n "$number" ]; then
+        export DISPLAY=":$number"
+    else
+        echo "Xvfb did not start; the desktop tests run without a display." >&2
+    fi
+fi
 
 dotnet build FistBreaker.slnx -c Release -nologo -v q || { echo "0 passed, 1 failed, 0 skipped"; exit 1; }
 dotnet test FistBreaker.slnx -c Release --no-build -nologo -v q \

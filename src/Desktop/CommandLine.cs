@@ -9,7 +9,7 @@ namespace Desktop;
 /// start on the title by itself; <c>--auto-play</c> also starts the current story stage from the lobby and plays it, using its skills (a member
 /// the run creates starts with a full deck for it);
 /// <c>--auto-play-to ready|pause|clear</c> plays it up to that screen and stays there;
-/// <c>--sample</c> shows the engine sample scene even when a game is plugged in.
+/// <c>--sample</c> shows the engine sample scene instead of the game.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {

@@ -60,7 +60,8 @@ internal static class Program
             }).GetAwaiter().GetResult();
         try
         {
-            if (localServer is not null) gameSettings = gameSettings with { ContentHost = localServer.HostAndPort };
+            // The embedded server listens on loopback in plain HTTP, whatever the https setting says of remote hosts.
+            if (localServer is not null) gameSettings = gameSettings with { ContentHost = localServer.HostAndPort, UseHttps = false };
             var device = new DeviceSetup
             {
                 UniqueId = "",

@@ -5,7 +5,8 @@ namespace Game.Boot;
 
 /// <summary>
 /// The game's installation settings: <c>content.host</c> (host and port; absent means the embedded server),
-/// <c>request.timeout</c> (seconds), <c>checksum.salt</c> and <c>store.package</c>.
+/// <c>server.https</c> (true to reach that host and its servers over https), <c>request.timeout</c> (seconds),
+/// <c>checksum.salt</c> and <c>store.package</c>.
 /// </summary>
 public static class GameSettingsReader
 {
@@ -16,6 +17,7 @@ public static class GameSettingsReader
         return new GameSettings
         {
             ContentHost = settings.GetString("content.host") is { Length: > 0 } host ? host : null,
+            UseHttps = settings.GetBool("server.https", defaults.UseHttps),
             RequestTimeoutSeconds = timeout > 0 ? (float)timeout : defaults.RequestTimeoutSeconds,
             ChecksumSalt = settings.GetString("checksum.salt", defaults.ChecksumSalt),
             StorePackageId = settings.GetString("store.package", defaults.StorePackageId),

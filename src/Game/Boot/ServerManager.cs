@@ -16,7 +16,7 @@ public sealed class ServerManager : SingletonComponent<ServerManager>, IServerAd
 {
     public const string ProbePath = "server/is.my.id.php";
 
-    /// <summary>"http://" + load-balancer address + "/ver21/" of the selected server; empty before a choice.</summary>
+    /// <summary>"http://" (or "https://" when the settings say so) + load-balancer address + "/ver21/" of the selected server; empty before a choice.</summary>
     public string _URL_BASE { get; set; } = "";
 
     public string currentServerId { get; set; } = "Troll";
@@ -29,8 +29,8 @@ public sealed class ServerManager : SingletonComponent<ServerManager>, IServerAd
 
     public List<SimpleUserData> simpleUserDataList { get; private set; } = new();
 
-    /// <summary>The content server's root, "http://" + the configured host.</summary>
-    public string UrlDataRootPath => Const.URL_DATA_BASE(World.Services.Get<GameSettings>().ContentHost ?? "");
+    /// <summary>The content server's root, "http://" (or "https://") + the configured host.</summary>
+    public string UrlDataRootPath => Const.URL_DATA_BASE(Settings.ContentHost ?? "", Settings.UseHttps);
 
     /// <summary>The title's server picker; the selection adds one button per server to it.</summary>
     public ServerPanel? serverPanel { get; set; }
@@ -39,6 +39,10 @@ public sealed class ServerManager : SingletonComponent<ServerManager>, IServerAd
     public GameObject? networkErrorPanelObj { get; set; }
 
     string IServerAddress.BaseUrl => _URL_BASE;
+
+    private GameSettings Settings => World.Services.Get<GameSettings>();
+
+    private string BaseUrlOf(ServerData server) => Const.ServerBaseUrl(server.loadbalancerUrl, Settings.UseHttps);
 
     string IServerAddress.ServerId => currentServerId;
 
@@ -77,7 +81,7 @@ public sealed class ServerManager : SingletonComponent<ServerManager>, IServerAd
         simpleUserDataList = new List<SimpleUserData>();
         for (var i = 0; i < serverList.Count; i++)
         {
-            _URL_BASE = serverList[i].BaseUrl;
+            _URL_BASE = BaseUrlOf(serverList[i]);
             currentServerId = serverList[i].serverId;
             var reply = new ReplyText();
             yield return StartupHttp.IePost(World, _URL_BASE + ProbePath, new NETForm(FormContextFactory.ForTitle(World)), reply);
@@ -103,6 +107,6 @@ public sealed class ServerManager : SingletonComponent<ServerManager>, IServerAd
     public void Select(ServerData server)
     {
         currentServerId = server.serverId;
-        _URL_BASE = server.BaseUrl;
+        _URL_BASE = BaseUrlOf(server);
     }
 }

@@ -15,13 +15,16 @@ public static class Const
     public static string URL_BASE(World world) => world.Services.TryGet<IServerAddress>(out var server) ? server.BaseUrl : "";
 
     /// <summary>A game server's base address from its load-balancer address in the server list.</summary>
-    public static string ServerBaseUrl(string loadBalancerAddress) => "http://" + loadBalancerAddress + URL_SERVER_VERSIONCODE;
+    public static string ServerBaseUrl(string loadBalancerAddress, bool https) => Scheme(https) + loadBalancerAddress + URL_SERVER_VERSIONCODE;
 
     /// <summary>The content server's root; the server list is read below it.</summary>
-    public static string URL_DATA_BASE(string contentHost) => "http://" + contentHost;
+    public static string URL_DATA_BASE(string contentHost, bool https) => Scheme(https) + contentHost;
 
     /// <summary>The static-data folder on the content server.</summary>
-    public static string URL_DATA_BASE_VERSION(string contentHost) => URL_DATA_BASE(contentHost) + URL_DATA_VERSIONCODE;
+    public static string URL_DATA_BASE_VERSION(string contentHost, bool https) => URL_DATA_BASE(contentHost, https) + URL_DATA_VERSIONCODE;
+
+    // Plain HTTP as the protocol gives it, unless the installation's settings ask for https.
+    private static string Scheme(bool https) => https ? "https://" : "http://";
 
     /// <summary>The players' forum page under the chosen server; an empty base gives the path alone.</summary>
     public static string CafeURL(string urlBase, ClientLanguage language) =>

@@ -15,6 +15,9 @@ public sealed record GameSettings
     /// <summary>The 21-character checksum salt the game server holds as well.</summary>
     public string ChecksumSalt { get; init; } = "FistBreakerLocalSalt1";
 
+    /// <summary>Reach the content host and the game servers of its list over https rather than plain HTTP.</summary>
+    public bool UseHttps { get; init; }
+
     /// <summary>A request with no reply by then takes the network-error path.</summary>
     public float RequestTimeoutSeconds { get; init; } = 15f;
 
@@ -34,6 +37,7 @@ public sealed record GameSettings
     private bool PrintMembers(StringBuilder builder)
     {
         builder.Append("ContentHost = ").Append(ContentHost)
+            .Append(", UseHttps = ").Append(UseHttps)
             .Append(", RequestTimeoutSeconds = ").Append(RequestTimeoutSeconds.ToString(CultureInfo.InvariantCulture))
             .Append(", StorePackageId = ").Append(StorePackageId)
             .Append(", GatewayUrl = ").Append(GatewayUrl);

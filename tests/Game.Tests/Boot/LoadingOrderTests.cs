@@ -69,7 +69,7 @@ public sealed class LoadingOrderTests : IDisposable
         Assert.DoesNotContain(_client.Http.Sent, request => request.Url.EndsWith(Const.LOAD_MEMBER_URL, StringComparison.Ordinal));
     }
 
-    private static string Path(string url) => url[Const.URL_DATA_BASE("").Length..];
+    private static string Path(string url) => url[Const.URL_DATA_BASE("", https: false).Length..];
 
     private static string Content(string url) => File.ReadAllText(Root + Path(url));
 }

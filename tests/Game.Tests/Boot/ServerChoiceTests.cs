@@ -10,7 +10,7 @@ public sealed class ServerChoiceTests
     {
         var servers = ServerListParser.Parse("a\th1:80\tOne\tEU\tOpen\n\nstray\nb\th2\tTwo\tUS\tBusy\textra\n");
         Assert.Equal(["a", "b"], servers.Select(s => s.serverId));
-        Assert.Equal("http://h2/ver21/", servers[1].BaseUrl);
+        Assert.Equal("h2", servers[1].loadbalancerUrl);
         Assert.Equal("Two (US) <size=30>Busy</size>", servers[1].Label);
     }
 

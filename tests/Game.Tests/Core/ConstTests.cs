@@ -28,11 +28,13 @@ public class ConstTests
         Assert.Equal(expected, Const.CafeURL(urlBase, language));
     }
 
-    [Fact]
-    public void Addresses_from_hosts()
+    [Theory]
+    [InlineData(false, "http://10.0.0.2/ver21/", "http://cdn.local:5000/ver23/")]
+    [InlineData(true, "https://10.0.0.2/ver21/", "https://cdn.local:5000/ver23/")]
+    public void Addresses_from_hosts_take_the_scheme_the_settings_ask_for(bool https, string server, string data)
     {
-        Assert.Equal("http://10.0.0.2/ver21/", Const.ServerBaseUrl("10.0.0.2"));
-        Assert.Equal("http://cdn.local:5000/ver23/", Const.URL_DATA_BASE_VERSION("cdn.local:5000"));
+        Assert.Equal(server, Const.ServerBaseUrl("10.0.0.2", https));
+        Assert.Equal(data, Const.URL_DATA_BASE_VERSION("cdn.local:5000", https));
     }
 
     [Fact]
