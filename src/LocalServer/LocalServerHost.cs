@@ -40,7 +40,12 @@ public sealed class LocalServerHost : IAsyncDisposable
     /// <summary>The game server's base, "http://127.0.0.1:port/ver21/".</summary>
     public Uri GameBaseAddress => new(BaseAddress, GameRoutes.Prefix);
 
-    public static async Task<LocalServerHost> StartAsync(LocalServerOptions options, CancellationToken cancellationToken = default)
+    public static Task<LocalServerHost> StartAsync(LocalServerOptions options, CancellationToken cancellationToken = default) =>
+        StartAsync(options, configureWebHost: null, cancellationToken);
+
+    /// <param name="configureWebHost">Changes the web host before it is built; tests put an in-memory server in place of the sockets.</param>
+    internal static async Task<LocalServerHost> StartAsync(
+        LocalServerOptions options, Action<IWebHostBuilder>? configureWebHost, CancellationToken cancellationToken = default)
     {
         // Options that cannot be used fail here, before the database is open.
         var endpoints = GameEndpoints.Create(options);
@@ -56,6 +61,7 @@ public sealed class LocalServerHost : IAsyncDisposable
             // client reads the refusal rather than a reset connection.
             kestrel.Limits.MaxRequestBodySize = (long)options.Limits.MaxBodyBytes * DrainFactor;
         });
+        configureWebHost?.Invoke(builder.WebHost);
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("LocalServer");
         var pipeline = new GameRequestPipeline(database, options, logger);
@@ -73,6 +79,9 @@ public sealed class LocalServerHost : IAsyncDisposable
         }
         return new LocalServerHost(app, database, options.Clock, BoundAddress.Of(app.Services));
     }
+
+    /// <summary>The running web host's services (its server among them).</summary>
+    internal IServiceProvider Services => _app.Services;
 
     /// <summary>Sets the ban code the member load reports for a device's member (0 lets it play); false when there is no such member.</summary>
     public Task<bool> SetBanCodeAsync(string serverId, string deviceId, int banCode) =>

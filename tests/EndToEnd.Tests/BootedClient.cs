@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Device;
 using Engine.Hosting;
@@ -8,18 +9,32 @@ using Game.Boot;
 using Game.Core;
 using Game.Net;
 using Game.Scenes;
+using Xunit.Sdk;
 
 namespace EndToEnd.Tests;
 
-/// <summary>The client booted headless through the composition root, against a given content host.</summary>
+/// <summary>
+/// The client booted headless through the composition root. Against an in-memory server every wait is a count of
+/// frames; over sockets a real-time guard stops a hang.
+/// </summary>
 public sealed class BootedClient : IDisposable
 {
     public const string DeviceId = "0123456789abcdef0123456789abcdef";
-    private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(60);
-    private readonly HttpClientTransport _transport = new(TimeSpan.FromSeconds(5));
 
-    public BootedClient(string contentHost, TimeProvider clock, MemoryPreferenceStorage? preferences = null)
+    /// <summary>A minute of game time: no flow of these tests needs more between two checks.</summary>
+    public const int FrameBudget = 60 * 60;
+
+    private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(60);
+    private readonly IHttpTransport _transport;
+
+    public BootedClient(LocalServerFixture server, MemoryPreferenceStorage? preferences = null)
+        : this(server.Host, server.Clock, server.CreateTransport(), preferences)
     {
+    }
+
+    public BootedClient(string contentHost, TimeProvider clock, IHttpTransport transport, MemoryPreferenceStorage? preferences = null)
+    {
+        _transport = transport;
         Preferences = preferences ?? new MemoryPreferenceStorage();
         GameRoot.Install(World, new BootOptions
         {
@@ -32,7 +47,7 @@ public sealed class BootedClient : IDisposable
                 UrlOpener = UrlOpener,
                 ScreenSize = new ScreenSize(1280, 720),
             }),
-            Transport = _transport,
+            Transport = transport,
             Clock = clock,
         });
         World.Scenes.SceneChanged += (_, next) => Scenes.Add(next);
@@ -49,30 +64,40 @@ public sealed class BootedClient : IDisposable
     public List<string> Scenes { get; } = new();
     public string Scene => World.Scenes.ActiveSceneName;
 
-    /// <summary>Steps frames until the condition holds; the real-time guard only stops a hang.</summary>
-    public async Task<bool> RunUntil(Func<bool> condition)
+    /// <summary>
+    /// Steps frames until the condition holds; fails the test, naming the condition, the budget, the scene and the
+    /// last error code, when it does not within <see cref="FrameBudget"/> frames (or the hang guard over sockets).
+    /// </summary>
+    public async Task RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
+        if (_transport is InMemoryTransport)
+        {
+            if (Host.RunUntil(condition, FrameBudget)) return;
+            throw new XunitException($"{what} did not hold within {FrameBudget} frames; in {Scene}, error code {Const.ErrorCode}");
+        }
         var clock = Stopwatch.StartNew();
+        var frames = 0;
         while (!condition())
         {
-            if (clock.Elapsed > HangGuard) return false;
+            if (clock.Elapsed > HangGuard)
+                throw new XunitException($"{what} did not hold within {HangGuard.TotalSeconds:0} s ({frames} frames); in {Scene}, error code {Const.ErrorCode}");
             Host.RunFrames(1);
+            frames++;
             await Task.Delay(1);
         }
-        return true;
     }
 
     /// <summary>Waits for the server choice, then presses start.</summary>
     public async Task PressStart()
     {
-        Assert.True(await RunUntil(() => ServerManager.Instance is { loadingComplete: true }), "the server choice never completed");
+        await RunUntil(() => ServerManager.Instance is { loadingComplete: true });
         World.FindObjectOfType<CompanyPanel>()!.StartGame();
     }
 
     public void Dispose()
     {
         World.DestroyAll();
-        _transport.Dispose();
+        (_transport as IDisposable)?.Dispose();
         RunState.Reset();
     }
 }

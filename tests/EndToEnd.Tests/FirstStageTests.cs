@@ -23,11 +23,12 @@ public sealed class FirstStageTests
     [Fact]
     public async Task Breaking_every_box_clears_and_the_server_keeps_the_rewards()
     {
-        await using var server = await LocalServerFixture.StartAsync();
+        // One of the few flows kept on real sockets.
+        await using var server = await LocalServerFixture.StartAsync(overSockets: true);
         PlayerBalances before, after;
         int frontierBefore;
         DataStage stage;
-        using (var client = new BootedClient(server.Host, server.Clock))
+        using (var client = new BootedClient(server))
         {
             await EnterLobby(client);
             var player = GameManager.Instance!;
@@ -42,13 +43,13 @@ public sealed class FirstStageTests
             Assert.True(hands.BreakEveryBox(mode, PlayFramesAtMost), $"boxes left with {mode.timeCount} s on the clock");
             Assert.Equal(IngameState.End, mode.ingameState);
             Assert.True(mode.clearCanvas!.IsOpen, $"not cleared: fail screen {mode.failCanvas!.IsOpen}, {mode.timeCount} s left");
-            Assert.True(await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0), "the stage save never ended");
+            await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0);
             after = PlayerBalances.Of(player);
         }
         // A fresh member wears nothing and has no boost, so the first clear pays the stage's own amounts.
         Assert.Equal(before with { Coin = before.Coin + stage.coin, Cash = before.Cash + stage.cash, Exp = before.Exp + stage.exp }, after);
 
-        using var again = new BootedClient(server.Host, server.Clock);
+        using var again = new BootedClient(server);
         await EnterLobby(again);
         Assert.Equal(after, PlayerBalances.Of(GameManager.Instance!));
         Assert.Equal(frontierBefore + 1, DataMap.ChallengeableMap.ChallengeStageIndex);
@@ -60,7 +61,7 @@ public sealed class FirstStageTests
         await using var server = await LocalServerFixture.StartAsync();
         PlayerBalances before;
         int frontierBefore;
-        using (var client = new BootedClient(server.Host, server.Clock))
+        using (var client = new BootedClient(server))
         {
             await EnterLobby(client);
             before = PlayerBalances.Of(GameManager.Instance!);
@@ -77,7 +78,7 @@ public sealed class FirstStageTests
             Assert.Equal(before, PlayerBalances.Of(GameManager.Instance!));
         }
 
-        using var again = new BootedClient(server.Host, server.Clock);
+        using var again = new BootedClient(server);
         await EnterLobby(again);
         Assert.Equal(before, PlayerBalances.Of(GameManager.Instance!));
         Assert.Equal(frontierBefore, DataMap.ChallengeableMap.ChallengeStageIndex);
@@ -89,7 +90,7 @@ public sealed class FirstStageTests
     public async Task Pause_stops_the_clock_until_play_resumes(PauseWay way)
     {
         await using var server = await LocalServerFixture.StartAsync();
-        using var client = new BootedClient(server.Host, server.Clock);
+        using var client = new BootedClient(server);
         await EnterLobby(client);
         var mode = await StartStoryAsync(client);
         var hands = new StageHands(client);
@@ -121,14 +122,14 @@ public sealed class FirstStageTests
     private static async Task EnterLobby(BootedClient client)
     {
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
     }
 
     /// <summary>Starts the current story stage as the lobby's play button does and waits for its ready screen.</summary>
     private static async Task<TimeattackManager> StartStoryAsync(BootedClient client)
     {
         GameManager.Instance!.StartStory();
-        Assert.True(await client.RunUntil(() => TimeattackManager.Instance is { readyCanvas.IsOpen: true }), $"ended in {client.Scene}");
+        await client.RunUntil(() => TimeattackManager.Instance is { readyCanvas.IsOpen: true });
         client.Host.RunFrames(1);
         return TimeattackManager.Instance!;
     }

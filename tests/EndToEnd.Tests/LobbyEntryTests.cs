@@ -15,21 +15,21 @@ public sealed class LobbyEntryTests
         await using var server = await LocalServerFixture.StartAsync();
         string masks;
         PlayerBalances balances;
-        using (var client = new BootedClient(server.Host, server.Clock))
+        using (var client = new BootedClient(server))
         {
             await EnterLobby(client);
             DataObtainMask.AddByMaskGrade(1, 0, client.World.Services.Get<RandomSource>().Generator, Notices.Of(client.World));
             DataObtainMask.isChangedMaskOption = true;
             client.World.Scenes.Load(SceneNames.NewMenu);
             client.Host.RunFrames(3);
-            Assert.True(await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0), "the mask save never ended");
+            await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0);
             Assert.False(DataObtainMask.isChangedMaskOption);
             masks = DataObtainMask.SaveData;
             balances = PlayerBalances.Of(GameManager.Instance!);
         }
         Assert.NotEmpty(masks);
 
-        using var again = new BootedClient(server.Host, server.Clock);
+        using var again = new BootedClient(server);
         await EnterLobby(again);
         Assert.Equal(masks, DataObtainMask.SaveData);
         Assert.Equal(balances, PlayerBalances.Of(GameManager.Instance!));
@@ -38,6 +38,6 @@ public sealed class LobbyEntryTests
     private static async Task EnterLobby(BootedClient client)
     {
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
     }
 }

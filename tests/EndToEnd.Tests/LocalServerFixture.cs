@@ -1,22 +1,32 @@
+using Engine.Http;
 using Engine.Timing;
 using LocalServer;
 using LocalServer.Storage;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.TestHost;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace EndToEnd.Tests;
 
-/// <summary>A local server with its database in a temporary folder, started on a free loopback port.</summary>
+/// <summary>
+/// A local server with its database in a temporary folder. It answers in memory through its own request pipeline,
+/// or, for the few tests that keep the sockets honest, on a free loopback port.
+/// </summary>
 public sealed class LocalServerFixture : IAsyncDisposable
 {
     /// <summary>The moment every test's shared clock starts at.</summary>
     public static readonly DateTimeOffset Start = new(2026, 6, 1, 0, 0, 0, TimeSpan.Zero);
 
-    private LocalServerFixture(LocalServerHost server, DirectoryInfo folder, TimeProvider clock)
+    private LocalServerFixture(LocalServerHost server, DirectoryInfo folder, TimeProvider clock, bool overSockets)
     {
         Server = server;
         Folder = folder;
         Clock = clock;
+        OverSockets = overSockets;
     }
+
+    public bool OverSockets { get; }
 
     /// <summary>The server's clock, which the client shares so request times agree.</summary>
     public TimeProvider Clock { get; }
@@ -27,11 +37,11 @@ public sealed class LocalServerFixture : IAsyncDisposable
 
     public static async Task<LocalServerFixture> StartAsync(
         bool maintenance = false, string minimumClientVersion = "0", string? contentDirectory = null, TimeProvider? clock = null,
-        IReadOnlyList<int>? starterDeck = null)
+        IReadOnlyList<int>? starterDeck = null, bool overSockets = false)
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-e2e-");
         clock ??= new ManualClock(Start);
-        var server = await LocalServerHost.StartAsync(new LocalServerOptions
+        var options = new LocalServerOptions
         {
             Port = 0,
             DataDirectory = folder.FullName,
@@ -40,9 +50,17 @@ public sealed class LocalServerFixture : IAsyncDisposable
             MinimumClientVersion = minimumClientVersion,
             Clock = clock,
             StarterDeck = starterDeck ?? [],
-        });
-        return new LocalServerFixture(server, folder, clock);
+        };
+        var server = overSockets
+            ? await LocalServerHost.StartAsync(options)
+            : await LocalServerHost.StartAsync(options, web => web.UseTestServer());
+        return new LocalServerFixture(server, folder, clock, overSockets);
     }
+
+    /// <summary>A transport to this server for one client: in memory, or HTTP on loopback.</summary>
+    public IHttpTransport CreateTransport() => OverSockets
+        ? new HttpClientTransport(TimeSpan.FromSeconds(5))
+        : new InMemoryTransport((TestServer)Server.Services.GetRequiredService<IServer>());
 
     /// <summary>
     /// Works on the server's store beside the running server, for what no client flow reaches; the work commits

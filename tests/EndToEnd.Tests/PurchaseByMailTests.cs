@@ -25,9 +25,9 @@ public sealed class PurchaseByMailTests
     public async Task A_bought_diamond_pack_arrives_as_one_mail_whose_claim_pays_its_diamonds_once()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        using var client = new BootedClient(server.Host, server.Clock);
+        using var client = new BootedClient(server);
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
         var network = NetworkingManager.Instance!;
         network.RuneList = new LoadedRunes(client.LoadedMember!.obtain_rune_data);
         var player = GameManager.Instance!;
@@ -41,7 +41,7 @@ public sealed class PurchaseByMailTests
         void ReportReceipt() => network.ReceiptValidCheck("AOS", NetworkingManager.MemberNoInZorviApi, ProductId,
             package.price.ToString(CultureInfo.InvariantCulture), purchase.Receipt, id => confirmed = id);
         ReportReceipt();
-        Assert.True(await client.RunUntil(() => confirmed is not null), $"the receipt check ended with {Const.ErrorCode}");
+        await client.RunUntil(() => confirmed is not null);
         Assert.Equal(cashBefore, player.Cash);
 
         var mails = await MailsAsync(client, network);
@@ -50,9 +50,9 @@ public sealed class PurchaseByMailTests
 
         JsonMailResult? received = null;
         network.MailReceive(mail, claimed => received = claimed);
-        Assert.True(await client.RunUntil(() => received is not null), $"the claim ended with {Const.ErrorCode}");
+        await client.RunUntil(() => received is not null);
         network.StartSaveMailReward(received!.item.Inapp, null);
-        Assert.True(await client.RunUntil(() => network.requestCount == 0), "the reward save never ended");
+        await client.RunUntil(() => network.requestCount == 0);
 
         Assert.Equal(cashBefore + package.rewardCash, player.Cash);
         Assert.Empty((await MailsAsync(client, network)).result);
@@ -60,9 +60,9 @@ public sealed class PurchaseByMailTests
         // The same receipt again delivers nothing, and a second reward save for the closed claim is refused.
         confirmed = null;
         ReportReceipt();
-        Assert.True(await client.RunUntil(() => confirmed is not null));
+        await client.RunUntil(() => confirmed is not null);
         network.StartSaveMailReward(package.index, null);
-        Assert.True(await client.RunUntil(() => network.requestCount == 0));
+        await client.RunUntil(() => network.requestCount == 0);
         Assert.Empty((await MailsAsync(client, network)).result);
         Assert.Equal(cashBefore + package.rewardCash, player.Cash);
         Assert.Equal(("0", SceneNames.NewMenu), (Const.ErrorCode, client.Scene));
@@ -72,7 +72,7 @@ public sealed class PurchaseByMailTests
     {
         JsonMail? mails = null;
         network.MailCheck(list => mails = list);
-        Assert.True(await client.RunUntil(() => mails is not null), $"the mail check ended with {Const.ErrorCode}");
+        await client.RunUntil(() => mails is not null);
         return mails!;
     }
 }

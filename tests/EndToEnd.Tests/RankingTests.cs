@@ -19,16 +19,16 @@ public sealed class RankingTests
     public async Task Both_rankings_of_the_players_server_arrive_in_rank_order()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        using var client = new BootedClient(server.Host, server.Clock);
+        using var client = new BootedClient(server);
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
         var player = GameManager.Instance!;
         var seeded = await server.InStoreAsync(transaction => Seed(transaction, ServerManager.Instance!.currentServerId, player.MemberNo));
         var network = NetworkingManager.Instance!;
 
         JsonRankUserList? users = null;
         network.StartRoutine(network.IeRankUser(list => users = list));
-        Assert.True(await client.RunUntil(() => users is not null), "the personal ranking never arrived");
+        await client.RunUntil(() => users is not null);
         Assert.Equal(
             [(seeded.RivalNo, 12, seeded.TinClan, 0), (player.MemberNo, 0, seeded.IronClan, 5)],
             users!.list.Select(row => (row.mb_no, row.challenge_best_level, row.clan_id, row.mark_index)));
@@ -36,7 +36,7 @@ public sealed class RankingTests
 
         JsonClanList? clans = null;
         network.StartRoutine(network.IeRankClan(list => clans = list));
-        Assert.True(await client.RunUntil(() => clans is not null), "the clan ranking never arrived");
+        await client.RunUntil(() => clans is not null);
         Assert.Equal(["Iron", "Tin"], clans!.clans.Select(clan => clan.name));
         var iron = clans.clans[0];
         Assert.Equal((3, float.Parse(RaidDamage, System.Globalization.CultureInfo.InvariantCulture)), (iron.clan_current_raid_level, iron._current_raid_damage));

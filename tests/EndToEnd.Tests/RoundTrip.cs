@@ -23,9 +23,9 @@ public static class RoundTrip
             var network = NetworkingManager.Instance!;
             before = PlayerBalances.Of(player);
             roundTrip.Operation(network, client.World.Services.Get<RandomSource>().Generator);
-            Assert.True(await client.RunUntil(() => network.requestCount == 0), $"{roundTrip.Name} never settled");
+            await client.RunUntil(() => network.requestCount == 0);
             // An alert waits for the loading overlay to go; a reloaded lobby needs a frame to build.
-            Assert.True(await client.RunUntil(() => !network.IsLoadingShown && client.Scene == SceneNames.NewMenu));
+            await client.RunUntil(() => !network.IsLoadingShown && client.Scene == SceneNames.NewMenu);
             client.Host.RunFrames(2);
             settled = PlayerBalances.Of(player);
             expectedSettled = roundTrip.Expected();
@@ -55,9 +55,9 @@ public static class RoundTrip
 
     private static async Task<BootedClient> StartAsync(LocalServerFixture server)
     {
-        var client = new BootedClient(server.Host, server.Clock);
+        var client = new BootedClient(server);
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
         return client;
     }
 }

@@ -18,16 +18,16 @@ public sealed class SkillStageTests
     public async Task Every_skill_of_the_deck_is_used_and_the_stage_clears()
     {
         await using var server = await LocalServerFixture.StartAsync(starterDeck: Deck);
-        using var client = new BootedClient(server.Host, server.Clock);
+        using var client = new BootedClient(server);
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
         var stored = await server.InStoreAsync(t => new LocalServer.Storage.MemberStore(t, server.Clock).FindByNumber(GameManager.Instance!.MemberNo)!);
         Assert.Equal(stored.GetText("skill_used_array"), DataSkill.UsedSaveData(0));
         Assert.Equal(stored.GetInt("skill_unlock_level"), DataSkill.UnlockLevel);
         Assert.Equal(Deck, Enumerable.Range(0, Deck.Length).Select(s => DataSkill.UsedSkillAt(0, s)!.index));
 
         GameManager.Instance!.StartStory();
-        Assert.True(await client.RunUntil(() => TimeattackManager.Instance is { readyCanvas.IsOpen: true }), $"ended in {client.Scene}");
+        await client.RunUntil(() => TimeattackManager.Instance is { readyCanvas.IsOpen: true });
         client.Host.RunFrames(1);
         var mode = TimeattackManager.Instance!;
         var used = new HashSet<int>();
@@ -39,6 +39,6 @@ public sealed class SkillStageTests
         Assert.Equal(Deck.Order(), used.Order());
         Assert.True(mode.clearCanvas!.IsOpen, $"not cleared: fail screen {mode.failCanvas!.IsOpen}");
         Assert.False(MainManager.Instance!.isSKillWait);
-        Assert.True(await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0), "the stage save never ended");
+        await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Http;
 using Engine.Preferences;
 using Engine.Timing;
 using Game.Boot;
@@ -25,13 +26,14 @@ public sealed class StartUpTests
     [Fact]
     public async Task First_start_joins_wipes_preferences_and_reaches_the_lobby_with_the_members_balances()
     {
-        await using var server = await LocalServerFixture.StartAsync();
+        // One of the few flows kept on real sockets.
+        await using var server = await LocalServerFixture.StartAsync(overSockets: true);
         var preferences = new MemoryPreferenceStorage();
         preferences.Save(new Dictionary<string, int> { ["TUTORIAL_STEP"] = 3 });
-        using var client = new BootedClient(server.Host, server.Clock, preferences);
+        using var client = new BootedClient(server, preferences);
 
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
 
         var player = GameManager.Instance!;
         Assert.False(string.IsNullOrEmpty(player.Token));
@@ -50,8 +52,8 @@ public sealed class StartUpTests
     public async Task Second_start_with_the_same_device_loads_the_same_member()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        var first = await MemberNoOfOneStart(server.Host);
-        var second = await MemberNoOfOneStart(server.Host);
+        var first = await MemberNoOfOneStart(server);
+        var second = await MemberNoOfOneStart(server);
         Assert.Equal(first, second);
     }
 
@@ -59,7 +61,7 @@ public sealed class StartUpTests
     public async Task The_member_load_ends_with_the_mail_check_and_keeps_the_clan_quest_and_purchase_values()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        var memberNo = await MemberNoOfOneStart(server.Host);
+        var memberNo = await MemberNoOfOneStart(server);
         await server.InStoreAsync(transaction =>
         {
             new MailStore(transaction).Send(memberNo, MailContent.Box("admin", 0));
@@ -71,9 +73,9 @@ public sealed class StartUpTests
             return 0;
         });
 
-        using var client = new BootedClient(server.Host, new ManualClock(LocalServerFixture.Start));
+        using var client = new BootedClient(server);
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu && NetworkingManager.Instance?.MailList is not null));
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu && NetworkingManager.Instance?.MailList is not null);
 
         Assert.Single(NetworkingManager.Instance!.MailList!.result);
         var standing = GameManager.Instance!.standing;
@@ -83,8 +85,9 @@ public sealed class StartUpTests
     [Fact]
     public async Task Dead_content_server_keeps_the_title_with_the_error_panel_and_no_start_button()
     {
-        using var client = new BootedClient("127.0.0.1:1", new ManualClock(LocalServerFixture.Start));
-        Assert.True(await client.RunUntil(() => ActiveByName(client, "NetworkingErrorPanel")));
+        // Nothing listens there: the real transport's failure is the point.
+        using var client = new BootedClient("127.0.0.1:1", new ManualClock(LocalServerFixture.Start), new HttpClientTransport(TimeSpan.FromSeconds(5)));
+        await client.RunUntil(() => ActiveByName(client, "NetworkingErrorPanel"));
         client.Host.RunFrames(120);
         Assert.Equal(SceneNames.Title, client.Scene);
         Assert.False(ActiveByName(client, "StartBtn"));
@@ -94,9 +97,9 @@ public sealed class StartUpTests
     public async Task Maintenance_shows_the_servers_text_on_the_title()
     {
         await using var server = await LocalServerFixture.StartAsync(maintenance: true);
-        using var client = new BootedClient(server.Host, server.Clock);
+        using var client = new BootedClient(server);
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => ActiveByName(client, "ServerStatePanel")));
+        await client.RunUntil(() => ActiveByName(client, "ServerStatePanel"));
         client.Host.RunFrames(120);
         Assert.Equal(SceneNames.Title, client.Scene);
         Assert.Equal("The server is under maintenance.", client.World.FindObjectOfType<CompanyPanel>()!.serverStateText!.Text);
@@ -106,9 +109,9 @@ public sealed class StartUpTests
     public async Task Forced_update_opens_the_update_scene_and_never_loads()
     {
         await using var server = await LocalServerFixture.StartAsync(minimumClientVersion: "9.0.0");
-        using var client = new BootedClient(server.Host, server.Clock);
+        using var client = new BootedClient(server);
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.ForceUpdate));
+        await client.RunUntil(() => client.Scene == SceneNames.ForceUpdate);
         client.Host.RunFrames(120);
         Assert.DoesNotContain(SceneNames.Loading, client.Scenes);
     }
@@ -124,9 +127,9 @@ public sealed class StartUpTests
         try
         {
             await using var server = await LocalServerFixture.StartAsync(contentDirectory: content.FullName);
-            using var client = new BootedClient(server.Host, server.Clock);
+            using var client = new BootedClient(server);
             await client.PressStart();
-            Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NetworkingError));
+            await client.RunUntil(() => client.Scene == SceneNames.NetworkingError);
             Assert.Equal(code, Const.ErrorCode);
             Assert.DoesNotContain(SceneNames.NewMenu, client.Scenes);
         }
@@ -147,9 +150,9 @@ public sealed class StartUpTests
         try
         {
             await using var server = await LocalServerFixture.StartAsync(contentDirectory: content.FullName);
-            using var client = new BootedClient(server.Host, server.Clock);
+            using var client = new BootedClient(server);
             await client.PressStart();
-            Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NetworkingError));
+            await client.RunUntil(() => client.Scene == SceneNames.NetworkingError);
             Assert.Equal("404_11", Const.ErrorCode);
             Assert.DoesNotContain(SceneNames.NewMenu, client.Scenes);
             client.Host.RunFrames(1);
@@ -167,23 +170,23 @@ public sealed class StartUpTests
     public async Task A_banned_member_never_reaches_the_lobby(int banCode, string endScene)
     {
         await using var server = await LocalServerFixture.StartAsync();
-        await MemberNoOfOneStart(server.Host);
+        await MemberNoOfOneStart(server);
         Assert.True(await server.Server.SetBanCodeAsync(ServerId, BootedClient.DeviceId, banCode));
 
-        using var client = new BootedClient(server.Host, server.Clock);
+        using var client = new BootedClient(server);
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => GameManager.Instance is { ban_code: > 0 }));
+        await client.RunUntil(() => GameManager.Instance is { ban_code: > 0 });
         client.Host.RunFrames(300);
         Assert.Equal(endScene, client.Scene);
         Assert.DoesNotContain(SceneNames.NewMenu, client.Scenes);
         if (banCode <= 3) Assert.Equal(LocalizeManager.GetString(TextId.AccountWarning), GameManager.Instance!._alert!.Message);
     }
 
-    private static async Task<int> MemberNoOfOneStart(string host)
+    private static async Task<int> MemberNoOfOneStart(LocalServerFixture server)
     {
-        using var client = new BootedClient(host, new ManualClock(LocalServerFixture.Start));
+        using var client = new BootedClient(server);
         await client.PressStart();
-        Assert.True(await client.RunUntil(() => client.Scene == SceneNames.NewMenu), $"ended in {client.Scene} ({Const.ErrorCode})");
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
         return GameManager.Instance!.MemberNo;
     }
 

@@ -7,10 +7,12 @@ namespace LocalServer.Hosting;
 /// <summary>The address Kestrel actually bound, known once the server has started listening.</summary>
 public static class BoundAddress
 {
+    /// <summary>What a server that answers in memory, and so binds nothing, goes by.</summary>
+    public const string InMemory = "http://localhost/";
+
     public static Uri Of(IServiceProvider services)
     {
-        var addresses = services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()
-            ?? throw new InvalidOperationException("The server reports no addresses.");
-        return new Uri(addresses.Addresses.First().TrimEnd('/') + "/");
+        var address = services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault();
+        return new Uri((address ?? InMemory).TrimEnd('/') + "/");
     }
 }
