@@ -41,8 +41,8 @@ public static class HeroPrefab
             .AddState(animReady, HeroSkillClips.Settle(HeroLook.Clip(animReady, 1f, frames, HeroRig.IdleStart, HeroRig.IdleCount)))
             .AddState(animIdle, HeroSkillClips.Settle(HeroLook.Clip(animIdle, 1f, frames, HeroRig.IdleStart, HeroRig.IdleCount)))
             .AddState(animAttack, punch, speedParameter: animAttackRate)
-            .AddTransition(AnimatorTransition.When(animReady, animAttack, AnimatorCondition.IsTrue(animKeyForKeyDown)))
-            .AddTransition(AnimatorTransition.When(animIdle, animAttack, AnimatorCondition.IsTrue(animKeyForKeyDown)))
+            .AddTransition(AnimatorTransition.When(animReady, animAttack, AnimatorCondition.IsTrue(animKeyForKeyDown), AnimatorCondition.IsFalse(animGloem)))
+            .AddTransition(AnimatorTransition.When(animIdle, animAttack, AnimatorCondition.IsTrue(animKeyForKeyDown), AnimatorCondition.IsFalse(animGloem)))
             .AddTransition(AnimatorTransition.AtEnd(animAttack, animIdle, AnimatorCondition.IsFalse(animKeyForKeyDown)));
         return HeroSkillClips.AddTo(controller, frames);
     }

@@ -17,6 +17,10 @@ namespace Game.Scenes;
 public static class HeroSkillClips
 {
     public const float IronBoomLift = 1.5f;
+
+    /// <summary>The punch of the golem form: the golem body steps out and strikes with the golem's hit.</summary>
+    public const string GolemAttack = "golemAttack";
+    public const float GolemPunchSeconds = 0.45f;
     private const string WaitEnd = nameof(MainManager.SkillWaitEnd);
     private static readonly Vector2 AdogenFrom = new(-0.8f, 0.8f);
 
@@ -48,6 +52,7 @@ public static class HeroSkillClips
             Add(controller, Spin(Strike(spin, 0.4f, loop: true)), Parts.Wheel, 0f, 0.4f);
         foreach (var stop in new[] { WheelEnd, Wheel2End }) Add(controller, Pose(stop, 0.3f), null, 0f, 0f, Waits(0.3f));
         AddIronBoom(controller, Strike, Pose);
+        AddGolemPunch(controller, Strike(GolemAttack, GolemPunchSeconds, loop: true));
         foreach (var (intro, devils) in new[] { (MoneyPowerIntro, 3), (MoneyPowerIntroReinForce, 5) })
             Add(controller, Pose(intro, 1f), Parts.Coins, 0f, 1f, Call(0.4f, nameof(MainManager.MakeMoneyBoom)),
                 AnimationEvent.Call(0.5f, nameof(MainManager.MakeMoneyDevilGroup), devils), Waits(1f));
@@ -80,6 +85,19 @@ public static class HeroSkillClips
         controller.AddTransition(AnimatorTransition.AtEnd(IronBoomDash, IronBoomOnAir));
         controller.AddTransition(AnimatorTransition.When(IronBoomOnAir, IronBoomOutro, AnimatorCondition.IsFalse(animIronBoom)));
         controller.AddTransition(AnimatorTransition.AtEnd(IronBoomOutro, animIdle));
+    }
+
+    // Held punches in the golem form; the clip hides the standing golem while the striking one is out.
+    private static void AddGolemPunch(AnimatorController controller, AnimationClip clip)
+    {
+        clip.Add(AnimationEvent.Call(0f, nameof(MainManager.golemIdleStart)))
+            .Add(AnimationEvent.Call(0f, HeroAnimationNames.handlerStep))
+            .Add(AnimationEvent.Call(GolemPunchSeconds, nameof(MainManager.golemIdleEnd)));
+        controller.AddState(GolemAttack, Effects(Grounded(clip, 0f, 0f), Parts.GolemFist, 0.1f, 0.35f), speedParameter: animAttackRate);
+        foreach (var from in new[] { animIdle, animReady, animAttack })
+            controller.AddTransition(AnimatorTransition.When(from, GolemAttack, AnimatorCondition.IsTrue(animKeyForKeyDown), AnimatorCondition.IsTrue(animGloem)));
+        controller.AddTransition(AnimatorTransition.When(GolemAttack, animIdle, AnimatorCondition.IsFalse(animKeyForKeyDown)));
+        controller.AddTransition(AnimatorTransition.When(GolemAttack, animIdle, AnimatorCondition.IsFalse(animGloem)));
     }
 
     private static void Add(AnimatorController controller, AnimationClip clip, string? shown, float from, float until, params AnimationEvent[] events)

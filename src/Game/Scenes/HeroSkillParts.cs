@@ -22,10 +22,10 @@ public static class HeroSkillParts
     public const string DownAttack = Root + "DownAttack", Adogen = Root + "Adogen", Adogen2 = Root + "Adogen2";
     public const string Skull = Root + "Skull", Onepun = Root + "Onepun", Onepun2 = Root + "Onepun2", Laser = Root + "Laser";
     public const string Wheel = Root + "Wheel", Dash = Root + "Dash", Sparkle = Root + "Sparkle", Coins = Root + "Coins";
-    public const string Moon = Root + "Moon", Muzzle = Root + "Muzzle";
+    public const string Moon = Root + "Moon", Muzzle = Root + "Muzzle", GolemFist = Root + "GolemFist";
 
     /// <summary>Every effect path a skill clip shows; entering a state hides them all.</summary>
-    public static readonly string[] ClipEffects = [DownAttack, Adogen, Adogen2, Skull, Onepun, Onepun2, Laser, Wheel, Dash, Sparkle, Coins, Moon, Muzzle];
+    public static readonly string[] ClipEffects = [DownAttack, Adogen, Adogen2, Skull, Onepun, Onepun2, Laser, Wheel, Dash, Sparkle, Coins, Moon, Muzzle, GolemFist];
 
     public const string DaggerStormState = "dagger", DaggerStorm2State = "DaggerStorm2", SplitState = "split";
     public const float DaggerStormSeconds = 1.2f, SplitSeconds = 0.5f;
@@ -50,6 +50,7 @@ public static class HeroSkillParts
         Effect(skills, Coins, Look(SkillEffect.Coins), new(0f, 1.9f), new(1.2f, 1.2f), null, null);
         Effect(skills, Moon, Look(SkillEffect.Moon), new(0f, 3f), new(1.4f, 1.4f), null, null);
         Effect(skills, Muzzle, Look(SkillEffect.Muzzle), new(-0.6f, 0.9f), new(0.6f, 0.6f), null, null);
+        Effect(skills, GolemFist, Look(SkillEffect.Golem), new(-1.1f, 0.9f), new(1.3f, 1.3f), new Vector2(1.4f, 1.4f), Row(Golem));
         hero.skillEffects = ClipEffects.Select(path => skills.FindChild(path[Root.Length..])!).ToArray();
         hero.golemIdle = Effect(skills, Root + "Golem", Look(SkillEffect.Golem), new(0f, 0.9f), new(1.5f, 1.5f), null, null);
         hero.golemIdle2 = Effect(skills, Root + "Golem2", Look(SkillEffect.Golem2), new(0f, 0.9f), new(1.7f, 1.7f), null, null);

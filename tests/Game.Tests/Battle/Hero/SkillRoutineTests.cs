@@ -55,6 +55,23 @@ public sealed class SkillRoutineTests : IDisposable
     }
 
     [Fact]
+    public void The_golem_form_punches_with_the_golems_hit_until_the_form_ends()
+    {
+        Start();
+        Use(SkillRows.Golem);
+        Hero.NormalAttackStart();
+        _stage.Host.RunSeconds(0.2);
+
+        Assert.Equal(Game.Scenes.HeroSkillClips.GolemAttack, Hero.anim.CurrentStateName);
+        var fist = Hero.charactor.GameObject.FindChild("Skills/GolemFist")!;
+        Assert.True(fist.ActiveSelf && !Hero.golemIdle!.ActiveSelf);
+        Assert.Equal(DataSkill.GetAt(SkillRows.Golem).id, fist.GetComponent<Game.Battle.Damage.Attack>()!.skillname);
+
+        _stage.Host.RunSeconds(8);
+        Assert.Equal(HeroAnimationNames.animAttack, Hero.anim.CurrentStateName);
+    }
+
+    [Fact]
     public void Timers_without_a_handle_overlap()
     {
         Start();
