@@ -8,12 +8,13 @@ namespace Desktop;
 /// <c>--scene NAME</c> counts those seconds from when that scene became active; <c>--auto-start</c> presses
 /// start on the title by itself; <c>--auto-play</c> also starts the current story stage from the lobby and plays it, using its skills (a member
 /// the run creates starts with a full deck for it);
-/// <c>--auto-play-to ready|pause|clear</c> plays it up to that screen and stays there;
+/// <c>--auto-play-to ready|pause|clear</c> plays it up to that screen and stays there; <c>--page NAME</c> also
+/// opens that lobby page once the lobby shows;
 /// <c>--sample</c> shows the engine sample scene instead of the game.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear | --page NAME] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
 
     public string? ScreenshotScene { get; init; }
 
@@ -22,6 +23,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
     public bool AutoPlay { get; init; }
 
     public AutoPlayGoal AutoPlayGoal { get; init; }
+
+    /// <summary>The lobby page opened once the lobby shows; empty for the home page.</summary>
+    public string StartPage { get; init; } = "";
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine parsed, out string error)
     {
@@ -43,6 +47,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                 case "--auto-play-to" when i + 1 < args.Count && TryGoal(args[i + 1], out var goal):
                     parsed = parsed with { AutoStart = true, AutoPlay = true, AutoPlayGoal = goal };
                     i++;
+                    break;
+                case "--page" when i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
+                    parsed = parsed with { AutoStart = true, StartPage = args[++i] };
                     break;
                 case "--screenshot" when i + 1 < args.Count:
                     parsed = parsed with { ScreenshotPath = args[++i] };

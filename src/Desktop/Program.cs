@@ -73,7 +73,7 @@ internal static class Program
             GameStart? game = null;
             if (!commandLine.Sample)
             {
-                var boot = BootOptions.ForInstallation(folders, gameSettings, device, clock, randomSeed) with { AutoStart = commandLine.AutoStart, AutoPlay = commandLine.AutoPlay, AutoPlayGoal = commandLine.AutoPlayGoal };
+                var boot = BootOptions.ForInstallation(folders, gameSettings, device, clock, randomSeed) with { AutoStart = commandLine.AutoStart, AutoPlay = commandLine.AutoPlay, AutoPlayGoal = commandLine.AutoPlayGoal, StartPage = commandLine.StartPage };
                 game = world => GameRoot.Install(world, boot);
             }
             var world = new World();

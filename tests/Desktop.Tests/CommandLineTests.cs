@@ -39,6 +39,15 @@ public sealed class CommandLineTests
         Assert.Equal((true, true, goal), (parsed.AutoStart, parsed.AutoPlay, parsed.AutoPlayGoal));
     }
 
+    [Fact]
+    public void A_lobby_page_can_be_opened_once_start_has_been_pressed()
+    {
+        Assert.True(CommandLine.TryParse(["--page", "Skill"], out var parsed, out _));
+
+        Assert.Equal((true, "Skill"), (parsed.AutoStart, parsed.StartPage));
+        Assert.False(CommandLine.TryParse(["--page", "--after"], out _, out _));
+    }
+
     [Theory]
     [InlineData("--scene")]
     [InlineData("--scene", "--after", "1")]

@@ -54,6 +54,10 @@ public sealed class SmokeTests
         { "Title", "", 2, 640, 600, 246, 198, 52 },
         // The lobby's home page: the face of the first map's card, the one open to a new player.
         { "NewMenu", "--auto-start", 2, 100, 480, 255, 236, 196 },
+        // The skill page: the first skill slot, open and empty.
+        { "NewMenu", "--page Skill", 2, 120, 215, 228, 211, 178 },
+        // The stat page: the points-left plate.
+        { "NewMenu", "--page Point", 2, 420, 190, 58, 58, 74 },
         // Mid-fight on the first map with the run's starter deck (the laser is out, the stage not yet cleared):
         // the ground under the arena, the map's front hills.
         { "Timeattack", "--auto-play", 1, 640, 700, 60, 122, 74 },

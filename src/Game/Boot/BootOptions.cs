@@ -1,5 +1,6 @@
 using Engine.Device;
 using Engine.Http;
+using Engine.Platform.GamesService;
 using Engine.Preferences;
 using Engine.Settings;
 using Game.Core;
@@ -24,6 +25,12 @@ public sealed record BootOptions
 
     /// <summary>With <see cref="AutoPlay"/>, the screen the stage stops at.</summary>
     public AutoPlayGoal AutoPlayGoal { get; init; }
+
+    /// <summary>The lobby page opened once the lobby first shows; empty for the home page.</summary>
+    public string StartPage { get; init; } = "";
+
+    /// <summary>The platform's games service; none means reports go nowhere.</summary>
+    public IGamesService? GamesService { get; init; }
 
     /// <summary>
     /// An installation's backends: preferences in the config folder with the device id file beside them, and

@@ -4,7 +4,7 @@ using Game.Core;
 namespace Game.Data;
 
 /// <summary>The five stat tables and the player's level in each; used through its statics only.</summary>
-public static class DataPoint
+public static partial class DataPoint
 {
     public const string DamageFile = Const.URL_DATA_POINT_DAMAGE;
     public const string AttackSpeedFile = Const.URL_DATA_POINT_ATTACKSPEED;

@@ -38,6 +38,15 @@ public sealed partial class DataSkill
         return -1;
     }
 
+    /// <summary>First free unlocked slot of the current deck, -1 when none.</summary>
+    public static int CanUseIndex => CanUseIndexByDeckIndex(DeckManager.deckIndex);
+
+    /// <summary>The skill's slot in the current deck, -1 when it is not in it.</summary>
+    public static int UsedPos(DataSkill skill) => skill.usedIndex[DeckManager.deckIndex];
+
+    /// <summary>The skill in that slot of the current deck, or none.</summary>
+    public static DataSkill? UsedSkillAt(int slot) => UsedSkillAt(DeckManager.deckIndex, slot);
+
     public static DataSkill? UsedSkillAt(int deck, int slot) => usedArray[deck, slot] is var row and >= 0 ? GetAt(row) : null;
 
     /// <summary>Puts this skill in the deck's first free slot; callers check that one exists.</summary>

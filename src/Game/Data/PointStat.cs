@@ -1,7 +1,7 @@
 namespace Game.Data;
 
 /// <summary>One stat's value table (entry i = level i) and the player's level in it.</summary>
-public sealed class PointStat<T>
+public sealed class PointStat<T> : IPointStat
 {
     private T[] _values = Array.Empty<T>();
     private int _level;

@@ -54,7 +54,9 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
     public Routine Send(QueuedRequest request)
     {
         if (request.ShowLoading) loadingAlert.SetActive(true);
-        return StartRoutine(IeQueued(request));
+        var pending = GameManager.Instance?.Pending;
+        pending?.Add(request.Cost);
+        return StartRoutine(IeQueued(request, pending));
     }
 
     /// <summary>The first step of every queued request: takes a ticket and ends when its turn has come.</summary>
@@ -118,9 +120,11 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
         if (requestCount < limitRequestCount) loadingAlert.SetActive(false);
     }
 
-    private IEnumerator IeQueued(QueuedRequest request)
+    private IEnumerator IeQueued(QueuedRequest request, PendingDebits? pending)
     {
         yield return WatingOtherRequest();
+        // Given back in the step that takes the price off the balance, so no check sees it counted twice or not at all.
+        pending?.Release(request.Cost);
         var reply = new ReplyText();
         if (TryBuildForm(request.Path, request.AtTurn, request.OwnFields, out var form)) yield return IeSend(request.Path, form, reply);
         RequestProcess(reply.Text, request.IsDictionary, request.OnSuccess);

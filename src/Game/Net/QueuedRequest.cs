@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.Net;
 
 /// <summary>
@@ -14,6 +16,12 @@ public sealed record QueuedRequest(string Path, Action<NETForm> OwnFields)
 
     /// <summary>Takes the reply text; runs only on success.</summary>
     public Action<string>? OnSuccess { get; init; }
+
+    /// <summary>
+    /// What the request's turn takes off the balances: counted as pending from the moment it is queued, so balance
+    /// checks before the turn already see it spent (the turn-time change itself is <see cref="AtTurn"/>).
+    /// </summary>
+    public Debit Cost { get; init; }
 
     /// <summary>Show the loading overlay as the request is made.</summary>
     public bool ShowLoading { get; init; }

@@ -39,6 +39,7 @@ public static class GameRoot
         world.Services.Set(options.Clock);
         world.Services.Set(new RandomSource(options.RandomSeed));
         world.Services.Set(new GameArt());
+        if (options.GamesService is { } games) world.Services.Set(games);
         if (world.Services.TryGet<SoundRegistry>(out var sounds)) GameSounds.Register(sounds);
         SceneRegistry.RegisterAll(world);
         CreateRunLong<LocalizeManager>(world);
@@ -49,6 +50,8 @@ public static class GameRoot
         CreateRunLong<ScreenCheaker>(world);
         CreateRunLong<TimeCheckManager>(world);
         RuneEffectManager.Create(world);
+        CreateRunLong<GooglePlayManager>(world);
+        if (options.StartPage.Length > 0) LobbyPageMemory.Of(world).RegistNextSelect(options.StartPage);
         if (options.AutoStart) CreateRunLong<AutoStart>(world);
         if (options.AutoPlay) CreateRunLong<AutoPlay>(world).Goal = options.AutoPlayGoal;
         Notices.Of(world).Add<TornDown>(static _ => RuneManager.Clear());

@@ -31,6 +31,7 @@ public static class NewMenuScene
 
         Backdrop(world);
         pages.currentPage = HomePageLayout.Build(world, entry);
+        GrowthPagesLayout.Build(world);
         LobbyPages.BuildTabs(world, pages);
         var header = LobbyHeaderLayout.Build(world, BarOrder);
         var bottom = LobbyBottomBar.Build(world, BarOrder, pages);

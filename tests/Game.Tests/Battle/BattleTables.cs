@@ -21,6 +21,7 @@ internal static class BattleTables
         DataPoint.LoadCriRate(Data(DataPoint.CriRateFile));
         DataPoint.LoadAttackSpeed(Data(DataPoint.AttackSpeedFile));
         DataPoint.LoadDamage(Data(DataPoint.DamageFile));
+        DataPoint.LoadCoinPlus(Data(DataPoint.CoinPlusFile));
         DataPoint.ResetPoint();
         DeckManager.deckIndex = 0;
         for (var deck = 0; deck < DataSkill.DeckCount; deck++)

@@ -100,6 +100,18 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
         UpdateGlove();
         UpdateCape();
         ResetAll();
+        var decks = DeckNotices.Of(World);
+        decks.Listen(DeckRefresh.HeroMask, UpdateMask);
+        decks.Listen(DeckRefresh.HeroGlove, UpdateGlove);
+        decks.Listen(DeckRefresh.HeroCape, UpdateCape);
+    }
+
+    protected override void OnDestroyed()
+    {
+        var decks = DeckNotices.Of(World);
+        decks.StopListening(UpdateMask);
+        decks.StopListening(UpdateGlove);
+        decks.StopListening(UpdateCape);
     }
 
     /// <summary>The mode start: reset, every hero routine stopped, normal time, the ready pose.</summary>

@@ -32,6 +32,23 @@ public sealed class RuneEffectManager : SingletonComponent<RuneEffectManager>
         return host.AddComponent<RuneEffectManager>();
     }
 
+    protected override void OnCreated()
+    {
+        var decks = DeckNotices.Of(World);
+        decks.Listen(DeckRefresh.RuneEffects, FollowDeck);
+        decks.ListenSkills(SettingCoolEff);
+    }
+
+    protected override void OnDestroyed()
+    {
+        var decks = DeckNotices.Of(World);
+        decks.StopListening(FollowDeck);
+        decks.StopListeningSkills(SettingCoolEff);
+    }
+
+    // Play reads the runes mounted in the current deck, so a switch hands them over again.
+    private void FollowDeck() => SettingMountingData(RuneManager.dataObtainRuneList);
+
     /// <summary>The mounted rune's value + 1 when the rune in that slot has the id, else exactly 1.</summary>
     public float GetRuneEff(int type, string id) =>
         _mountingArr[type] is { } rune && string.Equals(rune.runeData.id, id, StringComparison.Ordinal) ? rune.realValue + 1f : 1f;

@@ -34,6 +34,8 @@ public static class BoxSaves
             form.AddFieldWithChecksum(Const.OBTAIN_CAPE, DataObtainCape.SaveData);
         })
         {
+            // The price can only fall while the request waits, so the price now is what may be held back.
+            Cost = Debit.Diamonds(dataObtainBox.OpenNeedCash + dataObtainBox.PriceForCash),
             AtTurn = () =>
             {
                 Notices.Of(manager.World).Raise(new BoxOpenCounted());

@@ -16,6 +16,7 @@ public static class DeckSaves
             form.AddFieldWithChecksum(Const.NEED_TOKEN, needToken);
         })
         {
+            Cost = new Debit(0, needDia, needToken),
             AtTurn = () =>
             {
                 Player.TrollToken -= needToken;

@@ -48,6 +48,7 @@ public static class GrowthSaves
             form.AddFieldWithChecksum(Const.USE_SKILL3, DataSkill.UsedSaveData(2));
         })
         {
+            Cost = new Debit(needCoin, 0, needToken),
             AtTurn = () =>
             {
                 Player.Coin -= needCoin;
@@ -99,6 +100,7 @@ public static class GrowthSaves
             listFields(form);
         })
         {
+            Cost = new Debit(amounts.needCoin, amounts.needCash, amounts.needToken),
             AtTurn = () =>
             {
                 var player = Player;
