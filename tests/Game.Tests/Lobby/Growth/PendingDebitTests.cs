@@ -16,26 +16,25 @@ public sealed class PendingDebitTests : IDisposable
 
     public void Dispose() => _lobby.Dispose();
 
-    public static TheoryData<string, long> Cases => new()
+    public static TheoryData<string> Cases => new()
     {
-        // which two taps, the coins left after both requests' turns
-        { "coins: a skill bought, then its next level", 360 },
-        { "coins: a skill slot, then the next one", 6500 },
-        { "diamonds: a deck, then a stat reset", 0 },
-        { "tokens: a reinforcement, then another", 0 },
-        { "tokens: a deck, then a reinforcement", 0 },
+        "coins: a skill bought, then its next level",
+        "coins: a skill slot, then the next one",
+        "diamonds: a deck, then a stat reset",
+        "tokens: a reinforcement, then another",
+        "tokens: a deck, then a reinforcement",
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_second_tap_is_refused_and_no_balance_goes_below_zero(string which, long coinsLeft)
+    public void The_second_tap_is_refused_and_no_balance_goes_below_zero(string which)
     {
         var player = _lobby.Player;
         player.Coin = 0;
         // A request in flight holds the queue, so neither tap's request gets its turn before both taps.
         _lobby.Client.Network.DeckSave();
         _lobby.Host.RunFrames(2);
-        var refusal = Act(which, player);
+        var (refusal, coinsLeft) = Act(which, player);
         var balances = new List<(long, int, int)>();
 
         for (var i = 0; i < 50 && _lobby.Client.Network.requestCount > 0; i++)
@@ -52,7 +51,7 @@ public sealed class PendingDebitTests : IDisposable
     }
 
     // Each balance covers either tap alone but not both; both taps come before any request's turn.
-    private int Act(string which, GameManager player)
+    private (int Refusal, long CoinsLeft) Act(string which, GameManager player)
     {
         switch (which)
         {
@@ -62,7 +61,7 @@ public sealed class PendingDebitTests : IDisposable
                 _lobby.Tap("BtnBuy");
                 _lobby.Tap("BtnBuy");
                 Assert.Equal(0, DataSkill.GetAt(0).CurrentLevel);
-                return TextId.NotEnoughCoins;
+                return (TextId.NotEnoughCoins, DataSkill.GetAt(0).needCoin[1] - DataSkill.GetAt(0).needCoin[0]);
             case "coins: a skill slot, then the next one":
                 player.Coin = DataSkill.skillUnlockNeedCoin[2];
                 _lobby.Open("Skill");
@@ -71,7 +70,7 @@ public sealed class PendingDebitTests : IDisposable
                 _lobby.Skills.OpenLockOpen();
                 _lobby.Tap("LockOpenYes");
                 Assert.Equal(2, DataSkill.UnlockLevel);
-                return TextId.NotEnoughCoins;
+                return (TextId.NotEnoughCoins, DataSkill.skillUnlockNeedCoin[2] - DataSkill.skillUnlockNeedCoin[1]);
             case "diamonds: a deck, then a stat reset":
                 player.Cash = DeckPanel_FirstDia;
                 DataPoint.DamageLevel = 1;
@@ -81,7 +80,7 @@ public sealed class PendingDebitTests : IDisposable
                 _lobby.Points.OpenPointReset();
                 _lobby.Tap("ResetYes");
                 Assert.Equal(1, DataPoint.DamageLevel);
-                return TextId.NotEnoughDiamonds;
+                return (TextId.NotEnoughDiamonds, 0);
             case "tokens: a reinforcement, then another":
                 OwnSkills(0, 6);
                 player.TrollToken = 50;
@@ -89,7 +88,7 @@ public sealed class PendingDebitTests : IDisposable
                 Reinforce(6);
                 Reinforce(0);
                 Assert.Equal((1, 0), (DataSkill.GetAt(6).ReinforceLevel, DataSkill.GetAt(0).ReinforceLevel));
-                return TextId.NotEnoughTrollTokens;
+                return (TextId.NotEnoughTrollTokens, 0);
             default:
                 OwnSkills(0);
                 player.TrollToken = 500;
@@ -98,7 +97,7 @@ public sealed class PendingDebitTests : IDisposable
                 _lobby.Open("Skill");
                 Reinforce(0);
                 Assert.Equal(0, DataSkill.GetAt(0).ReinforceLevel);
-                return TextId.NotEnoughTrollTokens;
+                return (TextId.NotEnoughTrollTokens, 0);
         }
     }
 

@@ -23,18 +23,18 @@ public sealed class SkillPageTests : IDisposable
 
     private SkillManager Skills => _lobby.Skills;
 
-    public static TheoryData<string, int, bool, bool, int, string> States => new()
+    public static TheoryData<string, int, bool, bool, int> States => new()
     {
-        // state of skill 0, level set, in the deck, buy shown, equip shown (-1 hidden) / equip label id, price shown
-        { "not owned", -1, false, true, -1, "300" },
-        { "owned, out of the deck", 0, false, true, TextId.Equip, "660" },
-        { "owned, in the deck", 0, true, true, TextId.Equipped, "660" },
-        { "at the last level", 9, true, false, TextId.Equipped, "0" },
+        // state of skill 0, level set, in the deck, buy shown, equip label id (-1: equip hidden)
+        { "not owned", -1, false, true, -1 },
+        { "owned, out of the deck", 0, false, true, TextId.Equip },
+        { "owned, in the deck", 0, true, true, TextId.Equipped },
+        { "at the last level", 9, true, false, TextId.Equipped },
     };
 
     [Theory]
     [MemberData(nameof(States))]
-    public void The_buttons_and_labels_follow_the_skills_state(string state, int level, bool inDeck, bool buyShown, int useLabel, string price)
+    public void The_buttons_and_labels_follow_the_skills_state(string state, int level, bool inDeck, bool buyShown, int useLabel)
     {
         var skill = DataSkill.GetAt(0);
         skill.CurrentLevel = level;
@@ -46,7 +46,8 @@ public sealed class SkillPageTests : IDisposable
         Assert.Equal(useLabel != -1, Skills.btnUse!.GameObject.ActiveSelf);
         if (useLabel != -1) Assert.Equal(LocalizeManager.GetString(useLabel), Skills.btnUseText!.Text);
         Assert.Equal(LocalizeManager.GetString(level == -1 ? TextId.Buy : TextId.Upgrade), Skills.btnBuyText!.Text);
-        Assert.Equal(price, Skills.btnBuyNeedCoinText!.Text);
+        var price = level + 1 < DataSkill.GetAt(0).Length ? DataSkill.GetAt(0).needCoin[level + 1] : 0;
+        Assert.Equal(LocalizeManager.GetNumText(price), Skills.btnBuyNeedCoinText!.Text);
         var card = Skills.skillList.First();
         Assert.Equal(level == -1, card.lockMark!.ActiveSelf);
         Assert.Equal(inDeck, card.useMark!.ActiveSelf);
@@ -62,8 +63,9 @@ public sealed class SkillPageTests : IDisposable
         Assert.Equal(0, DataSkill.GetAt(0).CurrentLevel);
         Assert.Equal(0, DataSkill.usedArray[0, 0]);
         Assert.True(Skills.IsInfoOpen);
-        Assert.Equal(["0", "300"], _lobby.Sent.Skip(0).Select(b => ContractBodies.Value(b, Const.NEED_COIN)));
-        Assert.Equal(10_000_000 - 300, _lobby.Player.Coin);
+        var price = DataSkill.GetAt(0).needCoin[0];
+        Assert.Equal(["0", price.ToString(System.Globalization.CultureInfo.InvariantCulture)], _lobby.Sent.Select(b => ContractBodies.Value(b, Const.NEED_COIN)));
+        Assert.Equal(10_000_000 - price, _lobby.Player.Coin);
     }
 
     [Fact]
