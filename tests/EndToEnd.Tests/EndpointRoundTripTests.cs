@@ -36,8 +36,12 @@ public sealed class EndpointRoundTripTests
         Item("pet", random => DataObtainPet.AddByPetGrade(1, random, Unheard), (deck, index) => DataObtainPet.Use(index, deck),
             n => n.SaveObtainPet(Paid), m => m.obtain_pet_data + Uses(m.PetUsed),
             () => DataObtainPet.SaveData + Uses(DataObtainPet.UseIndexByDeckIndex), () => DataObtainPet.Count),
-        Item("rune", random => RuneManager.dataObtainRuneList.Add(new DataObtainRune(1, RuneManager.dataRuneList[0], random)), (_, _) => { },
-            n => n.SaveObtainRune(Paid), m => m.obtain_rune_data, () => RuneManager.SaveData, () => RuneManager.dataObtainRuneList.Count),
+        Case("rune break-down", (n, _) =>
+            {
+                RuneManager.dataObtainRuneList.RemoveAt(0);
+                n.SaveObtainRune(new ItemAmounts(0, 10, 0, 0, needCoin: 0, needToken: 0, needCash: 0));
+            }, b => b with { TrollToken = b.TrollToken + 10 }, m => m.obtain_rune_data, () => RuneManager.SaveData)
+            with { Seed = () => new Dictionary<string, object> { ["obtain_rune_data"] = "0,1,0.5,-1,-1,-1\n2,0,0.25,0,-1,-1\n" } },
         Case("skill", (n, _) =>
             {
                 DataSkill.GetAt(0).CurrentLevel++;

@@ -24,7 +24,7 @@ public static class GameEndpoints
         new VersionEndpoint(options),
         new LoadEndpoint(),
         new JoinEndpoint(options.StarterDeck),
-        .. GrowthEndpoints.Create(),
+        .. GrowthEndpoints.Create(tables),
         .. ProgressEndpoints.Create(tables),
         .. AccountEndpoints.Create(tables),
         new ClanListEndpoint(),

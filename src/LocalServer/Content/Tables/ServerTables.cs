@@ -3,10 +3,12 @@ namespace LocalServer.Content.Tables;
 /// <summary>The tables of the served content the server pays and prices from, read once at start.</summary>
 public sealed class ServerTables
 {
-    private ServerTables(BoxRewardTable boxes, QuestRewardTable quests, IReadOnlyList<MailPackageRow> packages, IReadOnlyList<CheckInReward> checkIn)
+    private ServerTables(BoxRewardTable boxes, QuestRewardTable quests, RunePriceTable runePrices, IReadOnlyList<MailPackageRow> packages,
+        IReadOnlyList<CheckInReward> checkIn)
     {
         Boxes = boxes;
         Quests = quests;
+        RunePrices = runePrices;
         Packages = packages;
         CheckIn = checkIn;
     }
@@ -14,6 +16,8 @@ public sealed class ServerTables
     public BoxRewardTable Boxes { get; }
 
     public QuestRewardTable Quests { get; }
+
+    public RunePriceTable RunePrices { get; }
 
     /// <summary>In package-index order.</summary>
     public IReadOnlyList<MailPackageRow> Packages { get; }
@@ -28,6 +32,7 @@ public sealed class ServerTables
         return new ServerTables(
             BoxRewardTable.Read(contentRoot),
             QuestRewardTable.Read(contentRoot),
+            RunePriceTable.Read(contentRoot),
             [.. packages.Rows.Select(row => new MailPackageRow(packages.Int(row, 0),
                 new Reward(packages.Long(row, 4), packages.Int(row, 5), packages.Int(row, 6), 0),
                 packages.Int(row, 3), packages.Int(row, 10), packages.Int(row, 9)))],

@@ -23,6 +23,49 @@ public sealed class GrowthSaveTests : IAsyncLifetime
         ("rewardCoin", rewardCoin), ("rewardCash", rewardCash), ("rewardToken", rewardToken), ("rewardExp", rewardExp),
     ];
 
+    private Task<JsonElement> PetSaveAsync((string, object)[] amounts) =>
+        _member.PostAsync("pet/save.php", [.. amounts, ("PET_DATA", "1,4\n"), ("PET_USE_INDEX", 0), ("PET_USE_INDEX2", -1), ("PET_USE_INDEX3", -1)]);
+
+    private Task<JsonElement> RuneSaveAsync(string runes, long needCoin, int needCash, int needToken, int rewardToken) =>
+        _member.PostAsync("rune/save.php", [.. ItemFields(needCoin, needCash, needToken, 0, 0, rewardToken, "0"), ("obtain_rune_data", runes)]);
+
+    private const string ThreeB = "4,0,0.5,-1,-1,-1\n4,0,0.5,-1,-1,-1\n9,0,0.1,-1,-1,-1\n";
+    private const string Kept = "2,3,0.9,1,-1,-1\n";
+
+    public static TheoryData<string, string, long, int, int, int, bool> RuneActions() => new()
+    {
+        // stored, sent list, needCoin, needCash, needToken, rewardToken, accepted (prices: the served price file)
+        { ThreeB + Kept, Kept + "7,1,0.3,-1,-1,-1\n", 0, 0, 80, 0, true },
+        { ThreeB + Kept, Kept + "7,1,0.3,-1,-1,-1\n", 0, 50, 0, 0, true },
+        { ThreeB + Kept, Kept + "7,0,0.3,-1,-1,-1\n", 0, 900, 0, 0, true },
+        { ThreeB + Kept, Kept + "7,0,0.3,-1,-1,-1\n", 0, 0, 1500, 0, true },
+        { ThreeB + Kept, "2,3,0.9,-1,-1,-1\n" + ThreeB, 0, 0, 0, 0, true },
+        { ThreeB + Kept, "4,0,0.5,-1,-1,-1\n" + Kept, 0, 0, 0, 6, true },
+        { ThreeB + Kept, Kept + "7,1,0.3,-1,-1,-1\n", 0, 0, 79, 0, false },
+        { ThreeB + Kept, Kept + "7,1,0.3,-1,-1,-1\n", 0, 50, 80, 0, false },
+        { ThreeB + Kept, Kept + "7,2,0.3,-1,-1,-1\n", 0, 0, 80, 0, false },
+        { ThreeB + Kept, ThreeB + Kept + "7,3,0.3,-1,-1,-1\n", 0, 0, 0, 0, false },
+        { ThreeB + Kept, "4,0,0.5,-1,-1,-1\n" + Kept, 0, 0, 0, 7, false },
+        { ThreeB + Kept, ThreeB + Kept, 10, 0, 0, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(RuneActions))]
+    public async Task A_rune_save_costs_or_pays_what_its_change_to_the_list_does_by_the_price_file(
+        string stored, string sent, long needCoin, int needCash, int needToken, int rewardToken, bool accepted)
+    {
+        await _server.WriteAsync(_member.DeviceId, new Dictionary<string, object> { ["obtain_rune_data"] = stored, ["cash"] = 2000 });
+        await _member.GrantAsync(token: 2000);
+
+        var reply = await RuneSaveAsync(sent, needCoin, needCash, needToken, rewardToken);
+
+        Assert.Equal(accepted ? ResultCodes.Success : ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        var load = await _member.LoadAsync();
+        Assert.Equal(accepted ? sent : stored, load.GetProperty("obtain_rune_data").GetString());
+        Assert.Equal(accepted ? (2000 - needCash, 2005 - needToken + rewardToken) : (2000, 2005),
+            (load.GetProperty("cash").GetInt32(), load.GetProperty("maskToken").GetInt32()));
+    }
+
     [Fact]
     public async Task A_mask_save_stores_the_whole_lists_and_answers_the_balances_in_their_reply_types()
     {
@@ -59,12 +102,12 @@ public sealed class GrowthSaveTests : IAsyncLifetime
     [MemberData(nameof(Unaffordable))]
     public async Task A_spend_beyond_the_balance_is_refused_with_a_text_and_stores_nothing(string currency, (string, object)[] amounts)
     {
-        var reply = await _member.PostAsync("rune/save.php", [.. amounts, ("obtain_rune_data", "7,2,15\n")]);
+        var reply = await PetSaveAsync(amounts);
 
         Assert.Equal(ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
         Assert.Contains(currency, reply.GetProperty("error").GetString());
         var load = await _member.LoadAsync();
-        Assert.Equal("", load.GetProperty("obtain_rune_data").GetString());
+        Assert.Equal("", load.GetProperty("obtain_pet_data").GetString());
         Assert.Equal("200", load.GetProperty("coin").GetString());
         Assert.Equal(5, load.GetProperty("maskToken").GetInt32());
     }
@@ -103,11 +146,11 @@ public sealed class GrowthSaveTests : IAsyncLifetime
             _ => ItemFields(0, 0, 0, 0, 0, (int)amount, "0"),
         };
 
-        var reply = await _member.PostAsync("rune/save.php", [.. fields, ("obtain_rune_data", "7,2,15\n")]);
+        var reply = await PetSaveAsync(fields);
 
         Assert.Equal(accepted ? ResultCodes.Success : ResultCodes.Malformed, reply.GetProperty("resultCode").GetInt32());
         var load = await _member.LoadAsync();
-        Assert.Equal(accepted ? "7,2,15\n" : "", load.GetProperty("obtain_rune_data").GetString());
+        Assert.Equal(accepted ? "1,4\n" : "", load.GetProperty("obtain_pet_data").GetString());
         var (coin, cash, token) = accepted
             ? currency switch
             {

@@ -1,4 +1,5 @@
 using LocalServer.Storage;
+using LocalServer.Content.Tables;
 using LocalServer.Game.Saves;
 
 namespace LocalServer.Game.Endpoints.Growth;
@@ -20,7 +21,7 @@ public static class GrowthEndpoints
         OwnField.Int("rewardToken"),
         OwnField.BigNumber("rewardExp"));
 
-    public static IEnumerable<SaveEndpoint> Create() =>
+    public static IEnumerable<SaveEndpoint> Create(ServerTables tables) =>
     [
         Equipment("mask"),
         Equipment("glove"),
@@ -30,7 +31,11 @@ public static class GrowthEndpoints
             OwnField.Int("PET_USE_INDEX", "pet_used_index"),
             OwnField.Int("PET_USE_INDEX2", "pet_used_index2"),
             OwnField.Int("PET_USE_INDEX3", "pet_used_index3"))),
-        ItemSave("rune/save.php", ItemFields.Then(OwnField.Text("obtain_rune_data", "obtain_rune_data"))),
+        new SaveEndpoint("rune/save.php", ItemFields.Then(OwnField.Text("obtain_rune_data", "obtain_rune_data")), (save, _) =>
+        {
+            RuneSaveRule.Check(save, tables.RunePrices);
+            PayAndReward(save);
+        }),
         new SaveEndpoint("skill/save.php", SkillFields, (save, _) =>
         {
             save.Wallet.SpendCoin(save.Values.Long("needCoin"));
