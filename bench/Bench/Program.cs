@@ -19,6 +19,7 @@ internal static class Program
         ["boot"] = Boot.StartToLobbyBenchmark.Run,
         ["frame"] = Frame.FrameProbeBenchmark.Run,
         ["alloc"] = Probes.AllocationGuard.Run,
+        ["memory"] = Memory.ResidentMemoryBenchmark.Run,
     };
 
     // Parts a benchmark runs in fresh processes of its own.
