@@ -1,5 +1,6 @@
 using Desktop.Audio;
 using Raylib_cs;
+using TestSupport;
 
 namespace Desktop.Tests.Audio;
 

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Desktop.Fonts;
 using Engine.Diagnostics;
+using TestSupport;
 
 namespace Desktop.Tests.Fonts;
 
@@ -35,7 +36,7 @@ public sealed class FontFallbackTests
             var fonts = FontLibrary.Open(path, new GlyphSet());
 
             Assert.True(fonts.UsesDefaultFont);
-            var fallback = log.LinesContaining("default font");
+            var fallback = log.EntriesContaining("default font");
             Assert.Single(fallback);
             Assert.Equal(LogLevel.Warning, fallback[0].Level);
             if (path is not null) Assert.NotEmpty(log.LinesContaining(path));

@@ -3,6 +3,7 @@ using Game.Data;
 using Game.Lobby.UI;
 using Game.Tests.Data;
 using Game.Tests.Support;
+using TestSupport;
 
 namespace Game.Tests.Lobby;
 
