@@ -5,7 +5,7 @@ namespace Desktop.Tests;
 public sealed class SmokeTests
 {
     [DisplayFact]
-    public async Task ScreenshotOfTheSampleSceneHasTheWindowSizeAndContent()
+    public async Task Screenshot_of_the_sample_scene_has_the_window_size_and_content()
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-shot-");
         try
@@ -25,7 +25,7 @@ public sealed class SmokeTests
     }
 
     [DisplayFact]
-    public async Task ScreenshotOfTheTitleAgainstTheEmbeddedServerHasContent()
+    public async Task Screenshot_of_the_title_against_the_embedded_server_has_content()
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-title-");
         try
@@ -71,7 +71,7 @@ public sealed class SmokeTests
 
     [DisplayTheory]
     [MemberData(nameof(Scenes))]
-    public async Task ScreenshotOfANamedSceneAgainstTheEmbeddedServerHasTheWindowSizeAndTheScenesLook(
+    public async Task Screenshot_of_a_named_scene_against_the_embedded_server_has_the_window_size_and_the_scenes_look(
         string scene, string drive, int afterSeconds, int x, int y, int red, int green, int blue)
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-scene-");

@@ -10,7 +10,7 @@ namespace EndToEnd.Tests;
 public sealed class LobbyEntryTests
 {
     [Fact]
-    public async Task MasksCorrectedAtLoadAreStoredOnTheNextLobbyEntryWithTheBalancesUnchanged()
+    public async Task Masks_corrected_at_load_are_stored_on_the_next_lobby_entry_with_the_balances_unchanged()
     {
         await using var server = await LocalServerFixture.StartAsync();
         string masks;

@@ -12,7 +12,7 @@ public sealed class TextureCacheTests
 
     // One test opens the window: the GL context belongs to the thread that made it.
     [DisplayFact]
-    public void AnImageIsUploadedOnceAndRefreshedOnlyWhenItsVersionChanges()
+    public void An_image_is_uploaded_once_and_refreshed_only_when_its_version_changes()
     {
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "texture cache");

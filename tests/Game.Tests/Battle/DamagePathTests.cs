@@ -205,7 +205,7 @@ public sealed class DamagePathTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void AHitDealsWhatItsRunesAndItemsMake(string name)
+    public void A_hit_deals_what_its_runes_and_items_make(string name)
     {
         var hit = Cases[name];
         Wear(hit);
@@ -228,7 +228,7 @@ public sealed class DamagePathTests : IDisposable
     [InlineData(1050, 40, 1450)]
     [InlineData(99, 40, 99)]
     [InlineData(1000, 0, 1000)]
-    public void MoneyPowerAddsTheWholePercentOfTheHundreds(long hit, int percent, long total)
+    public void Money_power_adds_the_whole_percent_of_the_hundreds(long hit, int percent, long total)
     {
         DataPoint.LoadDamage($"1\n{hit}\n");
         DataMoneyPower.CurrentAdditionalRate = percent;
@@ -238,7 +238,7 @@ public sealed class DamagePathTests : IDisposable
     }
 
     [Fact]
-    public void AMaskPutOnAfterTheAttackExistsCountsOnItsNextHit()
+    public void A_mask_put_on_after_the_attack_exists_counts_on_its_next_hit()
     {
         _arena.Links.Random = new ScriptedDraws(1f, 1f, 1f, 1f);
         var attack = _arena.World.CreateObject("hitter").AddComponent(new Attack());
@@ -249,7 +249,7 @@ public sealed class DamagePathTests : IDisposable
     }
 
     [Fact]
-    public void AHitForSeveralSkillsSumsTheirHitsEachWithItsOwnRolls()
+    public void A_hit_for_several_skills_sums_their_hits_each_with_its_own_rolls()
     {
         _arena.Links.Random = new ScriptedDraws(0f, 1f, 1f, 1f);
         var attack = _arena.World.CreateObject("hitter").AddComponent(new AttackMulti());
@@ -263,7 +263,7 @@ public sealed class DamagePathTests : IDisposable
     [InlineData("균열해체", 2, 1_000_000L)]
     [InlineData("균열해체", 0, 0L)]
     [InlineData("rift", 2, -1L)]
-    public void ARiftsRuneBlastDealsItsShareOfTheRiftsTotal(string slot3Rune, int hits, long blast)
+    public void A_rifts_rune_blast_deals_its_share_of_the_rifts_total(string slot3Rune, int hits, long blast)
     {
         TestRunes.Mount(_arena.World, (3, slot3Rune, 0.5f));
         _arena.Links.Random = new ScriptedDraws(1f, 1f, 1f, 1f);

@@ -25,7 +25,7 @@ public sealed class ServerChoiceTests
     [InlineData(new[] { "204:" }, 0)]
     [InlineData(new[] { "204:", "200:2020-01-01 10:00:00", "204:" }, 1)]
     [InlineData(new string[0], -1)]
-    public void PreselectionTakesTheLatestPlayOrTheSecondServer(string[] probes, int expected)
+    public void Preselection_takes_the_latest_play_or_the_second_server(string[] probes, int expected)
     {
         var list = probes.Select((p, i) => new SimpleUserData { resultCode = p.Split(':', 2)[0], last_play_at = p.Split(':', 2)[1], serverIndex = i }).ToList();
         Assert.Equal(expected, ServerPreselection.Index(ServerPreselection.Best(list), list.Count));

@@ -14,7 +14,7 @@ public sealed class VersionReplyTests
     [InlineData("{\"serverState\":\"\",\"resultCode\":\"200\",\"updateType\":\"NEED_UPDATE\"}", VersionCheckOutcome.NeedUpdate)]
     [InlineData("{\"serverState\":\"\",\"resultCode\":200,\"updateType\":\"NONE_UPDATE\"}", VersionCheckOutcome.NoneUpdate)]
     [InlineData("{\"serverState\":\"\",\"resultCode\":200,\"updateType\":\"LATER\"}", VersionCheckOutcome.Unknown)]
-    public void ReplyDecidesWhatTheTitleDoes(string reply, VersionCheckOutcome expected)
+    public void Reply_decides_what_the_title_does(string reply, VersionCheckOutcome expected)
     {
         var read = VersionReply.Read(reply);
         Assert.Equal(expected, read.Outcome);

@@ -162,7 +162,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     [InlineData(1, new[] { OptionSlot.ExpRate })]
     [InlineData(4, new OptionSlot[0])]
     [InlineData(5, new[] { OptionSlot.Damage, OptionSlot.CriDamage })]
-    public void ANewCapeKeepsTheOptionsItsAttributeNames(int kind, OptionSlot[] slots)
+    public void A_new_cape_keeps_the_options_its_attribute_names(int kind, OptionSlot[] slots)
     {
         for (var seed = 0; seed < 200; seed++)
         {
@@ -189,7 +189,7 @@ public sealed class OwnedEquipmentTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Classes))]
-    public void AnObtainedItemIsOwnedAndSaved(string kind)
+    public void An_obtained_item_is_owned_and_saved(string kind)
     {
         DataGlove.Load(Masks);
         DataPet.Load(OwnedPetAndRuneTests.Pets);
@@ -219,7 +219,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(299)]
-    public void AReRollDrawsInTheWindowOfTheRecordedLevel(int level)
+    public void A_re_roll_draws_in_the_window_of_the_recorded_level(int level)
     {
         // The distinct value is that of the other end, so only the recorded level can place the draws.
         var otherEnd = OptionRoll.DistinctValueAt(1.5f, 2f, 299 - level);
@@ -238,7 +238,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     [Theory]
     [InlineData(4, true)]
     [InlineData(3, false)]
-    public void AReRollRedrawsTheSecondKindOfAZItemOnly(int grade, bool z)
+    public void A_re_roll_redraws_the_second_kind_of_a_Z_item_only(int grade, bool z)
     {
         var seconds = new HashSet<int>();
         for (var seed = 0; seed < 20; seed++)
@@ -254,7 +254,7 @@ public sealed class OwnedEquipmentTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void AZItemKeepsItsSecondKindEvenRowZero(int second)
+    public void A_Z_item_keeps_its_second_kind_even_row_zero(int second)
     {
         var row = $"2\t4\t5\t32000000\t3.5\t1.9\t0.3\t12.25\t1\t1.157625\t1.4\t-1\t{second}\t";
         DataObtainMask.Load(row + "\n", NoDecks, new Random(1));

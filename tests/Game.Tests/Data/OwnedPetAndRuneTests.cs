@@ -53,7 +53,7 @@ public sealed class OwnedPetAndRuneTests : IDisposable
     [InlineData("5,0,0.75,2", 5, 0, 0.75f, new[] { 2, -1, -1 }, true)]
     [InlineData("0,0,0.5,0,-1,-1", 0, 0, 0.5f, new[] { 0, -1, -1 }, true)]
     [InlineData("45,1,0.25,-1,-1,-1", 5, 1, 0.25f, new[] { -1, -1, -1 }, false)]
-    public void RuneRowsReadTheirKindGradeValueAndMounts(string row, int kind, int grade, float value, int[] mounts, bool mounted)
+    public void Rune_rows_read_their_kind_grade_value_and_mounts(string row, int kind, int grade, float value, int[] mounts, bool mounted)
     {
         var rune = Assert.Single(DataObtainRune.ParseList(row + "\n", RuneKinds(20)));
         Assert.Equal((kind, grade, value), (rune.runeData.index, rune.grade, rune.value));

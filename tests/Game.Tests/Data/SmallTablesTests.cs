@@ -49,7 +49,7 @@ public class SmallTablesTests
     [Theory]
     [InlineData(-1)]
     [InlineData(DataChallenge.BossTypeCount)]
-    public void ChallengeLevelNamingAnUnknownBossTypeIsRefused(int bossType)
+    public void Challenge_level_naming_an_unknown_boss_type_is_refused(int bossType)
     {
         var fault = Assert.Throws<ContentFormatException>(() =>
             DataChallenge.Load($"2\n0\t1200\t0\t15\t20\t6\t0\t0\t0\t0\t0\n1\t2400\t{bossType}\t15\t20\t6\t9\t0\t0\t0\t0\n"));
@@ -88,7 +88,7 @@ public class SmallTablesTests
     [Theory]
     [InlineData("[1]")]
     [InlineData("[{\"type\":1}]")]
-    public void IncompleteRuneElementsAreErrors(string text) => Assert.Throws<ContentFormatException>(() => DataRune.ParseList(text));
+    public void Incomplete_rune_elements_are_errors(string text) => Assert.Throws<ContentFormatException>(() => DataRune.ParseList(text));
 
     [Fact]
     public void Rune_maker_and_prices_parse()

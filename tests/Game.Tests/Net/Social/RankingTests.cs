@@ -59,7 +59,7 @@ public sealed class RankingTests : IDisposable
     [InlineData("")]
     [InlineData("not json")]
     [InlineData("[1,2]")]
-    public void AnUnreadableReplyEndsTheLoadWithNothing(string reply)
+    public void An_unreadable_reply_ends_the_load_with_nothing(string reply)
     {
         var calls = 0;
         Network.StartRoutine(Network.IeRankUser(_ => calls++));

@@ -72,7 +72,7 @@ public sealed class AccountActionTests : IAsyncLifetime
 
     [Theory]
     [MemberData(nameof(NamesWithoutAVisibleFace))]
-    public async Task ANicknameWithoutVisibleCharactersOrWithFormatCharactersIsRefusedAndNothingChanges(string nickname)
+    public async Task A_nickname_without_visible_characters_or_with_format_characters_is_refused_and_nothing_changes(string nickname)
     {
         await _member.PostAsync("user/nickname.php", ("nickname", "Kept"), ("needCash", 0));
 
@@ -86,7 +86,7 @@ public sealed class AccountActionTests : IAsyncLifetime
     [InlineData("Ｉｒｏｎ")]
     [InlineData("Iron")]
     [InlineData("\u2160ron")]
-    public async Task NicknamesThatNormaliseToATakenOneAreTaken(string lookalike)
+    public async Task Nicknames_that_normalise_to_a_taken_one_are_taken(string lookalike)
     {
         var rival = await MemberClient.SignInAsync(_server, "rival-device");
         await rival.PostAsync("user/nickname.php", ("nickname", "Iron"), ("needCash", 0));
@@ -98,7 +98,7 @@ public sealed class AccountActionTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task TheFirstNicknameIsFreeAndEveryLaterChangeCostsTheServersPrice()
+    public async Task The_first_nickname_is_free_and_every_later_change_costs_the_servers_price()
     {
         await _member.GrantAsync(cash: 150);
         await _member.PostAsync("user/nickname.php", ("nickname", "First"), ("needCash", 0));

@@ -34,7 +34,7 @@ public sealed class BoundedNumberTests : IAsyncLifetime
 
     [Theory]
     [MemberData(nameof(Rewards))]
-    public async Task ExperienceBeyondWhatTheGameShowsIsRefusedAndTheStoredValueKept(string stored, string reward, int code)
+    public async Task Experience_beyond_what_the_game_shows_is_refused_and_the_stored_value_kept(string stored, string reward, int code)
     {
         await _server.WriteAsync(_member.DeviceId, new Dictionary<string, object> { ["exp_string"] = stored });
 
@@ -46,7 +46,7 @@ public sealed class BoundedNumberTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task AnOverLongExperienceStoredByAnOlderServerIsHeldToTheHighestAtOpen()
+    public async Task An_over_long_experience_stored_by_an_older_server_is_held_to_the_highest_at_open()
     {
         await _server.WriteAsync(_member.DeviceId, new Dictionary<string, object> { ["exp_string"] = new string('7', 250_000) });
         await using var reopened = await ServerFixture.StartAsync(data: _server.Data);

@@ -102,7 +102,7 @@ public sealed class ProgressSaveTests : IAsyncLifetime
     [InlineData(0, 500, 0)]
     [InlineData(1, 200, 0)]
     [InlineData(1, 0, 500)]
-    public async Task ADeckAtAnyPriceButTheServersIsRefusedAndNothingIsStored(int bought, int cash, int tokens)
+    public async Task A_deck_at_any_price_but_the_servers_is_refused_and_nothing_is_stored(int bought, int cash, int tokens)
     {
         await _member.GrantAsync(cash: 1000, token: 2000);
         await _server.WriteAsync(_member.DeviceId, new Dictionary<string, object> { ["max_deck_index"] = bought });

@@ -169,7 +169,7 @@ public sealed class MailAndPurchaseTests : IDisposable
     [InlineData(-1, "0", 100, 1, "0")]
     [InlineData(-1, "0", 99, 0, "0")]
     [InlineData(4, "0", 100, 0, "0")]
-    public async Task AMailRewardOtherThanWhatTheMailPaysIsRefusedAndTheClaimStaysOpen(int startAt, string coin, int cash, int token, string exp)
+    public async Task A_mail_reward_other_than_what_the_mail_pays_is_refused_and_the_claim_stays_open(int startAt, string coin, int cash, int token, string exp)
     {
         var player = await ReceivedPackageAsync();
         var before = await _server.FindAsync("owner");
@@ -187,7 +187,7 @@ public sealed class MailAndPurchaseTests : IDisposable
     [InlineData(0, 0, 1, "500", 5, "50")]
     [InlineData(0, -1, 2, "1580", 5, "450")]
     [InlineData(3, 1, 0, "4080", 20, "800")]
-    public async Task ABoxMailPaysItsBoxAtItsLevelOrTheBestLevel(int boxId, int level, int bestLevel, string coin, int token, string exp)
+    public async Task A_box_mail_pays_its_box_at_its_level_or_the_best_level(int boxId, int level, int bestLevel, string coin, int token, string exp)
     {
         var player = await PlayerSession.StartAsync(_server, "owner");
         await _server.WriteAsync("owner", new Dictionary<string, object> { ["challenge_best_level"] = bestLevel });
@@ -204,7 +204,7 @@ public sealed class MailAndPurchaseTests : IDisposable
     }
 
     [Fact]
-    public async Task APlainGrantPaysOnlyWhatAReceivedGoodsMailOrTheCheckInIssuedAndEachOnce()
+    public async Task A_plain_grant_pays_only_what_a_received_goods_mail_or_the_check_in_issued_and_each_once()
     {
         var player = await PlayerSession.StartAsync(_server, "owner");
         await _server.SendMailAsync("owner", new MailContent("admin", MailType.Goods, Coin: "1000", Dia: 5, MaskToken: 2));
