@@ -5,9 +5,11 @@ using Desktop.Settings;
 using Engine.Core;
 using Engine.Device;
 using Engine.Diagnostics;
+using Engine.Platform.GamesService;
 using Engine.Rendering;
 using Engine.Settings;
 using Game.Boot;
+using Game.Core;
 using Game.Scenes;
 using LocalServer;
 
@@ -73,7 +75,19 @@ internal static class Program
             GameStart? game = null;
             if (!commandLine.Sample)
             {
-                var boot = BootOptions.ForInstallation(folders, gameSettings, device, clock, randomSeed) with { AutoStart = commandLine.AutoStart, AutoPlay = commandLine.AutoPlay, AutoPlayGoal = commandLine.AutoPlayGoal, StartPage = commandLine.StartPage };
+                var installation = BootOptions.ForInstallation(folders, gameSettings, device, clock, randomSeed);
+                var deviceId = installation.Device.UniqueId;
+                IGamesAccountStore games = localServer is not null
+                    ? new ServerGamesAccountStore(localServer, deviceId)
+                    : new MemoryGamesAccountStore("local-" + deviceId);
+                var boot = installation with
+                {
+                    GamesService = new LocalGamesService(games, GooglePlayManager.AchievementIds),
+                    AutoStart = commandLine.AutoStart,
+                    AutoPlay = commandLine.AutoPlay,
+                    AutoPlayGoal = commandLine.AutoPlayGoal,
+                    StartPage = commandLine.StartPage,
+                };
                 game = world => GameRoot.Install(world, boot);
             }
             var world = new World();

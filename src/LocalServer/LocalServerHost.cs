@@ -98,6 +98,10 @@ public sealed class LocalServerHost : IAsyncDisposable
             return true;
         });
 
+    /// <summary>Runs work on the games-service stand-in's accounts in this server's store; the work commits itself.</summary>
+    public Task<T> InGamesAccountsAsync<T>(Func<Storage.GamesService.GamesAccountStore, Microsoft.Data.Sqlite.SqliteTransaction, T> work) =>
+        _database.RunAsync(transaction => work(new Storage.GamesService.GamesAccountStore(transaction), transaction));
+
     public async ValueTask DisposeAsync()
     {
         await _app.StopAsync().ConfigureAwait(false);

@@ -31,6 +31,7 @@ public static class NewMenuScene
 
         Backdrop(world);
         pages.currentPage = HomePageLayout.Build(world, entry);
+        GamesServiceLayout.Build(world, pages.currentPage.GetComponent<Engine.UI.RectTransform>()!);
         GrowthPagesLayout.Build(world);
         LobbyPages.BuildTabs(world, pages);
         var header = LobbyHeaderLayout.Build(world, BarOrder);

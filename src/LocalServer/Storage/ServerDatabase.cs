@@ -35,6 +35,7 @@ public sealed class ServerDatabase : IDisposable
         connection.CreateFunction(NicknameForm.SqlFunction, (string nickname) => NicknameForm.Of(nickname), isDeterministic: true);
         MemberTable.EnsureCreated(connection);
         Social.SocialTables.EnsureCreated(connection);
+        GamesService.GamesAccountTables.EnsureCreated(connection);
         return new ServerDatabase(connection);
     }
 
