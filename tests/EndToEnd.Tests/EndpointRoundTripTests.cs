@@ -25,21 +25,21 @@ public sealed class EndpointRoundTripTests
     private static RoundTripCase[] Cases() =>
     [
         Item("mask", random => DataObtainMask.AddByMaskGrade(1, 0, random, Unheard), (deck, index) => DataObtainMask.Use(index, deck, Unheard),
-            n => n.SaveObtainMaskAndBox(Paid), m => m.obtain_mask_data + Uses(m.MaskUsed),
+            n => n.SaveObtainMaskAndBox(GameManager.Instance!, Paid), m => m.obtain_mask_data + Uses(m.MaskUsed),
             () => DataObtainMask.SaveData + Uses(DataObtainMask.UseIndexByDeckIndex), () => DataObtainMask.Count),
         Item("glove", random => DataObtainGlove.AddByGloveGrade(2, 0, random, Unheard), (deck, index) => DataObtainGlove.Use(index, deck, Unheard),
-            n => n.SaveObtainGloveAndBox(Paid), m => m.obtain_glove_data + Uses(m.GloveUsed),
+            n => n.SaveObtainGloveAndBox(GameManager.Instance!, Paid), m => m.obtain_glove_data + Uses(m.GloveUsed),
             () => DataObtainGlove.SaveData + Uses(DataObtainGlove.UseIndexByDeckIndex), () => DataObtainGlove.Count),
         Item("cape", random => DataObtainCape.AddByCapeGrade2(1, 0, random, Unheard), (deck, index) => DataObtainCape.Use(index, deck, Unheard),
-            n => n.SaveObtainCapeAndBox(Paid), m => m.obtain_cape_data + Uses(m.CapeUsed),
+            n => n.SaveObtainCapeAndBox(GameManager.Instance!, Paid), m => m.obtain_cape_data + Uses(m.CapeUsed),
             () => DataObtainCape.SaveData + Uses(DataObtainCape.UseIndexByDeckIndex), () => DataObtainCape.Count),
         Item("pet", random => DataObtainPet.AddByPetGrade(1, random, Unheard), (deck, index) => DataObtainPet.Use(index, deck),
-            n => n.SaveObtainPet(Paid), m => m.obtain_pet_data + Uses(m.PetUsed),
+            n => n.SaveObtainPet(GameManager.Instance!, Paid), m => m.obtain_pet_data + Uses(m.PetUsed),
             () => DataObtainPet.SaveData + Uses(DataObtainPet.UseIndexByDeckIndex), () => DataObtainPet.Count),
         Case("rune break-down", (n, _) =>
             {
                 RuneManager.dataObtainRuneList.RemoveAt(0);
-                n.SaveObtainRune(new ItemAmounts(0, 10, 0, 0, needCoin: 0, needToken: 0, needCash: 0));
+                n.SaveObtainRune(GameManager.Instance!, new ItemAmounts(0, 10, 0, 0, needCoin: 0, needToken: 0, needCash: 0));
             }, b => b with { TrollToken = b.TrollToken + 10 }, m => m.obtain_rune_data, () => RuneManager.SaveData)
             with { Seed = () => new Dictionary<string, object> { ["obtain_rune_data"] = "0,1,0.5,-1,-1,-1\n2,0,0.25,0,-1,-1\n" } },
         Case("skill", (n, _) =>
@@ -47,7 +47,7 @@ public sealed class EndpointRoundTripTests
                 DataSkill.GetAt(0).CurrentLevel++;
                 DataSkill.GetAt(1).ReinforceLevel++;
                 DataSkill.UnlockLevel++;
-                n.StartSaveSkillData(needCoin: 150, needToken: 3);
+                n.StartSaveSkillData(GameManager.Instance!, needCoin: 150, needToken: 3);
             }, b => b with { Coin = b.Coin - 150, TrollToken = b.TrollToken - 3 },
             m => Join(m.skill_level_array, m.skill_rating_array, m.skill_unlock_level, Join(m.SkillUsed)),
             () => Join(DataSkill.SaveData(), DataSkill.ReinforceSaveData(), DataSkill.UnlockLevel,
@@ -56,78 +56,78 @@ public sealed class EndpointRoundTripTests
             {
                 DataPoint.DamageLevel++;
                 DataPoint.CoinPlusLevel++;
-                n.StartSavePointData(needPoint: 2);
+                n.StartSavePointData(GameManager.Instance!, needPoint: 2);
             }, b => b, m => Join(m.point, PointsStored(m)), () => Join(GameManager.Instance!.RemainPoint, PointsHeld())) with { Seed = () => new Dictionary<string, object> { ["exp_string"] = "5000" } },
         Case("point reset", (n, _) =>
             {
                 var price = DataPoint.CurrentResetNeedCash;
                 GameManager.Instance!.Cash -= price;
                 DataPoint.ResetPoint();
-                n.StartResetPointData(price);
+                n.StartResetPointData(GameManager.Instance!, price);
             }, b => b with { Cash = b.Cash - (2 / 5 + 1) }, PointsStored, PointsHeld)
             with { Seed = () => new Dictionary<string, object> { ["exp_string"] = "5000", ["point_damage_level"] = 2, ["cash"] = 10 } },
         Stage(),
-        Case("auto play", (n, _) => n.StartAutoSave(rewardCoin: 25, rewardToken: 1, rewardCash: 3, rewardExp: 9),
+        Case("auto play", (n, _) => n.StartAutoSave(GameManager.Instance!, rewardCoin: 25, rewardToken: 1, rewardCash: 3, rewardExp: 9),
             b => b with { Coin = b.Coin + 25, TrollToken = b.TrollToken + 1, Cash = b.Cash + 3, Exp = b.Exp + 9 },
             m => m.exp_string, () => GameManager.Instance!.Exp.ToString(CultureInfo.InvariantCulture)),
         BoxOpen(),
         Case("box start", (n, random) =>
             {
                 var box = DataObtainBox.Add(DataChallenge.BestLevel, random)!;
-                n.BoxStart(box.order);
+                n.BoxStart(GameManager.Instance!, box.order);
             }, b => b, m => m.obtain_box_data, () => DataObtainBox.SaveData),
-        Case("deck buy", (n, _) => n.DeckBuy(needToken: 0, needDia: 200), b => b with { Cash = b.Cash - 200 },
+        Case("deck buy", (n, _) => n.DeckBuy(GameManager.Instance!, needToken: 0, needDia: 200), b => b with { Cash = b.Cash - 200 },
             m => Text(m.max_deck_index), () => Text(DeckManager.maxDeckIndex))
             with { Seed = () => new Dictionary<string, object> { ["cash"] = 300 } },
         Case("deck save", (n, _) =>
             {
                 DeckManager.deckIndex = 1;
-                n.DeckSave();
+                n.DeckSave(GameManager.Instance!);
             }, b => b, m => Text(m.used_deck_index), () => Text(DeckManager.deckIndex))
             with { Seed = () => new Dictionary<string, object> { ["max_deck_index"] = 1 } },
-        Case("nickname", (n, _) => n.StartSaveNickName("Breaker", needCash: 100), b => b with { Cash = b.Cash - 100 },
+        Case("nickname", (n, _) => n.StartSaveNickName(GameManager.Instance!, "Breaker", needCash: 100), b => b with { Cash = b.Cash - 100 },
             m => m.nickname, () => GameManager.Instance!.nickname ?? "")
             with { Seed = () => new Dictionary<string, object> { ["cash"] = 130, ["nickname"] = "Old" } },
         Case("good save of the check-in day", (n, _) =>
             {
-                n.SaveUserGetDailyReward(() => { });
-                n.StartSaveGood(rewardCoin: 5000, rewardToken: 0, rewardCash: 0);
+                n.SaveUserGetDailyReward(GameManager.Instance!, () => { });
+                n.StartSaveGood(GameManager.Instance!, rewardCoin: 5000, rewardToken: 0, rewardCash: 0);
             }, b => b with { Coin = b.Coin + 5000 }, m => m.coin, () => Text(GameManager.Instance!.Coin)),
-        Case("daily reward", (n, _) => n.SaveUserGetDailyReward(() => { }), b => b,
+        Case("daily reward", (n, _) => n.SaveUserGetDailyReward(GameManager.Instance!, () => { }), b => b,
             m => Text(m.can_daily_reward), () => Text(false)),
-        Case("share", (n, _) => n.StartSaveSnsSharedCount(rewardCash: 5), b => b with { Cash = b.Cash + 5 },
+        Case("share", (n, _) => n.StartSaveSnsSharedCount(GameManager.Instance!, rewardCash: 5), b => b with { Cash = b.Cash + 5 },
             m => Text(m.sns_share_count), () => Text(1)),
         Case("diamond advert", (n, _) =>
             {
                 GameManager.Instance!.Cash += 8;
-                n.SaveAds(8, AdvertCounters.Instance);
+                n.SaveAds(GameManager.Instance!, 8, AdvertCounters.Instance);
             }, b => b with { Cash = b.Cash + 8 },
             m => Join(m.ads_today_show_count, Minutes(m.show_ads_date)),
             () => Join(AdvertCounters.Instance.showCount, Minutes(AdvertCounters.Instance.remainSecondsRewardDia))),
-        Case("boost advert", (n, _) => n.SaveBoostAds(AdvertCounters.Instance), b => b,
+        Case("boost advert", (n, _) => n.SaveBoostAds(GameManager.Instance!, AdvertCounters.Instance), b => b,
             m => Text(Minutes(m.boost_ads_show_time)), () => Text(Minutes(AdvertCounters.Instance.remainSecondsBoost))),
-        Case("quest", (n, _) => n.QuestComplete(new QuestReward(questType: 2, questLevel: 1, rewardCoin: 6000, rewardDia: 15, rewardMaskToken: 10, rewardExp: 400)),
+        Case("quest", (n, _) => n.QuestComplete(GameManager.Instance!, new QuestReward(questType: 2, questLevel: 1, rewardCoin: 6000, rewardDia: 15, rewardMaskToken: 10, rewardExp: 400)),
             b => b with { Coin = b.Coin + 6000, Cash = b.Cash + 15, TrollToken = b.TrollToken + 10, Exp = b.Exp + 400 },
             m => string.Join("/", m.QuestLevels), () => "1/1/2/1/1"),
         HotTime(),
         // Refusals: the client's turn-time spend stays until a reply with balances or the next load replaces it.
-        Case("deck buy beyond the diamonds", (n, _) => n.DeckBuy(needToken: 0, needDia: 200), b => b with { Cash = b.Cash - 200 },
+        Case("deck buy beyond the diamonds", (n, _) => n.DeckBuy(GameManager.Instance!, needToken: 0, needDia: 200), b => b with { Cash = b.Cash - 200 },
             m => Join(m.max_deck_index, m.cash), () => Join(DeckManager.maxDeckIndex, 0)) with { Refused = true, Alert = () => "Not enough diamonds." },
-        Case("deck buy under the server's price", (n, _) => n.DeckBuy(needToken: 4, needDia: 30), b => b with { TrollToken = b.TrollToken - 4, Cash = b.Cash - 30 },
+        Case("deck buy under the server's price", (n, _) => n.DeckBuy(GameManager.Instance!, needToken: 4, needDia: 30), b => b with { TrollToken = b.TrollToken - 4, Cash = b.Cash - 30 },
             m => Join(m.max_deck_index, m.cash), () => Join(DeckManager.maxDeckIndex, 100))
             with { Refused = true, Alert = () => "The next deck costs 200 diamonds or 500 troll tokens.", Seed = () => new Dictionary<string, object> { ["cash"] = 100 } },
-        Case("good save the server did not issue", (n, _) => n.StartSaveGood(rewardCoin: 70, rewardToken: 2, rewardCash: 6),
+        Case("good save the server did not issue", (n, _) => n.StartSaveGood(GameManager.Instance!, rewardCoin: 70, rewardToken: 2, rewardCash: 6),
             b => b with { Coin = b.Coin + 70, TrollToken = b.TrollToken + 2, Cash = b.Cash + 6 },
             m => Join(m.coin, m.cash), () => Join(200, 0)) with { Refused = true, Alert = () => "The server has issued no reward of these amounts." },
         Case("mask save beyond the coins", (n, random) =>
             {
                 DataObtainMask.AddByMaskGrade(1, 0, random, Unheard);
-                n.SaveObtainMaskAndBox(new ItemAmounts(0, 0, 0, 0, needCoin: 500, needToken: 0, needCash: 0));
+                n.SaveObtainMaskAndBox(GameManager.Instance!, new ItemAmounts(0, 0, 0, 0, needCoin: 500, needToken: 0, needCash: 0));
             }, b => b with { Coin = 0 }, m => Join(m.obtain_mask_data, m.coin), () => Join("", 200)) with { Refused = true, Alert = () => "Not enough coins." },
-        Case("nickname beyond the diamonds", (n, _) => n.StartSaveNickName("Breaker", needCash: 100), b => b,
+        Case("nickname beyond the diamonds", (n, _) => n.StartSaveNickName(GameManager.Instance!, "Breaker", needCash: 100), b => b,
             m => Join(m.nickname, m.cash), () => Join("Old", 0))
             with { Refused = true, Seed = () => new Dictionary<string, object> { ["nickname"] = "Old" } },
-        Case("nickname under the server's price", (n, _) => n.StartSaveNickName("Breaker", needCash: 0), b => b,
+        Case("nickname under the server's price", (n, _) => n.StartSaveNickName(GameManager.Instance!, "Breaker", needCash: 0), b => b,
             m => Join(m.nickname, m.cash), () => Join("Old", 100))
             with { Refused = true, Seed = () => new Dictionary<string, object> { ["cash"] = 100, ["nickname"] = "Old" } },
     ];
@@ -181,7 +181,7 @@ public sealed class EndpointRoundTripTests
         {
             DataChallenge.BestLevel += 2;
             var box = DataObtainBox.Add(DataChallenge.BestLevel, random)!;
-            n.StartSaveStageClear(box.order, rewardCoin: 30, rewardToken: 1, rewardCash: 2, rewardExp: 40);
+            n.StartSaveStageClear(GameManager.Instance!, box.order, rewardCoin: 30, rewardToken: 1, rewardCash: 2, rewardExp: 40);
         }, b => b with { Coin = b.Coin + 30, TrollToken = b.TrollToken + 1, Cash = b.Cash + 2, Exp = b.Exp + 40 },
         m => Join(m.obtain_box_data, m.challenge_best_level, m.BoxStartAt[0] > 0),
         () => Join(DataObtainBox.SaveData, DataChallenge.BestLevel, DataObtainBox.GetAt(0)!.RemainTime > 0));
@@ -197,7 +197,7 @@ public sealed class EndpointRoundTripTests
                 paid = new PlayerBalances(box.RewardCoin, box.RewardCash - box.OpenNeedCash - box.PriceForCash, box.RewardToken, box.RewardExp);
                 Assert.True(box.OpenNeedCash > 0);
                 DataObtainMask.AddByMaskGrade(1, box.ChallengeLevel, random, Unheard);
-                n.BoxOpen(box, () => opened = true);
+                n.BoxOpen(GameManager.Instance!, box, () => opened = true);
             },
             b => opened ? new PlayerBalances(b.Coin + paid.Coin, b.Cash + paid.Cash, b.TrollToken + paid.TrollToken, b.Exp + paid.Exp) : b,
             m => Join(m.obtain_box_data, m.obtain_mask_data, m.BoxStartAt[0]),
@@ -217,7 +217,7 @@ public sealed class EndpointRoundTripTests
     {
         var clock = new ManualClock(LocalServerFixture.Start, TimeZoneInfo.CreateCustomTimeZone("lunch", TimeSpan.FromHours(12.5), "lunch", "lunch"));
         var open = HotTimeTable.Open(clock.GetLocalNow())!.Value;
-        return new RoundTripCase("hot time", (n, _) => n.CheckHotTime(), b => b with { Cash = b.Cash + open.Window.RewardCash },
+        return new RoundTripCase("hot time", (n, _) => n.CheckHotTime(GameManager.Instance!), b => b with { Cash = b.Cash + open.Window.RewardCash },
             m => m.hot_time, () => open.Key)
         {
             ServerClock = clock,

@@ -5,6 +5,7 @@ using Game.Boot;
 using Game.Core;
 using Game.Data;
 using Game.Net;
+using Game.Net.Endpoints;
 using Game.Net.Pages;
 using LocalServer;
 
@@ -29,7 +30,7 @@ public sealed class PurchaseByMailTests
         await client.PressStart();
         await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
         var network = NetworkingManager.Instance!;
-        network.RuneList = new LoadedRunes(client.LoadedMember!.obtain_rune_data);
+        OpenPages.Of(client.World).RuneList = new LoadedRunes(client.LoadedMember!.obtain_rune_data);
         var player = GameManager.Instance!;
         var cashBefore = player.Cash;
         var package = DataPackage.GetAt(2);
@@ -38,7 +39,7 @@ public sealed class PurchaseByMailTests
         store.Initialize([ProductId]);
         var purchase = store.Purchase(ProductId)!;
         string? confirmed = null;
-        void ReportReceipt() => network.ReceiptValidCheck("AOS", NetworkingManager.MemberNoInZorviApi, ProductId,
+        void ReportReceipt() => network.ReceiptValidCheck(GameManager.Instance!, "AOS", MailSaves.MemberNoInZorviApi(GameManager.Instance!), ProductId,
             package.price.ToString(CultureInfo.InvariantCulture), purchase.Receipt, id => confirmed = id);
         ReportReceipt();
         await client.RunUntil(() => confirmed is not null);
@@ -49,9 +50,9 @@ public sealed class PurchaseByMailTests
         Assert.Equal((4, package.index), (mail.item.MailType, mail.item.Inapp));
 
         JsonMailResult? received = null;
-        network.MailReceive(mail, claimed => received = claimed);
+        network.MailReceive(GameManager.Instance!, mail, claimed => received = claimed);
         await client.RunUntil(() => received is not null);
-        network.StartSaveMailReward(received!.item.Inapp, null);
+        network.StartSaveMailReward(GameManager.Instance!, received!.item.Inapp, null);
         await client.RunUntil(() => network.requestCount == 0);
 
         Assert.Equal(cashBefore + package.rewardCash, player.Cash);
@@ -61,7 +62,7 @@ public sealed class PurchaseByMailTests
         confirmed = null;
         ReportReceipt();
         await client.RunUntil(() => confirmed is not null);
-        network.StartSaveMailReward(package.index, null);
+        network.StartSaveMailReward(GameManager.Instance!, package.index, null);
         await client.RunUntil(() => network.requestCount == 0);
         Assert.Empty((await MailsAsync(client, network)).result);
         Assert.Equal(cashBefore + package.rewardCash, player.Cash);
@@ -71,7 +72,7 @@ public sealed class PurchaseByMailTests
     private static async Task<JsonMail> MailsAsync(BootedClient client, NetworkingManager network)
     {
         JsonMail? mails = null;
-        network.MailCheck(list => mails = list);
+        network.MailCheck(GameManager.Instance!, list => mails = list);
         await client.RunUntil(() => mails is not null);
         return mails!;
     }

@@ -2,6 +2,7 @@ using Engine.Timing;
 using Game.Boot;
 using Game.Core;
 using Game.Net;
+using Game.Net.Endpoints;
 using LocalServer.Storage;
 using LocalServer.Storage.Social;
 
@@ -27,7 +28,7 @@ public sealed class RankingTests
         var network = NetworkingManager.Instance!;
 
         JsonRankUserList? users = null;
-        network.StartRoutine(network.IeRankUser(list => users = list));
+        network.StartRoutine(network.IeRankUser(GameManager.Instance!, list => users = list));
         await client.RunUntil(() => users is not null);
         Assert.Equal(
             [(seeded.RivalNo, 12, seeded.TinClan, 0), (player.MemberNo, 0, seeded.IronClan, 5)],
@@ -35,7 +36,7 @@ public sealed class RankingTests
         Assert.Equal("Rival", users.list[0].nickname);
 
         JsonClanList? clans = null;
-        network.StartRoutine(network.IeRankClan(list => clans = list));
+        network.StartRoutine(network.IeRankClan(GameManager.Instance!, list => clans = list));
         await client.RunUntil(() => clans is not null);
         Assert.Equal(["Iron", "Tin"], clans!.clans.Select(clan => clan.name));
         var iron = clans.clans[0];

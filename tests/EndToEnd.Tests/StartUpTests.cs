@@ -5,6 +5,7 @@ using Game.Boot;
 using Game.Core;
 using Game.Lobby.UI;
 using Game.Net;
+using Game.Net.Pages;
 using LocalServer.Hosting;
 using LocalServer.Storage;
 using LocalServer.Storage.Mail;
@@ -75,9 +76,10 @@ public sealed class StartUpTests
 
         using var client = new BootedClient(server);
         await client.PressStart();
-        await client.RunUntil(() => client.Scene == SceneNames.NewMenu && NetworkingManager.Instance?.MailList is not null);
+        var pages = OpenPages.Of(client.World);
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu && pages.MailList is not null);
 
-        Assert.Single(NetworkingManager.Instance!.MailList!.result);
+        Assert.Single(pages.MailList!.result);
         var standing = GameManager.Instance!.standing;
         Assert.Equal((3, 10, 4, 550, 5), (standing.ClanId, standing.ClanPosition, standing.QuestLevels[2], standing.BuyCash, standing.BuyMoney));
     }

@@ -5,6 +5,8 @@ using Engine.Preferences;
 using Engine.Routines;
 using Game.Core;
 using Game.Net;
+using Game.Net.Endpoints;
+using Game.Net.Pages;
 
 namespace Game.Boot;
 
@@ -21,7 +23,7 @@ public sealed partial class LoadingManager2
     {
         for (var attempt = 0; ; attempt++)
         {
-            var form = new NETForm(FormContextFactory.ForPlayer(World));
+            var form = new NETForm(FormContextFactory.ForPlayer(World, GameManager.Instance));
             form.AddFieldWithChecksum(CompanyPanel.CLIENT_VERSION, World.Services.Get<IDevice>().ApplicationVersion);
             form.AddChecksum();
             var reply = new ReplyText();
@@ -55,7 +57,7 @@ public sealed partial class LoadingManager2
         var preferences = World.Services.Get<PreferenceStore>();
         preferences.DeleteAll();
         preferences.Save();
-        var form = new NETForm(FormContextFactory.ForPlayer(World));
+        var form = new NETForm(FormContextFactory.ForPlayer(World, GameManager.Instance));
         form.AddChecksum();
         yield return StartupHttp.IePost(World, Const.URL_BASE(World) + Const.JOIN_MEMBER_URL, form, new ReplyText());
     }
@@ -85,7 +87,7 @@ public sealed partial class LoadingManager2
         if (json.ban_code == 0)
         {
             // The mailbox's first look ends the load, queued behind the old-experience conversion.
-            network?.MailCheck(mail => network.MailList = mail);
+            network?.MailCheck(player, mail => OpenPages.Of(World).MailList = mail);
             return true;
         }
         if (json.ban_code > BanSceneAbove) World.Scenes.Load(SceneNames.Ban);

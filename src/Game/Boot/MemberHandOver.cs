@@ -5,6 +5,7 @@ using Game.Core;
 using Game.Data;
 using Game.Net;
 using Game.Net.Endpoints;
+using Game.Net.Pages;
 
 namespace Game.Boot;
 
@@ -23,7 +24,7 @@ public static class MemberHandOver
         player.Coin = long.TryParse(json.coin, NumberStyles.Integer, CultureInfo.InvariantCulture, out var coin) ? coin : 0;
         player.Cash = json.cash;
         player.TrollToken = json.maskToken;
-        if (NeedsOldExpConversion(json)) NetworkingManager.Instance?.PostOldUserNeedExpFloat();
+        if (NeedsOldExpConversion(json)) NetworkingManager.Instance?.PostOldUserNeedExpFloat(player);
         player.Exp = BigNumber.TryParse(ExpDigits(json), out var exp) ? exp : 0;
         player.ChallengeRank = json.challenge_rank;
         player.StoryRank = json.story_rank;
@@ -63,7 +64,7 @@ public static class MemberHandOver
     {
         player.standing = new MemberStanding(json.clan_id, json.clan_position, json.QuestLevels, json.buy_cash, json.buy_money,
             json.daily_reward_index, json.can_daily_reward);
-        if (NetworkingManager.Instance?.ClanPage is { } clan)
+        if (OpenPages.Of(player.World).ClanPage is { } clan)
         {
             clan.clanId = json.clan_id;
             clan.clanPosition = json.clan_position;

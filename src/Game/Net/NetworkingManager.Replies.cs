@@ -18,10 +18,10 @@ public sealed partial class NetworkingManager
     private static readonly string[] ErrorDots = [".", "..", "...", ""];
 
     /// <summary>Releases the turn, then reads the reply and acts on its result code.</summary>
-    public void RequestProcess(string result, bool isDic, Action<string>? action)
+    public void RequestProcess(GameManager player, string result, bool isDic, Action<string>? action)
     {
         RequestProcess();
-        if (!TryReadCode(result, isDic, out var code)) return;
+        if (!TryReadCode(player, result, isDic, out var code)) return;
         if (code is CODE_OK or CODE_OK_CREATED)
         {
             action?.Invoke(result);
@@ -32,10 +32,10 @@ public sealed partial class NetworkingManager
             case CODE_REFUSED:
                 break;
             case CODE_TRANSFER_UNKNOWN:
-                RefuseTransfer(TextId.TransferMemberUnknown);
+                RefuseTransfer(player, TextId.TransferMemberUnknown);
                 break;
             case CODE_TRANSFER_PASSWORD:
-                RefuseTransfer(TextId.TransferPasswordWrong);
+                RefuseTransfer(player, TextId.TransferPasswordWrong);
                 break;
             default:
                 NetworkError(code.ToString(CultureInfo.InvariantCulture), MessageFor(code));
@@ -54,7 +54,7 @@ public sealed partial class NetworkingManager
         StartRoutine(IeNetworkError());
     }
 
-    private bool TryReadCode(string result, bool isDic, out int code)
+    private bool TryReadCode(GameManager player, string result, bool isDic, out int code)
     {
         code = 0;
         if (isDic)
@@ -77,15 +77,13 @@ public sealed partial class NetworkingManager
             return false;
         }
         code = record.resultCode;
-        if (code is CODE_OK or CODE_OK_CREATED) ApplyBalances(record);
-        if (code == CODE_REFUSED) GameManager.Instance?.Alert(record.error ?? "");
+        if (code is CODE_OK or CODE_OK_CREATED) ApplyBalances(record, player);
+        if (code == CODE_REFUSED) player.Alert(record.error ?? "");
         return true;
     }
 
-    private static void ApplyBalances(JsonIntegratedReturn reply)
+    private static void ApplyBalances(JsonIntegratedReturn reply, GameManager player)
     {
-        var player = GameManager.Instance;
-        if (player is null) return;
         if (reply.REMAIN_COIN != -1)
             player.Coin = reply.REMAIN_COIN >= Balances.coinMaxValue ? Balances.coinMaxValue : (long)reply.REMAIN_COIN;
         if (reply.REMAIN_CASH != -1) player.Cash = reply.REMAIN_CASH;
@@ -96,10 +94,10 @@ public sealed partial class NetworkingManager
         if (reply.max_deck_index != -1) DeckManager.maxDeckIndex = reply.max_deck_index;
     }
 
-    private void RefuseTransfer(int textId)
+    private void RefuseTransfer(GameManager player, int textId)
     {
         Notices.Of(World).Raise(new TransferInputsRefused());
-        GameManager.Instance?.Alert(LocalizeManager.GetString(textId));
+        player.Alert(LocalizeManager.GetString(textId));
     }
 
     private static string MessageFor(int code) => code switch

@@ -71,11 +71,11 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
         processOrder++;
     }
 
-    /// <summary>A checksummed form with the common fields and the token, for a request whose turn has come.</summary>
-    public NETForm CreateForm()
+    /// <summary>A checksummed form with the common fields and the player's token, for a request whose turn has come.</summary>
+    public NETForm CreateForm(GameManager player)
     {
-        var form = new NETForm(FormContextFactory.ForPlayer(World));
-        form.AddFieldWithChecksum(Const.TOKEN, GameManager.Instance?.Token ?? "");
+        var form = new NETForm(FormContextFactory.ForPlayer(World, player));
+        form.AddFieldWithChecksum(Const.TOKEN, player.Token ?? "");
         return form;
     }
 
@@ -84,12 +84,12 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
     /// as false; the caller then goes on as after a failed transfer (an empty reply) and releases the turn, since a
     /// turn never released would hold every later request for good.
     /// </summary>
-    public bool TryBuildForm(string path, Action? atTurn, Action<NETForm> fields, [NotNullWhen(true)] out NETForm? form)
+    public bool TryBuildForm(GameManager player, string path, Action? atTurn, Action<NETForm> fields, [NotNullWhen(true)] out NETForm? form)
     {
         try
         {
             atTurn?.Invoke();
-            form = CreateForm();
+            form = CreateForm(player);
             fields(form);
             return true;
         }
@@ -126,7 +126,37 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
         // Given back in the step that takes the price off the balance, so no check sees it counted twice or not at all.
         pending?.Release(request.Cost);
         var reply = new ReplyText();
-        if (TryBuildForm(request.Path, request.AtTurn, request.OwnFields, out var form)) yield return IeSend(request.Path, form, reply);
-        RequestProcess(reply.Text, request.IsDictionary, request.OnSuccess);
+        if (TryBuildForm(request.Player, request.Path, request.AtTurn, request.OwnFields, out var form))
+            yield return IeSend(request.Path, form, reply);
+        RequestProcess(request.Player, reply.Text, request.IsDictionary, request.OnSuccess);
+    }
+
+    /// <summary>
+    /// A queued request that reads its own record: the turn is released as soon as the transfer ends, then 200 runs
+    /// <paramref name="onOk"/>, a refusal alerts the record's error and runs <paramref name="onRefused"/>, and any
+    /// other code or an unreadable reply ends the request with nothing further.
+    /// </summary>
+    public Routine SendOwnRecord<T>(GameManager player, string path, Action<NETForm> fields, Action<T> onOk, Action? onRefused)
+        where T : class, IOwnReply =>
+        StartRoutine(IeOwnRecord(player, path, fields, onOk, onRefused));
+
+    private IEnumerator IeOwnRecord<T>(GameManager player, string path, Action<NETForm> fields, Action<T> onOk, Action? onRefused)
+        where T : class, IOwnReply
+    {
+        yield return WatingOtherRequest();
+        var reply = new ReplyText();
+        if (TryBuildForm(player, path, null, fields, out var form)) yield return IeSend(path, form, reply);
+        RequestProcess();
+        Log.Info($"{path} replied {reply.Text}");
+        if (!ReplyJson.TryRead<T>(reply.Text, out var record)) yield break;
+        if (record.resultCode == CODE_REFUSED)
+        {
+            player.Alert(record.error);
+            onRefused?.Invoke();
+        }
+        else if (record.resultCode == CODE_OK)
+        {
+            onOk(record);
+        }
     }
 }

@@ -3,10 +3,11 @@ using Game.Core;
 namespace Game.Net;
 
 /// <summary>
-/// One queued request as data: the path under the server's base address, the local changes applied at its
-/// turn, its own form fields in order, how its reply is read, and what runs on success (200 or 201).
+/// One queued request as data: the player it is made for (whose token and request counter the form carries, whose
+/// balances the reply sets and who sees its alerts), the path under the server's base address, the local changes
+/// applied at its turn, its own form fields in order, how its reply is read, and what runs on success (200 or 201).
 /// </summary>
-public sealed record QueuedRequest(string Path, Action<NETForm> OwnFields)
+public sealed record QueuedRequest(GameManager Player, string Path, Action<NETForm> OwnFields)
 {
     /// <summary>Applied when the turn comes, after every earlier reply has been handled.</summary>
     public Action? AtTurn { get; init; }

@@ -2,6 +2,7 @@ using Engine.Http;
 using Game.Core;
 using Game.Data;
 using Game.Net;
+using Game.Net.Endpoints;
 using Game.Tests.Data;
 using Game.Tests.Support;
 using TestSupport;
@@ -17,7 +18,7 @@ public sealed class RequestQueueTests : IDisposable
     public void Dispose() => _client.Dispose();
 
     private QueuedRequest Request(string path, List<string>? journal = null) =>
-        new(path, form => form.AddFieldWithChecksum("which", path))
+        new(_client.Player, path, form => form.AddFieldWithChecksum("which", path))
         {
             AtTurn = () => journal?.Add("turn " + path),
             OnSuccess = _ => journal?.Add("done " + path),
@@ -156,7 +157,7 @@ public sealed class RequestQueueTests : IDisposable
     {
         var journal = new List<string>();
         ErrorLines.Expect("Request broken.php was not sent: System.InvalidOperationException: no list");
-        _client.Network.Send(new QueuedRequest("broken.php", _ => throw new InvalidOperationException("no list")));
+        _client.Network.Send(new QueuedRequest(_client.Player, "broken.php", _ => throw new InvalidOperationException("no list")));
         _client.Network.Send(Request("b.php", journal));
         _client.Host.RunFrames(2);
 
@@ -171,7 +172,7 @@ public sealed class RequestQueueTests : IDisposable
     public void A_turn_step_that_throws_releases_the_turn_without_posting()
     {
         ErrorLines.Expect("Request broken.php was not sent: System.InvalidOperationException: no player");
-        _client.Network.Send(new QueuedRequest("broken.php", _ => { }) { AtTurn = () => throw new InvalidOperationException("no player") });
+        _client.Network.Send(new QueuedRequest(_client.Player, "broken.php", _ => { }) { AtTurn = () => throw new InvalidOperationException("no player") });
         _client.Host.RunFrames(2);
 
         Assert.Empty(_client.Http.Pending);

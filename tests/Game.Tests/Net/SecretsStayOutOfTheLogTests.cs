@@ -3,6 +3,7 @@ using Engine.Http;
 using Game.Boot;
 using Game.Core;
 using Game.Net;
+using Game.Net.Endpoints;
 using Game.Tests.Data;
 using Game.Tests.Support;
 
@@ -33,7 +34,7 @@ public sealed class SecretsStayOutOfTheLogTests : IDisposable
     [MemberData(nameof(Endings))]
     public void No_ending_of_a_request_logs_the_token_the_device_id_or_the_salt(string ending)
     {
-        _client.Network.Send(new QueuedRequest("a.php", form => form.AddFieldWithChecksum("which", 1)));
+        _client.Network.Send(new QueuedRequest(_client.Player, "a.php", form => form.AddFieldWithChecksum("which", 1)));
         _client.Host.RunFrames(2);
         var pending = _client.Http.Pending[0];
         switch (ending)

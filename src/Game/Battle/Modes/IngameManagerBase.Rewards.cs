@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Data;
 using Game.Net;
 using Game.Net.Endpoints;
@@ -19,6 +20,7 @@ public abstract partial class IngameManagerBase
         var reward = StoryReward.Compute(factors, stage, map.index, frontier, IsLastStage());
         if (frontier == ClearState.다음맵) clearCanvas?.HideNextOtherBtns();
         clearCanvas?.Open(reward.Coin, reward.Cash, reward.Token, reward.Exp);
-        NetworkingManager.Instance?.StartSaveStageClear(-1, reward.Coin, reward.Token, reward.Cash, reward.Exp);
+        if (GameManager.Instance is { } player)
+            NetworkingManager.Instance?.StartSaveStageClear(player, -1, reward.Coin, reward.Token, reward.Cash, reward.Exp);
     }
 }

@@ -48,7 +48,7 @@ public sealed class DeckPanel : SingletonComponent<DeckPanel>
         }
         DeckManager.deckIndex = index;
         DeckNotices.Of(World).DeckChanged();
-        NetworkingManager.Instance?.DeckSave();
+        if (GameManager.Instance is { } player) NetworkingManager.Instance?.DeckSave(player);
     }
 
     /// <summary>The price follows the decks owned, not the tab tapped. While a purchase is on its way it stays shut.</summary>
@@ -91,6 +91,6 @@ public sealed class DeckPanel : SingletonComponent<DeckPanel>
             player.Alert(LocalizeManager.GetString(shortTextId));
             return;
         }
-        _purchase = NetworkingManager.Instance?.DeckBuy(price.TrollToken, price.Cash);
+        _purchase = NetworkingManager.Instance?.DeckBuy(player, price.TrollToken, price.Cash);
     }
 }

@@ -102,7 +102,7 @@ public sealed class PointManager : SwiperManagerBase
         for (var i = 0; i < need && !stat.IsMaxLevel; i++) stat.Level++;
         PostFirstTopAchievement();
         if (SelectedStat < swiperList.Count) swiperList[SelectedStat].Init(SelectedStat);
-        NetworkingManager.Instance?.StartSavePointData(need);
+        if (Player is { } player) NetworkingManager.Instance?.StartSavePointData(player, need);
         Player?.PlaySound(GameSound.audioClick);
         UpdateUiRemainPoint();
     }
@@ -137,7 +137,7 @@ public sealed class PointManager : SwiperManagerBase
         if (ResetText is not null) ResetText.Text = DisplayNumbers.N0(DataPoint.CurrentResetNeedCash);
         ClosePointResetPanel();
         Init(-1);
-        NetworkingManager.Instance?.StartResetPointData(price);
+        NetworkingManager.Instance?.StartResetPointData(player, price);
     }
 
     // A level gained gives points, so the label and buttons follow it.

@@ -78,7 +78,7 @@ public sealed partial class SkillManager
         CloseLockOpen();
         UpdateGrid();
         player.PlaySound(GameSound.audioClick);
-        NetworkingManager.Instance?.StartSaveSkillData(price, 0);
+        NetworkingManager.Instance?.StartSaveSkillData(player, price, 0);
     }
 
     public void UpdateInfo()

@@ -131,7 +131,7 @@ public sealed partial class SkillManager : SwiperManagerBase
         RefreshCurrentCard();
         if (DataSkill.UsedPos(skill) == -1 && DataSkill.CanUseIndex != -1) Use();
         UpdateInfo();
-        NetworkingManager.Instance?.StartSaveSkillData(price, 0);
+        NetworkingManager.Instance?.StartSaveSkillData(player, price, 0);
     }
 
     public void Use()
@@ -142,7 +142,7 @@ public sealed partial class SkillManager : SwiperManagerBase
         {
             skill.Release(deck);
             Player?.PlaySound(GameSound.audioRelease);
-            NetworkingManager.Instance?.StartSaveSkillData(0, 0);
+            if (Player is { } player) NetworkingManager.Instance?.StartSaveSkillData(player, 0, 0);
         }
         else if (DataSkill.CanUseIndex < 0)
         {
@@ -153,7 +153,7 @@ public sealed partial class SkillManager : SwiperManagerBase
         {
             skill.Use(deck);
             Player?.PlaySound(GameSound.audioUse);
-            NetworkingManager.Instance?.StartSaveSkillData(0, 0);
+            if (Player is { } player) NetworkingManager.Instance?.StartSaveSkillData(player, 0, 0);
         }
         UpdateGrid();
         RefreshCurrentCard();
@@ -197,7 +197,7 @@ public sealed partial class SkillManager : SwiperManagerBase
             UpdateInfo();
             CardOf(skill)?.UpdateIcon();
             UpdateGrid();
-            NetworkingManager.Instance?.StartSaveSkillData(0, tokens);
+            NetworkingManager.Instance?.StartSaveSkillData(player, 0, tokens);
         }
         DeckNotices.Of(World).SkillsChanged();
     }

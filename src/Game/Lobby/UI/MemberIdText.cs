@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.UI;
 using Game.Core;
-using Game.Net;
+using Game.Net.Endpoints;
 
 namespace Game.Lobby.UI;
 
@@ -22,6 +22,6 @@ public sealed class MemberIdText : SingletonComponent<MemberIdText>
     private IEnumerator WaitAndShow()
     {
         yield return Wait.Until(static () => GameManager.Instance is { MemberNo: not -1 });
-        if (idText is not null) idText.Text = NetworkingManager.MemberNoInZorviApi;
+        if (idText is not null && GameManager.Instance is { } player) idText.Text = MailSaves.MemberNoInZorviApi(player);
     }
 }

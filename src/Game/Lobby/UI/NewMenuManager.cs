@@ -48,6 +48,6 @@ public sealed class NewMenuManager : Component
         yield return Wait.NextFrame;
         if (!DataObtainMask.isChangedMaskOption) yield break;
         DataObtainMask.isChangedMaskOption = false;
-        NetworkingManager.Instance?.SaveObtainMaskAndBox(default);
+        if (player is not null) NetworkingManager.Instance?.SaveObtainMaskAndBox(player, default);
     }
 }

@@ -1,6 +1,5 @@
 using Engine.Routines;
 using Game.Core;
-using static Game.Net.Endpoints.PlayerFields;
 
 namespace Game.Net.Endpoints;
 
@@ -11,8 +10,8 @@ public static class AdvertSaves
     /// Sent after a diamond advert was watched and its diamonds added locally. The show count is read at the turn
     /// and raised on success, so adverts in a row send consecutive counts; the server's diamonds then replace ours.
     /// </summary>
-    public static Routine SaveAds(this NetworkingManager manager, int rewardCash, AdvertCounters counters) =>
-        manager.Send(new QueuedRequest(Const.URL_AD_SHOW, form =>
+    public static Routine SaveAds(this NetworkingManager manager, GameManager player, int rewardCash, AdvertCounters counters) =>
+        manager.Send(new QueuedRequest(player, Const.URL_AD_SHOW, form =>
         {
             form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash);
             form.AddFieldWithChecksum(Const.SHOWADSCOUNT, counters.showCount);
@@ -25,12 +24,12 @@ public static class AdvertSaves
                 if (ReplyValues.TryInt(reply, "REMAIN_SECONDS", out var seconds)) counters.remainSecondsRewardDia = seconds;
                 counters.showCount++;
                 Notices.Of(manager.World).Raise(new AdvertCounted());
-                if (ReplyValues.TryInt(reply, Const.REMAIN_CASH, out var cash)) Player.Cash = cash;
+                if (ReplyValues.TryInt(reply, Const.REMAIN_CASH, out var cash)) player.Cash = cash;
             },
         });
 
-    public static Routine SaveBoostAds(this NetworkingManager manager, AdvertCounters counters) =>
-        manager.Send(new QueuedRequest(Const.URL_AD_SHOW_BOOST, static _ => { })
+    public static Routine SaveBoostAds(this NetworkingManager manager, GameManager player, AdvertCounters counters) =>
+        manager.Send(new QueuedRequest(player, Const.URL_AD_SHOW_BOOST, static _ => { })
         {
             IsDictionary = true,
             ShowLoading = true,

@@ -1,7 +1,6 @@
 using Engine.Routines;
 using Game.Core;
 using Game.Data;
-using static Game.Net.Endpoints.PlayerFields;
 
 namespace Game.Net.Endpoints;
 
@@ -14,10 +13,10 @@ public static class BoxSaves
     /// new item and without the box. The rewards arrive as the reply's balances, not added here.
     /// </summary>
     /// <param name="openCallback">Runs on success: the screen plays its opening.</param>
-    public static Routine BoxOpen(this NetworkingManager manager, DataObtainBox dataObtainBox, Action openCallback)
+    public static Routine BoxOpen(this NetworkingManager manager, GameManager player, DataObtainBox dataObtainBox, Action openCallback)
     {
         var needCash = 0;
-        return manager.Send(new QueuedRequest(Const.URL_BOX_OPEN, form =>
+        return manager.Send(new QueuedRequest(player, Const.URL_BOX_OPEN, form =>
         {
             form.AddFieldWithChecksum(Const.BOX_INDEX, dataObtainBox.order);
             form.AddFieldWithChecksum(Const.NEED_CASH, needCash);
@@ -42,16 +41,16 @@ public static class BoxSaves
                 var openNeedCash = dataObtainBox.OpenNeedCash;
                 var priceForCash = dataObtainBox.PriceForCash;
                 needCash = openNeedCash + priceForCash;
-                Player.Cash -= openNeedCash;
-                Player.Cash -= priceForCash;
+                player.Cash -= openNeedCash;
+                player.Cash -= priceForCash;
             },
             OnSuccess = _ => openCallback(),
         });
     }
 
     /// <summary>Starts the opening time of the box in slot <paramref name="boxOrder"/> on the server.</summary>
-    public static Routine BoxStart(this NetworkingManager manager, int boxOrder) =>
-        manager.Send(new QueuedRequest(Const.URL_BOX_START, form =>
+    public static Routine BoxStart(this NetworkingManager manager, GameManager player, int boxOrder) =>
+        manager.Send(new QueuedRequest(player, Const.URL_BOX_START, form =>
         {
             form.AddFieldWithChecksum(Const.BOX_INDEX, boxOrder);
             form.AddFieldWithChecksum(Const.OBTAIN_BOX, DataObtainBox.SaveData);

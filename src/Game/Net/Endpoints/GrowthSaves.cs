@@ -1,6 +1,7 @@
 using Engine.Routines;
 using Game.Core;
 using Game.Data;
+
 using static Game.Net.Endpoints.PlayerFields;
 
 namespace Game.Net.Endpoints;
@@ -11,33 +12,33 @@ namespace Game.Net.Endpoints;
 /// </summary>
 public static class GrowthSaves
 {
-    public static Routine SaveObtainMaskAndBox(this NetworkingManager manager, ItemAmounts amounts) =>
-        manager.Send(Equipment(Const.URL_MASK_SAVE, Const.OBTAIN_MASK, () => DataObtainMask.SaveData, amounts, DataObtainMask.UseIndexByDeckIndex,
+    public static Routine SaveObtainMaskAndBox(this NetworkingManager manager, GameManager player, ItemAmounts amounts) =>
+        manager.Send(Equipment(player, Const.URL_MASK_SAVE, Const.OBTAIN_MASK, () => DataObtainMask.SaveData, amounts, DataObtainMask.UseIndexByDeckIndex,
             [Const.OBTAIN_MASK_USE_INDEX, Const.OBTAIN_MASK_USE_INDEX2, Const.OBTAIN_MASK_USE_INDEX3]));
 
-    public static Routine SaveObtainGloveAndBox(this NetworkingManager manager, ItemAmounts amounts) =>
-        manager.Send(Equipment(Const.URL_GLOVE_SAVE, Const.OBTAIN_GLOVE, () => DataObtainGlove.SaveData, amounts, DataObtainGlove.UseIndexByDeckIndex,
+    public static Routine SaveObtainGloveAndBox(this NetworkingManager manager, GameManager player, ItemAmounts amounts) =>
+        manager.Send(Equipment(player, Const.URL_GLOVE_SAVE, Const.OBTAIN_GLOVE, () => DataObtainGlove.SaveData, amounts, DataObtainGlove.UseIndexByDeckIndex,
             [Const.OBTAIN_GLOVE_USE_INDEX, Const.OBTAIN_GLOVE_USE_INDEX2, Const.OBTAIN_GLOVE_USE_INDEX3]));
 
-    public static Routine SaveObtainCapeAndBox(this NetworkingManager manager, ItemAmounts amounts) =>
-        manager.Send(Equipment(Const.URL_CAPE_SAVE, Const.OBTAIN_CAPE, () => DataObtainCape.SaveData, amounts, DataObtainCape.UseIndexByDeckIndex,
+    public static Routine SaveObtainCapeAndBox(this NetworkingManager manager, GameManager player, ItemAmounts amounts) =>
+        manager.Send(Equipment(player, Const.URL_CAPE_SAVE, Const.OBTAIN_CAPE, () => DataObtainCape.SaveData, amounts, DataObtainCape.UseIndexByDeckIndex,
             [Const.OBTAIN_CAPE_USE_INDEX, Const.OBTAIN_CAPE_USE_INDEX2, Const.OBTAIN_CAPE_USE_INDEX3]));
 
-    public static Routine SaveObtainPet(this NetworkingManager manager, ItemAmounts amounts) =>
-        manager.Send(ItemSave(Const.URL_PET_SAVE, amounts, form =>
+    public static Routine SaveObtainPet(this NetworkingManager manager, GameManager player, ItemAmounts amounts) =>
+        manager.Send(ItemSave(player, Const.URL_PET_SAVE, amounts, form =>
         {
             form.AddFieldWithChecksum(Const.OBTAIN_PET, DataObtainPet.SaveData);
             UseIndexes(form, DataObtainPet.UseIndexByDeckIndex,
                 [Const.OBTAIN_PET_USE_INDEX, Const.OBTAIN_PET_USE_INDEX2, Const.OBTAIN_PET_USE_INDEX3]);
         }));
 
-    public static Routine SaveObtainRune(this NetworkingManager manager, ItemAmounts amounts) =>
-        manager.Send(ItemSave(Const.URL_RUNE_SAVE, amounts, static form => form.AddFieldWithChecksum(Const.OBTAIN_RUNE, RuneManager.SaveData)));
+    public static Routine SaveObtainRune(this NetworkingManager manager, GameManager player, ItemAmounts amounts) =>
+        manager.Send(ItemSave(player, Const.URL_RUNE_SAVE, amounts, static form => form.AddFieldWithChecksum(Const.OBTAIN_RUNE, RuneManager.SaveData)));
 
-    public static Routine StartSaveSkillData(this NetworkingManager manager, long needCoin, int needToken) =>
-        manager.Send(new QueuedRequest(Const.URL_SKILL_SAVE, form =>
+    public static Routine StartSaveSkillData(this NetworkingManager manager, GameManager player, long needCoin, int needToken) =>
+        manager.Send(new QueuedRequest(player, Const.URL_SKILL_SAVE, form =>
         {
-            LevelThenPoints(form);
+            LevelThenPoints(form, player);
             form.AddFieldWithChecksum(Const.NEED_COIN, needCoin);
             form.AddFieldWithChecksum(Const.NEED_TOKEN, needToken);
             form.AddFieldWithChecksum(Const.SKILL_DATA, DataSkill.SaveData());
@@ -51,16 +52,16 @@ public static class GrowthSaves
             Cost = new Debit(needCoin, 0, needToken),
             AtTurn = () =>
             {
-                Player.Coin -= needCoin;
-                Player.TrollToken -= needToken;
+                player.Coin -= needCoin;
+                player.TrollToken -= needToken;
             },
         });
 
     /// <summary>The points were spent locally already; needPoint is part of the call and not of the form.</summary>
-    public static Routine StartSavePointData(this NetworkingManager manager, int needPoint) =>
-        manager.Send(new QueuedRequest(Const.URL_POINT_SAVE, form =>
+    public static Routine StartSavePointData(this NetworkingManager manager, GameManager player, int needPoint) =>
+        manager.Send(new QueuedRequest(player, Const.URL_POINT_SAVE, form =>
         {
-            LevelThenPoints(form);
+            LevelThenPoints(form, player);
             form.AddFieldWithChecksum(Const.ATTACK_SPEED_LEVEL, DataPoint.AttackSpeedLevel);
             form.AddFieldWithChecksum(Const.DAMAGE_LEVEL, DataPoint.DamageLevel);
             form.AddFieldWithChecksum(Const.CRITICAL_RATE_LEVEL, DataPoint.CriRateLevel);
@@ -69,16 +70,16 @@ public static class GrowthSaves
         }) { IsDictionary = true });
 
     /// <summary>The caller has taken the price locally; the reply's balances replace the local ones.</summary>
-    public static Routine StartResetPointData(this NetworkingManager manager, int needCash) =>
-        manager.Send(new QueuedRequest(Const.URL_POINT_RESET, form =>
+    public static Routine StartResetPointData(this NetworkingManager manager, GameManager player, int needCash) =>
+        manager.Send(new QueuedRequest(player, Const.URL_POINT_RESET, form =>
         {
             form.AddFieldWithChecksum(Const.NEED_CASH, needCash);
-            form.AddFieldWithChecksum(Const.LEVEL, Player.Level);
+            form.AddFieldWithChecksum(Const.LEVEL, player.Level);
         }) { ShowLoading = true });
 
-    private static QueuedRequest Equipment(string path, string listKey, Func<string> list, ItemAmounts amounts, Func<int, int> useIndex,
+    private static QueuedRequest Equipment(GameManager player, string path, string listKey, Func<string> list, ItemAmounts amounts, Func<int, int> useIndex,
         string[] useIndexKeys) =>
-        ItemSave(path, amounts, form =>
+        ItemSave(player, path, amounts, form =>
         {
             form.AddFieldWithChecksum(listKey, list());
             form.AddFieldWithChecksum(Const.OBTAIN_BOX, DataObtainBox.SaveData);
@@ -86,10 +87,10 @@ public static class GrowthSaves
         });
 
     /// <summary>Costs are taken before the rewards are granted, so the coin clamp applies after the cost.</summary>
-    private static QueuedRequest ItemSave(string path, ItemAmounts amounts, Action<NETForm> listFields) =>
-        new(path, form =>
+    private static QueuedRequest ItemSave(GameManager player, string path, ItemAmounts amounts, Action<NETForm> listFields) =>
+        new(player, path, form =>
         {
-            PointsThenLevel(form);
+            PointsThenLevel(form, player);
             form.AddFieldWithChecksum(Const.NEED_COIN, amounts.needCoin);
             form.AddFieldWithChecksum(Const.NEED_CASH, amounts.needCash);
             form.AddFieldWithChecksum(Const.NEED_TOKEN, amounts.needToken);
@@ -103,7 +104,6 @@ public static class GrowthSaves
             Cost = new Debit(amounts.needCoin, amounts.needCash, amounts.needToken),
             AtTurn = () =>
             {
-                var player = Player;
                 player.Coin -= amounts.needCoin;
                 player.TrollToken -= amounts.needToken;
                 player.Cash -= amounts.needCash;

@@ -4,23 +4,20 @@ using Game.Data;
 
 namespace Game.Net.Endpoints;
 
-/// <summary>The signed-in player's state as the endpoints read and write it at a request's turn.</summary>
+/// <summary>The player's state as the endpoints read and write it at a request's turn.</summary>
 internal static class PlayerFields
 {
-    public static GameManager Player =>
-        GameManager.Instance ?? throw new InvalidOperationException("a save needs the player's state");
-
     /// <summary>The unspent points before the level, as the item and progress saves send them.</summary>
-    public static void PointsThenLevel(NETForm form)
+    public static void PointsThenLevel(NETForm form, GameManager player)
     {
-        form.AddFieldWithChecksum(Const.REMAIN_POINT, Player.RemainPoint);
-        form.AddFieldWithChecksum(Const.LEVEL, Player.Level);
+        form.AddFieldWithChecksum(Const.REMAIN_POINT, player.RemainPoint);
+        form.AddFieldWithChecksum(Const.LEVEL, player.Level);
     }
 
-    public static void LevelThenPoints(NETForm form)
+    public static void LevelThenPoints(NETForm form, GameManager player)
     {
-        form.AddFieldWithChecksum(Const.LEVEL, Player.Level);
-        form.AddFieldWithChecksum(Const.REMAIN_POINT, Player.RemainPoint);
+        form.AddFieldWithChecksum(Const.LEVEL, player.Level);
+        form.AddFieldWithChecksum(Const.REMAIN_POINT, player.RemainPoint);
     }
 
     /// <summary>Adds rewards through the setters, one currency at a time, so the coin clamp applies as they are added.</summary>

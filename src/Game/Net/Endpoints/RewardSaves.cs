@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Routines;
 using Game.Core;
+
 using static Game.Net.Endpoints.PlayerFields;
 
 namespace Game.Net.Endpoints;
@@ -12,57 +13,57 @@ public static class RewardSaves
     private const string HotRewardCash = "hotRewardCash";
 
     /// <summary>A non-zero hot-time reward in the reply is added to the diamonds and announced.</summary>
-    public static Routine CheckHotTime(this NetworkingManager manager) =>
-        manager.Send(new QueuedRequest(Const.URL_EVENT_HOTTIME, static _ => { })
+    public static Routine CheckHotTime(this NetworkingManager manager, GameManager player) =>
+        manager.Send(new QueuedRequest(player, Const.URL_EVENT_HOTTIME, static _ => { })
         {
             IsDictionary = true,
             OnSuccess = reply =>
             {
                 if (!ReplyValues.TryInt(reply, HotRewardCash, out var cash) || cash == 0) return;
-                Player.Cash += cash;
-                Player.Alert(string.Format(CultureInfo.InvariantCulture, LocalizeManager.GetString(TextId.HotTimeRewardFormat),
+                player.Cash += cash;
+                player.Alert(string.Format(CultureInfo.InvariantCulture, LocalizeManager.GetString(TextId.HotTimeRewardFormat),
                     DisplayNumbers.N0(cash)));
             },
         });
 
     /// <summary>The diamonds are taken from the reply only when it names the reward.</summary>
-    public static Routine StartSaveSnsSharedCount(this NetworkingManager manager, int rewardCash) =>
-        manager.Send(new QueuedRequest(Const.URL_USER_SNS, form => form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash))
+    public static Routine StartSaveSnsSharedCount(this NetworkingManager manager, GameManager player, int rewardCash) =>
+        manager.Send(new QueuedRequest(player, Const.URL_USER_SNS, form => form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash))
         {
             IsDictionary = true,
             ShowLoading = true,
             OnSuccess = reply =>
             {
                 if (ReplyValues.Has(reply, HotRewardCash) && ReplyValues.TryInt(reply, Const.REMAIN_CASH, out var cash))
-                    Player.Cash = cash;
+                    player.Cash = cash;
             },
         });
 
     /// <summary>The plain reward grant: the rewards are added at the turn, then sent.</summary>
-    public static Routine StartSaveGood(this NetworkingManager manager, long rewardCoin, int rewardToken, int rewardCash) =>
-        manager.Send(new QueuedRequest(Const.URL_USER_GOOD_SAVE, form =>
+    public static Routine StartSaveGood(this NetworkingManager manager, GameManager player, long rewardCoin, int rewardToken, int rewardCash) =>
+        manager.Send(new QueuedRequest(player, Const.URL_USER_GOOD_SAVE, form =>
         {
             form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash);
             form.AddFieldWithChecksum(Const.REWARD_COIN, rewardCoin);
             form.AddFieldWithChecksum(Const.REWARD_TOKEN, rewardToken);
         })
         {
-            AtTurn = () => Player.Grant(rewardCoin, rewardToken, rewardCash, BigInteger.Zero),
+            AtTurn = () => player.Grant(rewardCoin, rewardToken, rewardCash, BigInteger.Zero),
         });
 
     /// <param name="pushReward">Runs on success: the check-in card grants its reward.</param>
-    public static Routine SaveUserGetDailyReward(this NetworkingManager manager, Action pushReward) =>
-        manager.Send(new QueuedRequest(Const.URL_USER_GET_DAILY_REWARD, static _ => { })
+    public static Routine SaveUserGetDailyReward(this NetworkingManager manager, GameManager player, Action pushReward) =>
+        manager.Send(new QueuedRequest(player, Const.URL_USER_GET_DAILY_REWARD, static _ => { })
         {
             IsDictionary = true,
             OnSuccess = _ => pushReward(),
         });
 
     /// <summary>The rewards are added at the turn; the server's balances in the reply are not read.</summary>
-    public static Routine QuestComplete(this NetworkingManager manager, QuestReward questData)
+    public static Routine QuestComplete(this NetworkingManager manager, GameManager player, QuestReward questData)
     {
         Notices.Of(manager.World).Raise(new QuestCompleting(questData));
-        return manager.Send(new QueuedRequest(Const.URL_QUEST_COMPLETE, form =>
+        return manager.Send(new QueuedRequest(player, Const.URL_QUEST_COMPLETE, form =>
         {
             form.AddFieldWithChecksum(Const.QUEST_TYPE, questData.questType);
             form.AddFieldWithChecksum(Const.QUEST_LEVEL, questData.questLevel);
@@ -73,7 +74,7 @@ public static class RewardSaves
         })
         {
             IsDictionary = true,
-            AtTurn = () => Player.Grant(questData.rewardCoin, questData.rewardMaskToken, questData.rewardDia, questData.rewardExp),
+            AtTurn = () => player.Grant(questData.rewardCoin, questData.rewardMaskToken, questData.rewardDia, questData.rewardExp),
         });
     }
 }

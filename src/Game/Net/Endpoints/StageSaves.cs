@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Routines;
 using Game.Core;
 using Game.Data;
+
 using static Game.Net.Endpoints.PlayerFields;
 
 namespace Game.Net.Endpoints;
@@ -17,9 +18,9 @@ public static class StageSaves
     /// map and challenge progress on. <paramref name="challengeClearCallback"/> runs only once the server has
     /// accepted the clear, so a box shown from it is one the server holds.
     /// </summary>
-    public static Routine StartSaveStageClear(this NetworkingManager manager, int boxOrder, long rewardCoin, int rewardToken,
+    public static Routine StartSaveStageClear(this NetworkingManager manager, GameManager player, int boxOrder, long rewardCoin, int rewardToken,
         int rewardCash, BigInteger rewardExp, Action? challengeClearCallback = null) =>
-        manager.Send(Rewards(Const.URL_STAGE_SAVE, rewardCoin, rewardToken, rewardCash, rewardExp, form =>
+        manager.Send(Rewards(player, Const.URL_STAGE_SAVE, rewardCoin, rewardToken, rewardCash, rewardExp, form =>
         {
             form.AddFieldWithChecksum(Const.OBTAIN_BOX, DataObtainBox.SaveData);
             form.AddFieldWithChecksum(Const.BOX_INDEX, boxOrder);
@@ -35,15 +36,15 @@ public static class StageSaves
             OnSuccess = challengeClearCallback is null ? null : _ => challengeClearCallback(),
         });
 
-    public static Routine StartAutoSave(this NetworkingManager manager, long rewardCoin, int rewardToken, int rewardCash,
+    public static Routine StartAutoSave(this NetworkingManager manager, GameManager player, long rewardCoin, int rewardToken, int rewardCash,
         BigInteger rewardExp) =>
-        manager.Send(Rewards(Const.AUTO_SAVE_URL, rewardCoin, rewardToken, rewardCash, rewardExp, static _ => { }));
+        manager.Send(Rewards(player, Const.AUTO_SAVE_URL, rewardCoin, rewardToken, rewardCash, rewardExp, static _ => { }));
 
-    private static QueuedRequest Rewards(string path, long rewardCoin, int rewardToken, int rewardCash, BigInteger rewardExp,
+    private static QueuedRequest Rewards(GameManager player, string path, long rewardCoin, int rewardToken, int rewardCash, BigInteger rewardExp,
         Action<NETForm> progressFields) =>
-        new(path, form =>
+        new(player, path, form =>
         {
-            PointsThenLevel(form);
+            PointsThenLevel(form, player);
             form.AddFieldWithChecksum(Const.REWARD_COIN, rewardCoin);
             form.AddFieldWithChecksum(Const.REWARD_CASH, rewardCash);
             form.AddFieldWithChecksum(Const.REWARD_EXP, rewardExp);
@@ -51,6 +52,6 @@ public static class StageSaves
             progressFields(form);
         })
         {
-            AtTurn = () => Player.Grant(rewardCoin, rewardToken, rewardCash, rewardExp),
+            AtTurn = () => player.Grant(rewardCoin, rewardToken, rewardCash, rewardExp),
         };
 }

@@ -32,7 +32,7 @@ public sealed class PendingDebitTests : IDisposable
         var player = _lobby.Player;
         player.Coin = 0;
         // A request in flight holds the queue, so neither tap's request gets its turn before both taps.
-        _lobby.Client.Network.DeckSave();
+        _lobby.Client.Network.DeckSave(_lobby.Client.Player);
         _lobby.Host.RunFrames(2);
         var (refusal, coinsLeft) = Act(which, player);
         var balances = new List<(long, int, int)>();

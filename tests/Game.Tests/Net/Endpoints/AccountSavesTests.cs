@@ -27,16 +27,16 @@ public sealed class AccountSavesTests : IDisposable
         var adverts = new AdvertCounters { showCount = 2 };
         _ = path switch
         {
-            "event/check.hot.time.php" => network.CheckHotTime(),
-            "user/sns.share.count.php" => network.StartSaveSnsSharedCount(10),
-            "user/good.save.php" => network.StartSaveGood(1000, 1, 5),
-            "ad/show.php" => network.SaveAds(3, adverts),
-            "ad/show.boost.php" => network.SaveBoostAds(adverts),
-            "user/nickname.php" => network.StartSaveNickName("Golden Fist", 100),
-            "user/get.php" => network.UserGet(1, _profiles.Add),
-            "user/daily_reward.php" => network.SaveUserGetDailyReward(() => { }),
-            "quest/complete.php" => network.QuestComplete(new QuestReward(0, 1, 300, 2, 1, new BigInteger(150))),
-            _ => network.PostOldUserNeedExpFloat(),
+            "event/check.hot.time.php" => network.CheckHotTime(_client.Player),
+            "user/sns.share.count.php" => network.StartSaveSnsSharedCount(_client.Player, 10),
+            "user/good.save.php" => network.StartSaveGood(_client.Player, 1000, 1, 5),
+            "ad/show.php" => network.SaveAds(_client.Player, 3, adverts),
+            "ad/show.boost.php" => network.SaveBoostAds(_client.Player, adverts),
+            "user/nickname.php" => network.StartSaveNickName(_client.Player, "Golden Fist", 100),
+            "user/get.php" => network.UserGet(_client.Player, 1, _profiles.Add),
+            "user/daily_reward.php" => network.SaveUserGetDailyReward(_client.Player, () => { }),
+            "quest/complete.php" => network.QuestComplete(_client.Player, new QuestReward(0, 1, 300, 2, 1, new BigInteger(150))),
+            _ => network.PostOldUserNeedExpFloat(_client.Player),
         };
     }
 
@@ -55,7 +55,7 @@ public sealed class AccountSavesTests : IDisposable
         var lobbyLoads = 0;
         _client.World.Scenes.Register(SceneNames.NewMenu, _ => lobbyLoads++);
         _client.Player.Cash = 150;
-        _client.Network.StartSaveNickName("Golden Fist", 100);
+        _client.Network.StartSaveNickName(_client.Player, "Golden Fist", 100);
         _client.SentBody("user/nickname.php");
         Assert.Equal(150, _client.Player.Cash);
 
@@ -68,7 +68,7 @@ public sealed class AccountSavesTests : IDisposable
     public void A_refused_nickname_changes_nothing()
     {
         _client.Player.nickname = "Old";
-        _client.Network.StartSaveNickName("Golden Fist", 100);
+        _client.Network.StartSaveNickName(_client.Player, "Golden Fist", 100);
         _client.SentBody("user/nickname.php");
 
         _client.Reply("""{"resultCode":18101101,"REMAIN_CASH":50}""");
@@ -91,7 +91,7 @@ public sealed class AccountSavesTests : IDisposable
     {
         _client.Player.Cash = 7;
         var countAtCallback = -1;
-        _client.Network.UserGet(1, profile =>
+        _client.Network.UserGet(_client.Player, 1, profile =>
         {
             countAtCallback = _client.Network.requestCount;
             _profiles.Add(profile);
@@ -109,8 +109,8 @@ public sealed class AccountSavesTests : IDisposable
     [Fact]
     public void The_legacy_conversion_holds_the_requests_queued_after_it()
     {
-        _client.Network.PostOldUserNeedExpFloat();
-        _client.Network.StartSaveGood(0, 0, 0);
+        _client.Network.PostOldUserNeedExpFloat(_client.Player);
+        _client.Network.StartSaveGood(_client.Player, 0, 0, 0);
         _client.SentBody("legacy/exp_to_float.php");
         _client.Host.RunFrames(2);
         Assert.Single(_client.Http.Pending);

@@ -24,7 +24,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
     }
 
 
-    private void Open(DataObtainBox box) => _client.Network.BoxOpen(box, () => _opened++);
+    private void Open(DataObtainBox box) => _client.Network.BoxOpen(_client.Player, box, () => _opened++);
 
     public static TheoryData<string> Paths => new() { "box/open.php", "box/start.php", "deck/buy.php", "deck/save.php" };
 
@@ -35,10 +35,10 @@ public sealed class BoxAndDeckSavesTests : IDisposable
         DataObtainBox.LoadMember("1,1\n");
         _ = path switch
         {
-            "box/open.php" => _client.Network.BoxOpen(DataObtainBox.GetAt(0)!, () => { }),
-            "box/start.php" => _client.Network.BoxStart(0),
-            "deck/buy.php" => _client.Network.DeckBuy(10, 100),
-            _ => _client.Network.DeckSave(),
+            "box/open.php" => _client.Network.BoxOpen(_client.Player, DataObtainBox.GetAt(0)!, () => { }),
+            "box/start.php" => _client.Network.BoxStart(_client.Player, 0),
+            "deck/buy.php" => _client.Network.DeckBuy(_client.Player, 10, 100),
+            _ => _client.Network.DeckSave(_client.Player),
         };
 
         Assert.Equal(ContractBodies.NamesFor("progress-endpoints.tsv", path)[0], ContractBodies.OwnNames(_client.SentBody(path)));
@@ -125,8 +125,8 @@ public sealed class BoxAndDeckSavesTests : IDisposable
         _client.Player.Cash = 150;
         _client.Player.TrollToken = 12;
         var seenAtNextTurn = -1;
-        _client.Network.DeckBuy(10, 100);
-        _client.Network.Send(new QueuedRequest("next.php", _ => { }) { AtTurn = () => seenAtNextTurn = DeckManager.maxDeckIndex });
+        _client.Network.DeckBuy(_client.Player, 10, 100);
+        _client.Network.Send(new QueuedRequest(_client.Player, "next.php", _ => { }) { AtTurn = () => seenAtNextTurn = DeckManager.maxDeckIndex });
         Assert.Equal((150, 12), (_client.Player.Cash, _client.Player.TrollToken));
 
         _client.SentBody();
@@ -140,9 +140,9 @@ public sealed class BoxAndDeckSavesTests : IDisposable
     public void Quick_deck_selections_all_send_the_last_one()
     {
         DeckManager.deckIndex = 1;
-        _client.Network.DeckSave();
+        _client.Network.DeckSave(_client.Player);
         DeckManager.deckIndex = 2;
-        _client.Network.DeckSave();
+        _client.Network.DeckSave(_client.Player);
 
         Assert.Equal("2", ContractBodies.Value(_client.SentBody(), "deckIndex"));
         _client.Reply(QueueSteps.Ok);

@@ -30,14 +30,14 @@ public sealed class GrowthSavesTests : IDisposable
         var network = _client.Network;
         _ = operation switch
         {
-            nameof(GrowthSaves.SaveObtainMaskAndBox) => network.SaveObtainMaskAndBox(Zero),
-            nameof(GrowthSaves.SaveObtainGloveAndBox) => network.SaveObtainGloveAndBox(Zero),
-            nameof(GrowthSaves.SaveObtainCapeAndBox) => network.SaveObtainCapeAndBox(Zero),
-            nameof(GrowthSaves.SaveObtainPet) => network.SaveObtainPet(Zero),
-            nameof(GrowthSaves.SaveObtainRune) => network.SaveObtainRune(Zero),
-            nameof(GrowthSaves.StartSaveSkillData) => network.StartSaveSkillData(0, 0),
-            nameof(GrowthSaves.StartSavePointData) => network.StartSavePointData(0),
-            _ => network.StartResetPointData(0),
+            nameof(GrowthSaves.SaveObtainMaskAndBox) => network.SaveObtainMaskAndBox(_client.Player, Zero),
+            nameof(GrowthSaves.SaveObtainGloveAndBox) => network.SaveObtainGloveAndBox(_client.Player, Zero),
+            nameof(GrowthSaves.SaveObtainCapeAndBox) => network.SaveObtainCapeAndBox(_client.Player, Zero),
+            nameof(GrowthSaves.SaveObtainPet) => network.SaveObtainPet(_client.Player, Zero),
+            nameof(GrowthSaves.SaveObtainRune) => network.SaveObtainRune(_client.Player, Zero),
+            nameof(GrowthSaves.StartSaveSkillData) => network.StartSaveSkillData(_client.Player, 0, 0),
+            nameof(GrowthSaves.StartSavePointData) => network.StartSavePointData(_client.Player, 0),
+            _ => network.StartResetPointData(_client.Player, 0),
         };
     }
 
@@ -58,7 +58,7 @@ public sealed class GrowthSavesTests : IDisposable
     {
         _client.Player.Coin = 100;
         _client.Player.Cash = 10;
-        _client.Network.SaveObtainMaskAndBox(new ItemAmounts(50, 1, 2, new BigInteger(7), 300, 2, 4));
+        _client.Network.SaveObtainMaskAndBox(_client.Player, new ItemAmounts(50, 1, 2, new BigInteger(7), 300, 2, 4));
         _client.Host.RunFrames(2);
 
         Assert.Equal(50, _client.Player.Coin);

@@ -36,7 +36,7 @@ public sealed class RewardSavesTests : IDisposable
     [MemberData(nameof(HotTimeReplies))]
     public void A_hot_time_reward_is_added_and_announced_only_when_it_is_not_zero(string reply, int cash, string? alert)
     {
-        _client.Network.CheckHotTime();
+        _client.Network.CheckHotTime(_client.Player);
         _client.SentBody();
         _client.Reply(reply);
 
@@ -57,7 +57,7 @@ public sealed class RewardSavesTests : IDisposable
     [MemberData(nameof(ShareReplies))]
     public void A_share_reward_takes_the_servers_diamonds_only_when_the_reply_names_the_reward(string reply, int cash)
     {
-        _client.Network.StartSaveSnsSharedCount(10);
+        _client.Network.StartSaveSnsSharedCount(_client.Player, 10);
         _client.SentBody();
         _client.Reply(reply);
 
@@ -70,8 +70,8 @@ public sealed class RewardSavesTests : IDisposable
         var counters = new AdvertCounters { showCount = 2 };
         var counted = 0;
         Notices.Of(_client.World).Add<AdvertCounted>(_ => counted++);
-        _client.Network.SaveAds(3, counters);
-        _client.Network.SaveAds(3, counters);
+        _client.Network.SaveAds(_client.Player, 3, counters);
+        _client.Network.SaveAds(_client.Player, 3, counters);
         Assert.Equal("2", ContractBodies.Value(_client.SentBody(), "ads_today_show_count"));
         _client.Reply("""{"resultCode":200,"REMAIN_SECONDS":300,"REMAIN_CASH":13}""");
         Assert.Equal("3", ContractBodies.Value(_client.SentBody(), "ads_today_show_count"));
@@ -86,7 +86,7 @@ public sealed class RewardSavesTests : IDisposable
     public void A_boost_advert_runs_the_boost_for_ten_minutes_on_success(string reply, bool boosted)
     {
         var counters = new AdvertCounters { remainSecondsBoost = 0 };
-        _client.Network.SaveBoostAds(counters);
+        _client.Network.SaveBoostAds(_client.Player, counters);
         _client.SentBody();
         _client.Reply(reply);
 
@@ -99,7 +99,7 @@ public sealed class RewardSavesTests : IDisposable
     public void The_check_in_card_grants_its_reward_only_on_success(string reply, int pushed)
     {
         var pushes = 0;
-        _client.Network.SaveUserGetDailyReward(() => pushes++);
+        _client.Network.SaveUserGetDailyReward(_client.Player, () => pushes++);
         _client.SentBody();
         _client.Reply(reply);
 
@@ -111,7 +111,7 @@ public sealed class RewardSavesTests : IDisposable
     {
         _client.Player.Coin = 100;
         _client.Player.TrollToken = 1;
-        _client.Network.StartSaveGood(1000, 1, 5);
+        _client.Network.StartSaveGood(_client.Player, 1000, 1, 5);
         Assert.Equal((100L, 10, 1), (_client.Player.Coin, _client.Player.Cash, _client.Player.TrollToken));
 
         _client.SentBody();
@@ -131,7 +131,7 @@ public sealed class RewardSavesTests : IDisposable
             Assert.Equal(quest, completing.Quest);
             ticketsAtCall = _client.Network.requestOrder;
         });
-        _client.Network.QuestComplete(quest);
+        _client.Network.QuestComplete(_client.Player, quest);
         Assert.Equal(0, ticketsAtCall);
         Assert.Equal(10, _client.Player.Cash);
 

@@ -26,7 +26,7 @@ public sealed class StageSavesTests : IDisposable
     public void A_stage_save_carries_the_wait_of_its_box_only_when_the_clear_gave_one(int boxOrder, int goldenBody)
     {
         DataObtainBox.LoadMember("1,57\n");
-        _client.Network.StartSaveStageClear(boxOrder, 120, 2, 1, Exp);
+        _client.Network.StartSaveStageClear(_client.Player, boxOrder, 120, 2, 1, Exp);
 
         var body = _client.SentBody("stage/save.php");
 
@@ -43,7 +43,7 @@ public sealed class StageSavesTests : IDisposable
         DataMap.GetAt(1).ChallengeStageIndex = 3;
         DataMap.CurrentMap.CurrentStageIndex = 2;
         DataChallenge.BestLevel = 57;
-        _client.Network.StartSaveStageClear(-1, 120, 2, 1, Exp);
+        _client.Network.StartSaveStageClear(_client.Player, -1, 120, 2, 1, Exp);
 
         var fields = ContractBodies.OwnFields(_client.SentBody("stage/save.php")).Skip(8).ToList();
 
@@ -56,7 +56,7 @@ public sealed class StageSavesTests : IDisposable
     [Fact]
     public void The_auto_save_form_carries_the_contracts_fields_in_order()
     {
-        _client.Network.StartAutoSave(120, 2, 1, Exp);
+        _client.Network.StartAutoSave(_client.Player, 120, 2, 1, Exp);
 
         var body = _client.SentBody("auto/save.php");
 
@@ -82,7 +82,7 @@ public sealed class StageSavesTests : IDisposable
         _client.Player.Cash = 5;
         _client.Player.TrollToken = 3;
         var called = false;
-        _client.Network.StartSaveStageClear(-1, 120, 2, 1, Exp, () => called = true);
+        _client.Network.StartSaveStageClear(_client.Player, -1, 120, 2, 1, Exp, () => called = true);
 
         _client.SentBody("stage/save.php");
         _client.Http.Pending[0].Respond(reply);
@@ -96,7 +96,7 @@ public sealed class StageSavesTests : IDisposable
     public void A_coin_reward_past_the_range_stops_at_the_cap()
     {
         _client.Player.Coin = Balances.coinMaxValue;
-        _client.Network.StartAutoSave(long.MaxValue, 0, 0, BigInteger.Zero);
+        _client.Network.StartAutoSave(_client.Player, long.MaxValue, 0, 0, BigInteger.Zero);
         _client.Host.RunFrames(2);
 
         Assert.Equal(Balances.coinMaxValue, _client.Player.Coin);
@@ -106,8 +106,8 @@ public sealed class StageSavesTests : IDisposable
     public void The_rewards_wait_for_the_turn_and_the_servers_balances_overwrite_them()
     {
         _client.Player.Coin = 1000;
-        _client.Network.StartAutoSave(0, 0, 0, BigInteger.Zero);
-        _client.Network.StartAutoSave(120, 2, 1, Exp);
+        _client.Network.StartAutoSave(_client.Player, 0, 0, 0, BigInteger.Zero);
+        _client.Network.StartAutoSave(_client.Player, 120, 2, 1, Exp);
         _client.Host.RunFrames(2);
         Assert.Equal(1000, _client.Player.Coin);
 

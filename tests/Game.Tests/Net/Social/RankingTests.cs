@@ -1,5 +1,6 @@
 using Game.Core;
 using Game.Net;
+using Game.Net.Endpoints;
 using Game.Tests.Data;
 using Game.Tests.Support;
 
@@ -17,11 +18,11 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void The_ranking_goes_out_beside_a_busy_queue_with_the_common_fields_and_no_token()
     {
-        Network.ClanExpand();
+        Network.ClanExpand(_social.Client.Player);
         _social.Client.Host.RunFrames(2);
         var counter = _social.Client.Player.update_count;
 
-        Network.StartRoutine(Network.IeRankUser(_ => { }));
+        Network.StartRoutine(Network.IeRankUser(_social.Client.Player, _ => { }));
 
         var sent = _social.Client.Http.PendingTo(Const.URL_RANK_USER);
         Assert.Equal(ClientWorld.BaseUrl + Const.URL_RANK_USER, sent.Url);
@@ -45,8 +46,8 @@ public sealed class RankingTests : IDisposable
     {
         var shown = new List<string>();
         Network.StartRoutine(path == Const.URL_RANK_USER
-            ? Network.IeRankUser(users => shown.AddRange(users.list.Select(u => $"{u.mb_no} {u.nickname} {u.challenge_best_level} {u.mark_index} {u.level} {u.clan_id}")))
-            : Network.IeRankClan(clans => shown.AddRange(clans.clans.Select(c => $"{c.clan_id} {c.name}"))));
+            ? Network.IeRankUser(_social.Client.Player, users => shown.AddRange(users.list.Select(u => $"{u.mb_no} {u.nickname} {u.challenge_best_level} {u.mark_index} {u.level} {u.clan_id}")))
+            : Network.IeRankClan(_social.Client.Player, clans => shown.AddRange(clans.clans.Select(c => $"{c.clan_id} {c.name}"))));
 
         _social.Client.Http.PendingTo(path).Respond(reply);
         _social.Client.Host.RunFrames(2);
@@ -62,7 +63,7 @@ public sealed class RankingTests : IDisposable
     public void An_unreadable_reply_ends_the_load_with_nothing(string reply)
     {
         var calls = 0;
-        Network.StartRoutine(Network.IeRankUser(_ => calls++));
+        Network.StartRoutine(Network.IeRankUser(_social.Client.Player, _ => calls++));
 
         _social.Client.Http.PendingTo(Const.URL_RANK_USER).Respond(reply);
         _social.Client.Host.RunFrames(30);

@@ -1,4 +1,6 @@
 using Game.Data;
+using Game.Net.Endpoints;
+using Game.Net.Pages;
 using Game.Tests.Data;
 
 namespace Game.Tests.Net.Social;
@@ -36,7 +38,7 @@ public sealed class RewardSavesTests : IDisposable
     public void A_mail_reward_starts_the_timed_effect_and_the_opening_only_on_success(int packageId, bool withBox, string reply, int boostLeft, int opened)
     {
         _social.Client.Player.Coin = 10;
-        _social.Client.Network.StartSaveMailReward(packageId, withBox ? SocialClient.Box() : null);
+        _social.Client.Network.StartSaveMailReward(_social.Client.Player, packageId, withBox ? SocialClient.Box() : null);
         _social.Client.Host.RunFrames(2);
         Assert.Equal(10, _social.Client.Player.Coin);
         Assert.False(_social.Client.Network.IsLoadingShown);
@@ -50,7 +52,7 @@ public sealed class RewardSavesTests : IDisposable
     [Fact]
     public void A_bought_package_is_counted_as_bought_diamonds_and_opens_its_box_even_when_none_was_passed()
     {
-        _social.Client.Network.StartSaveBuyInApp(1, null);
+        _social.Client.Network.StartSaveBuyInApp(_social.Client.Player, 1, null);
         Assert.True(_social.Client.Network.IsLoadingShown);
 
         Answer(Balances);
@@ -65,7 +67,7 @@ public sealed class RewardSavesTests : IDisposable
     [Fact]
     public void A_refused_package_save_changes_nothing_on_the_shop_side()
     {
-        _social.Client.Network.StartSaveBuyInApp(1, SocialClient.Box());
+        _social.Client.Network.StartSaveBuyInApp(_social.Client.Player, 1, SocialClient.Box());
 
         Answer(Refused);
 
@@ -77,10 +79,10 @@ public sealed class RewardSavesTests : IDisposable
     [Fact]
     public void Without_the_rune_lists_owner_no_save_is_queued_that_would_wipe_the_runes()
     {
-        _social.Client.Network.RuneList = null;
+        OpenPages.Of(_social.Client.World).RuneList = null;
 
-        Assert.Throws<InvalidOperationException>(() => _social.Client.Network.StartSaveMailReward(-1, SocialClient.Box()));
-        Assert.Throws<InvalidOperationException>(() => _social.Client.Network.StartSaveBuyInApp(0, null));
+        Assert.Throws<InvalidOperationException>(() => _social.Client.Network.StartSaveMailReward(_social.Client.Player, -1, SocialClient.Box()));
+        Assert.Throws<InvalidOperationException>(() => _social.Client.Network.StartSaveBuyInApp(_social.Client.Player, 0, null));
         _social.Client.Host.RunFrames(2);
 
         Assert.Equal(0, _social.Client.Network.requestCount);
@@ -90,15 +92,15 @@ public sealed class RewardSavesTests : IDisposable
     [Fact]
     public void A_package_save_for_a_product_outside_the_table_takes_no_ticket()
     {
-        Assert.ThrowsAny<ArgumentException>(() => _social.Client.Network.StartSaveBuyInApp(DataPackage.Count, null));
+        Assert.ThrowsAny<ArgumentException>(() => _social.Client.Network.StartSaveBuyInApp(_social.Client.Player, DataPackage.Count, null));
         Assert.Equal(0, _social.Client.Network.requestCount);
     }
 
     [Fact]
     public void The_goods_are_summed_when_the_turn_comes()
     {
-        _social.Client.Network.ClanDonate(1);
-        _social.Client.Network.StartSaveMailReward(1, null);
+        _social.Client.Network.ClanDonate(_social.Client.Player, 1);
+        _social.Client.Network.StartSaveMailReward(_social.Client.Player, 1, null);
         DataPackage.Load(SocialClient.Packages.Replace("\t100000\t300\t", "\t7\t300\t"));
         Answer(Balances);
         _social.Client.Host.RunFrames(2);

@@ -1,4 +1,6 @@
 using Game.Data;
+using Game.Net.Endpoints;
+using Game.Net.Pages;
 using Game.Tests.Data;
 using Game.Tests.Support;
 
@@ -20,12 +22,12 @@ internal sealed class SocialClient : IDisposable
     public SocialClient()
     {
         Client.Player.MemberNo = 7;
-        var network = Client.Network;
-        network.ClanPage = ClanPage;
-        network.TransferPage = TransferPage;
-        network.RuneList = Runes;
-        network.BoxOpening = BoxOpening;
-        network.Purchase = Purchase;
+        var pages = OpenPages.Of(Client.World);
+        pages.ClanPage = ClanPage;
+        pages.TransferPage = TransferPage;
+        pages.RuneList = Runes;
+        pages.BoxOpening = BoxOpening;
+        pages.Purchase = Purchase;
         DataChallenge.Load("300\n" + string.Concat(Enumerable.Range(0, 300).Select(i => $"{i}\t100\t0\t10\t15\t6\t0\t0\t0\t0\t0\n")));
         DataMask.Load(OwnedEquipmentTests.Masks);
         DataObtainMask.Load(OwnedEquipmentTests.PlainMask + "\n", NoDecks, new Random(1));
