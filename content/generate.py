@@ -50,27 +50,34 @@ def skill_row(i, lang):
     return [i, SKILL_IDS[i], name, info, SKILL_LEVELS] + coins + cooldowns + factors
 
 
-MAP_COUNT = 10
-STAGES_PER_MAP = 20
+MAP_COUNT = 30  # ten per difficulty
+STAGES_PER_MAP = 81  # stage 0 to 80; the last of each map is its door stage
 CHALLENGE_BOSS_TYPES = 4  # the game paints and plays boss types 0 to 3
-MAP_COLORS = ["#7EC850", "#E0C068", "#6FB7E8", "#B07CE0", "#E87C6F", "#5FD0B8", "#D0D05F", "#9FA8B8", "#E89FD0", "#F0F0F0"]
+MAP_COLORS = ["#7EC850", "#E0C068", "#6FB7E8", "#B07CE0", "#E87C6F", "#5FD0B8", "#D0D05F", "#9FA8B8", "#E89FD0", "#F0F0F0",
+              "#C8A050", "#7FA0B0", "#A8D8F0", "#6A7F5A", "#E0603A", "#F08A8A", "#D8B878", "#8890A0", "#C07090", "#90C8F8",
+              "#D8D0B0", "#5A4A8A", "#4A6A8A", "#5A7A4A", "#D04030", "#3A6A9A", "#8A8A80", "#A06A3A", "#A02030", "#E8C030"]
+
+
+def box_hp(n):
+    # The first map's early stages grow by threes, later ones by 1.4 every ten stages.
+    return round(10 * (n % 10 + 1) * 3 ** min(n // 10 + 1, 3) * 1.4 ** max(0, n // 10 - 2))
 
 
 def stage_rows(m):
     rows = []
     for s in range(STAGES_PER_MAP):
         n = m * STAGES_PER_MAP + s
-        hp = 10 * (3 ** (n // 10 + 1)) * (n % 10 + 1)
         coin = 50 * (n + 1)
         exp = 20 * (n + 1) ** 2
         if s == STAGES_PER_MAP - 1:
-            # Door stage: one box of the kind every so many seconds; time is the box limit.
-            boxes = [2, 4, 0, 0, 6, 0, 8, 8, 0, 0] if m < 5 else [2, 3, 5, 7, 5, 9, 6, 6, 12, 15]
-            rows.append([n, s, hp, *boxes, coin * 3, "BreakDoorBox", 30, 30, exp * 3])
+            # Door stage: one box of the kind every so many seconds; time is the box limit. The door takes the
+            # stage's box hit points, here ten of the map's first boxes.
+            boxes = [0, 4, 0, 0, 6, 0, 8, 8, 0, 0] if m < 10 else [3, 3, 5, 7, 5, 9, 6, 6, 12, 15]
+            rows.append([n, s, 10 * box_hp(m * STAGES_PER_MAP), *boxes, coin * 3, "BreakDoorBox", 30, 40, exp * 3])
         else:
             kinds = min(2 + s // 3 + m, 10)
             boxes = [(4 + (s + k) % 4) if k < kinds else 0 for k in range(10)]
-            rows.append([n, s, hp, *boxes, coin, "Timeattack", 5 if s % 5 == 4 else 0, 50 + s, exp])
+            rows.append([n, s, box_hp(n), *boxes, coin, "Timeattack", 5 if s % 5 == 4 else 0, 50 + s % 20, exp])
     return rows
 
 

@@ -41,7 +41,8 @@ public static class ClearCard
         var retry = Ui.Button(card, "Retry", 30, 30, 196, PlayScreens.ButtonHeight, S(TextId.Retry), mode.Retry);
         Ui.Button(card, "Lobby", 242, 30, 196, PlayScreens.ButtonHeight, S(TextId.Lobby), mode.GoLobby);
         var next = Ui.Button(card, "Next", 454, 30, 196, PlayScreens.ButtonHeight, S(TextId.NextStage), mode.NextStage);
-        screen.btnsNextOther = [next.GameObject, retry.GameObject];
+        // A door stage's next button plays the map's closing cartoon, so its first clear keeps it.
+        screen.btnsNextOther = mode.mapType == MapType.Breakdoor ? [retry.GameObject] : [next.GameObject, retry.GameObject];
     }
 
     // The gauge reads left to right: what it measures, the level, the bar, the rate within the level.

@@ -17,5 +17,7 @@ public static class SceneRegistry
         world.Scenes.Register(SceneNames.Ban, BanScene.Build);
         world.Scenes.Register(SceneNames.ScreenBan, ScreenBanScene.Build);
         TimeattackScene.Register(world);
+        BreakDoorBoxScene.Register(world);
+        CartoonScene.Register(world);
     }
 }

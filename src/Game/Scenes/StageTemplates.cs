@@ -42,7 +42,7 @@ public static class StageTemplates
             numberObj = DamageNumberTemplate.Create(),
             coinObj = new Prefab("coin", o => Body(o, coin, new Coin())),
             blockObjs = Enumerable.Range(0, PoolTemplates.BlockKindCount).Select(kind => BoxTemplate(art, kind)).ToArray(),
-            doorObj = new Prefab("door", o => Box<DoorBlock>(o, Stages(art, SpriteSetNames.doorboxSprites, DoorSize), DoorSize)),
+            doorObj = new Prefab("door", o => Door(o, Stages(art, SpriteSetNames.doorboxSprites, DoorSize))),
         };
     }
 
@@ -100,6 +100,14 @@ public static class StageTemplates
         o.World.CreateObject("number", o.Transform).AddComponent<GenNumber>();
         o.World.CreateObject("fragments", o.Transform).AddComponent<GenFragment>();
         o.AddComponent(new Damaged { audioHits = [GameSound.audioBeep, GameSound.audioBeep, GameSound.audioBeep] });
+    }
+
+    // The door stands where it is placed, its lower left corner at the place, and is not pushed by the boxes.
+    private static void Door(GameObject o, Sprite[] stages)
+    {
+        Box<DoorBlock>(o, stages.Select(s => s with { Pivot = Vector2.Zero }).ToArray(), DoorSize);
+        o.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Kinematic;
+        o.GetComponent<BoxCollider2D>()!.Offset = new Vector2(DoorSize / 2f, DoorSize / 2f);
     }
 
     private static void Body(GameObject o, Sprite sprite, PoolableObject behaviour)

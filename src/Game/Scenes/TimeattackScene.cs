@@ -1,98 +1,22 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.Physics;
-using Engine.Rendering;
-using Engine.UI;
 using Game.Art;
-using Game.Art.Ui;
-using Game.Battle;
-using Game.Battle.Hero;
-using Game.Battle.Hero.Joystick;
 using Game.Battle.Modes;
-using Game.Battle.Pools;
 using Game.Core;
-using Game.Data;
 using static Game.Scenes.Ui;
 
 namespace Game.Scenes;
 
-/// <summary>
-/// The "Timeattack" scene: the arena with its four walls, the hero (made here when no hero lives yet), the resource
-/// registry, the box pools, the clock, the joystick, the button row, the screens, and the mode that runs them.
-/// </summary>
+/// <summary>The "Timeattack" scene: the stage arena with the clock, and the mode that runs them.</summary>
 public static class TimeattackScene
 {
-    public const int WallLayer = 9;
-    private const float WallThickness = 2f, WallLength = 40f;
-
     public static void Register(World world) => world.Scenes.Register(SceneNames.Timeattack, Build);
 
     public static void Build(World world)
     {
-        var art = ArtOf(world);
-        var registry = Registry(world, art);
-        if (MainManager.Instance is null) world.Instantiate(HeroPrefab.Create(art));
-        ObjectPoolManager.Create(world, registry.Templates);
-        world.CreateObject(nameof(SkillObjectTemplates)).AddComponent(new SkillObjectTemplates(art));
-        // The hero walks through the boxes; walls stop both.
-        PhysicsWorld.Of(world).Layers.SetCollides(HeroPrefab.HeroLayer, 0, false);
-        StageBackdrop.Build(world, registry.BackgroundImgs, DataMap.CurrentMap.index);
-        var modeObject = world.CreateObject("TimeattackManager");
-        var mode = modeObject.AddComponent<TimeattackManager>();
-        mode.WallTop = Wall(world, "WallTop", new Vector2(WallLength, WallThickness), new Vector2(0f, WallThickness / 2f));
-        mode.WallBottom = Wall(world, "WallBottom", new Vector2(WallLength, WallThickness), new Vector2(0f, -WallThickness / 2f));
-        mode.WallLeft = Wall(world, "WallLeft", new Vector2(WallThickness, WallLength), new Vector2(-WallThickness / 2f, 0f));
-        mode.WallRight = Wall(world, "WallRight", new Vector2(WallThickness, WallLength), new Vector2(WallThickness / 2f, 0f));
-        mode.skillTouch = modeObject.AddComponent<SkillTouch>();
-        mode.keyboard = modeObject.AddComponent(new KeyboardPlay { mode = mode });
-        mode.btnSkill = StageTemplates.Button(art);
-        BuildUi(world, mode, art);
-    }
-
-    // Registered first: the pools' number copies read it as they are made.
-    private static ResourceManager Registry(World world, GameArt art) =>
-        world.CreateObject(nameof(ResourceManager)).AddComponent(new ResourceManager(art)
-        {
-            localizeTexts = LocalizeManager.Localizer.Tables,
-            Templates = StageTemplates.Pools(art),
-        });
-
-    // A wall's collider lies beyond its position, so the position is the inner edge.
-    private static GameObject Wall(World world, string name, Vector2 size, Vector2 offset)
-    {
-        var wall = world.CreateObject(name);
-        wall.Layer = WallLayer;
-        wall.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
-        wall.AddComponent(new BoxCollider2D { Size = size, Offset = offset });
-        return wall;
-    }
-
-    private static void BuildUi(World world, TimeattackManager mode, GameArt art)
-    {
-        var canvas = world.CreateObject("IngameCanvas").AddComponent<Canvas>();
-        var root = canvas.GameObject.AddComponent<RectTransform>();
-        root.StretchToParent();
-        mode.uiTitle = Text(root, "Title", new(0.01f, 0.9f), new(0.4f, 0.99f), 30f, ArtPalette.Ink);
-        mode.uiTitle.Alignment = TextAnchor.MiddleLeft;
-        var gauge = art.Get(SpriteSetNames.uiGaugeSprites);
-        Image(root, "TimeBack", new(0.35f, 0.93f), new(0.65f, 0.97f), gauge[UiPainter.GaugeBack], Color.White);
-        mode.timeGage = Image(root, "TimeGage", new(0.35f, 0.93f), new(0.65f, 0.97f), gauge[UiPainter.GaugeFill], Color.White);
-        mode.timeGage.FillMethod = FillMethod.Horizontal;
+        var root = StageArena.Build<TimeattackManager>(world, out var mode);
+        mode.timeGage = StageArena.TopGauge(root, "TimeGage");
         mode.counttext = Text(root, "CountDown", new(0.45f, 0.8f), new(0.55f, 0.92f), 44f, ArtPalette.Ink)
             .GameObject.AddComponent<CountDownText>();
-        Button(root, "Pause", new(0.93f, 0.9f), new(0.99f, 0.99f), "II", mode.Pause);
-        mode.joystickHelper = Joystick(root, art);
-        mode.keyWrap = Area(root, "KeyWrap", new(0.55f, 0.02f), new(0.99f, 0.2f));
         PlayScreens.Build(root, mode);
-    }
-
-    private static JoystickHelper Joystick(RectTransform root, GameArt art)
-    {
-        var bar = Image(root, "JoystickBar", new(0.03f, 0.1f), new(0.25f, 0.16f), art.Get(SpriteSetNames.uiGaugeSprites)[UiPainter.GaugeBack], Color.White);
-        var ball = UiSetup.CreateElement(root.World, "JoystickBall", bar.Transform);
-        ball.SizeDelta = new Vector2(90f, 90f);
-        ball.GameObject.AddComponent(new UiImage { Sprite = art.Get(SpriteSetNames.joystickSprites)[UiPainter.JoystickKnob], Color = Color.White, RaycastTarget = false });
-        var barRect = bar.GetComponent<RectTransform>()!;
-        return bar.GameObject.AddComponent(new JoystickHelper { joystickBar = barRect, joystickBall = ball });
     }
 }

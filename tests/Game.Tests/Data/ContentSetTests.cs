@@ -46,7 +46,7 @@ public class ContentSetTests
         Assert.Equal(DataChallenge.CHALLENGE_MAX_LEVEL + 1, DataChallenge.Count);
         Assert.True(DataBox.RewardLevelCount > DataChallenge.CHALLENGE_MAX_LEVEL);
         Assert.True(DataExp.Parse(Data("exp/DataExp")).Length > 2000);
-        Assert.Equal(10, DataMap.Count);
+        Assert.Equal(Const.STORY_COUNT_WITH_DIFFICULTY, DataMap.Count);
         Assert.Equal(13, DataPackage.Count);
         Assert.Equal(5, DataPet.Count);
         Assert.NotEmpty(DataTip.Parse(Data(ContentPaths.PerLanguage(DataTip.FileKind, l))));
@@ -82,7 +82,8 @@ public class ContentSetTests
         for (var m = 0; m < DataMap.Count; m++)
         {
             var stages = DataMap.GetAt(m).stages;
-            Assert.Equal("BreakDoorBox", stages[^1].type);
+            Assert.Equal(("BreakDoorBox", 80), (stages[^1].type, stages[^1].index));
+            Assert.Single(stages, s => s.type == "BreakDoorBox");
             Assert.All(stages.Where(s => s.type == "Timeattack"), s => Assert.True(s.boxNum.Sum() > 0));
         }
     }

@@ -12,25 +12,30 @@ using Game.Tests.Support;
 namespace Game.Tests.Battle.Modes;
 
 /// <summary>
-/// A signed-in client world (scripted server) with the UI, drawing and the battle tables, and the "Timeattack"
-/// scene of the current stage; a stand-in lobby scene records the way back.
+/// A signed-in client world (scripted server) with the UI, drawing and the battle tables, and the scene of the
+/// current stage ("Timeattack" or "BreakDoorBox"); a stand-in lobby scene records the way back.
 /// </summary>
 internal sealed class StageFixture : IDisposable
 {
     /// <param name="addToScene">Builds more objects into the scene after its own.</param>
-    public StageFixture(int stage = 0, Action<Engine.Core.World>? addToScene = null)
+    public StageFixture(int stage = 0, Action<Engine.Core.World>? addToScene = null, int map = 0)
     {
         UiSetup.Install(World, new ApproximateTextMeasurer());
         RenderingSetup.Install(World);
         BattleTables.Load();
         DataPoint.LoadCoinPlus("2\n1\n1.01\n");
         DataPoint.CoinPlusLevel = 0;
-        DataMap.SetCurrentMap(0);
+        DataMap.SetCurrentMap(map);
         DataMap.CurrentMap.CurrentStageIndex = stage;
         World.Scenes.Register(SceneNames.NewMenu, _ => { });
         World.Scenes.Register(SceneNames.Timeattack, world =>
         {
             TimeattackScene.Build(world);
+            addToScene?.Invoke(world);
+        });
+        World.Scenes.Register(SceneNames.BreakDoorBox, world =>
+        {
+            BreakDoorBoxScene.Build(world);
             addToScene?.Invoke(world);
         });
     }
@@ -39,6 +44,7 @@ internal sealed class StageFixture : IDisposable
     public Engine.Core.World World => Client.World;
     public Engine.Hosting.HeadlessHost Host => Client.Host;
     public TimeattackManager Mode => TimeattackManager.Instance ?? throw new InvalidOperationException("No stage is loaded.");
+    public BreakDoorBoxManager Door => BreakDoorBoxManager.Instance ?? throw new InvalidOperationException("No door stage is loaded.");
     public MainManager Hero => MainManager.Instance ?? throw new InvalidOperationException("No hero.");
 
     /// <summary>Every slot open and the rows learned at their first level, in the first deck in this order; before <see cref="Start"/>.</summary>
@@ -56,7 +62,7 @@ internal sealed class StageFixture : IDisposable
     /// <summary>Loads the stage and runs its first frame (the start sequence).</summary>
     public StageFixture Start()
     {
-        World.Scenes.Load(SceneNames.Timeattack);
+        World.Scenes.Load(DataMap.CurrentMap.CurrentStage.type);
         Host.RunFrames(1);
         return this;
     }
@@ -64,7 +70,7 @@ internal sealed class StageFixture : IDisposable
     /// <summary>Presses the ready screen's start and lets the boxes land.</summary>
     public StageFixture Play(double settleSeconds = 2)
     {
-        Mode.PlayStart();
+        ((IngameManagerBase?)TimeattackManager.Instance ?? Door).PlayStart();
         Host.RunSeconds(settleSeconds);
         return this;
     }

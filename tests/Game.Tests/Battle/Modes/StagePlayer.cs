@@ -24,6 +24,22 @@ internal static class StagePlayer
         return done;
     }
 
+    /// <summary>Frames until the door stage ends or the limit passes, punching the door; the keys are let go at the end.</summary>
+    public static bool BreakTheDoor(StageFixture stage, int maxFrames)
+    {
+        var host = stage.Host;
+        host.KeyDown(Key.Space);
+        var done = host.RunUntil(() =>
+        {
+            if (stage.Door.ingameState == Game.Battle.Modes.IngameState.End) return true;
+            if (stage.Door.door is { } door) Steer(host, door.Transform.Position.X + 1.2f - stage.Hero.charactor.Position.X);
+            return false;
+        }, maxFrames);
+        host.KeyUp(Key.Space);
+        Steer(host, 0f);
+        return done;
+    }
+
     // Stands still within reach; a step towards the box turns the hero to face it.
     private static void Steer(Engine.Hosting.HeadlessHost host, float gap)
     {
