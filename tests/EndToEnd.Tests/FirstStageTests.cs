@@ -125,12 +125,7 @@ public sealed class FirstStageTests
         await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
     }
 
-    /// <summary>Starts the current story stage as the lobby's play button does and waits for its ready screen.</summary>
-    private static async Task<TimeattackManager> StartStoryAsync(BootedClient client)
-    {
-        GameManager.Instance!.StartStory();
-        await client.RunUntil(() => TimeattackManager.Instance is { readyCanvas.IsOpen: true });
-        client.Host.RunFrames(1);
-        return TimeattackManager.Instance!;
-    }
+    /// <summary>Starts the current story stage through the lobby's pickers and waits for its ready screen.</summary>
+    private static Task<TimeattackManager> StartStoryAsync(BootedClient client) =>
+        new StageHands(client).StartCurrentStageAsync<TimeattackManager>();
 }

@@ -26,13 +26,10 @@ public sealed class SkillStageTests
         Assert.Equal(stored.GetInt("skill_unlock_level"), DataSkill.UnlockLevel);
         Assert.Equal(Deck, Enumerable.Range(0, Deck.Length).Select(s => DataSkill.UsedSkillAt(0, s)!.index));
 
-        GameManager.Instance!.StartStory();
-        await client.RunUntil(() => TimeattackManager.Instance is { readyCanvas.IsOpen: true });
-        client.Host.RunFrames(1);
-        var mode = TimeattackManager.Instance!;
+        var hands = new StageHands(client);
+        var mode = await hands.StartCurrentStageAsync<TimeattackManager>();
         var used = new HashSet<int>();
         MainManager.Instance!.SkillUsed += skill => used.Add(skill.index);
-        var hands = new StageHands(client);
         hands.PressStart(mode);
 
         Assert.True(hands.BreakEveryBox(mode, PlayFramesAtMost, useSkills: true), $"boxes left with {mode.timeCount} s on the clock");

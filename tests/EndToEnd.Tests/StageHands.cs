@@ -3,7 +3,11 @@ using Engine.Core;
 using Engine.UI;
 using Game.Battle.Hero;
 using Game.Battle.Modes;
+using Game.Battle.Story;
 using Game.Battle.Targets;
+using Game.Data;
+using Game.Lobby.UI;
+using Game.Net;
 
 namespace EndToEnd.Tests;
 
@@ -21,6 +25,23 @@ public sealed class StageHands(BootedClient client)
         client.Host.RunFrames(1);
         client.Host.TouchUp(TapFinger);
         client.Host.RunFrames(1);
+    }
+
+    /// <summary>
+    /// Starts the current map's current stage as a player does in the lobby: its map card on the home page opens the
+    /// stage page, where start is tapped once the cards rest; waits for the stage's ready screen.
+    /// </summary>
+    public async Task<T> StartCurrentStageAsync<T>() where T : IngameManagerBase
+    {
+        World.FindByName("Map" + DataMap.CurrentMap.index)!.GetComponent<Button>()!.OnClick.Invoke();
+        await client.RunUntil(() => StageManager.Instance is { IsMove: false, currentIndex: >= 0, btnGo.GameObject.ActiveInHierarchy: true }
+            && PageManager.Instance!.currentPage!.pageName == StoryHops.StagePage
+            // The request overlay takes the taps while the lobby's own requests run.
+            && NetworkingManager.Instance!.requestCount == 0 && !NetworkingManager.Instance.IsLoadingShown);
+        Tap(StageManager.Instance!.btnGo!.GameObject);
+        await client.RunUntil(() => World.FindObjectOfType<T>() is { readyCanvas.IsOpen: true });
+        client.Host.RunFrames(1);
+        return World.FindObjectOfType<T>()!;
     }
 
     /// <summary>Presses the ready screen's start button.</summary>

@@ -1,14 +1,17 @@
 using Engine.Core;
 using Game.Battle.Hero;
 using Game.Battle.Modes;
+using Game.Battle.Story;
 using Game.Battle.Targets;
 using Game.Core;
 using Game.Data;
+using Game.Lobby.UI;
 
 namespace Game.Boot;
 
 /// <summary>
-/// For unattended runs: from the first lobby, starts the current story stage and presses start on its ready screen.
+/// For unattended runs: from the first lobby, opens the current map's stage page, starts the current stage there and
+/// presses start on its ready screen.
 /// Left to play, the hero punches, walks to the nearest box and taps the deck's skill buttons in turn; with another
 /// <see cref="Goal"/> it punches for a moment and stops at that screen, then removes itself.
 /// </summary>
@@ -37,14 +40,27 @@ public sealed class AutoPlay : Component
     {
         if (!_storyStarted)
         {
-            if (World.Scenes.ActiveSceneName != SceneNames.NewMenu || GameManager.Instance is not { } player) return;
-            _storyStarted = true;
-            player.StartStory();
+            StartThroughThePickers();
             return;
         }
         if (_mode is null) StartPlay();
         else if (Goal == AutoPlayGoal.Play) Play(_mode);
         else Punch(_mode);
+    }
+
+    // As a player would: the current map's stage page, then its start button once the cards rest.
+    private void StartThroughThePickers()
+    {
+        if (World.Scenes.ActiveSceneName != SceneNames.NewMenu || GameManager.Instance is not { } player) return;
+        if (StageManager.Instance is not { } stages || PageManager.Instance is not { } pages) return;
+        if (pages.currentPage?.pageName != StoryHops.StagePage)
+        {
+            player.GoMap(DataMap.CurrentMap.index);
+            return;
+        }
+        if (stages.IsMove || stages.btnGo is not { Interactable: true } go || !go.GameObject.ActiveInHierarchy) return;
+        _storyStarted = true;
+        go.OnClick.Invoke();
     }
 
     private void StartPlay()

@@ -33,6 +33,7 @@ public static class NewMenuScene
         pages.currentPage = HomePageLayout.Build(world, entry);
         GamesServiceLayout.Build(world, pages.currentPage.GetComponent<Engine.UI.RectTransform>()!);
         GrowthPagesLayout.Build(world);
+        StoryPagesLayout.Build(world);
         LobbyPages.BuildTabs(world, pages);
         var header = LobbyHeaderLayout.Build(world, BarOrder);
         var bottom = LobbyBottomBar.Build(world, BarOrder, pages);

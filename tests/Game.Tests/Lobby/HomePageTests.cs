@@ -82,11 +82,11 @@ public sealed class HomePageTests : IDisposable
     }
 
     [Fact]
-    public void An_open_map_card_plays_that_maps_current_stage()
+    public void An_open_map_card_opens_that_maps_stage_page()
     {
         Tap("Map0");
 
-        Assert.Equal(SceneNames.Timeattack, World.Scenes.ActiveSceneName);
+        Assert.Equal(("Stage", SceneNames.NewMenu), (PageManager.Instance!.currentPage!.pageName, World.Scenes.ActiveSceneName));
         Assert.Equal(0, DataMap.CurrentMap.index);
     }
 

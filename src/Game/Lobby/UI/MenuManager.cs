@@ -26,20 +26,7 @@ public sealed class MenuManager : SwiperManagerBase
     public GameObject? btnRight { get; set; }
     public GameObject? btnLeft { get; set; }
 
-    public void GoMap(int index)
-    {
-        var player = GameManager.Instance;
-        if (index > DataMap.ChallengeableMap.index)
-        {
-            player?.PlaySound(GameSound.audioAlert);
-            player?.Alert(LocalizeManager.GetString(TextId.MapLocked));
-            return;
-        }
-        DataMap.SetCurrentMap(index);
-        if (PageManager.Instance is { } pages && pages.Has("Stage")) pages.Select("Stage");
-        // Until the stage picker is in the lobby, a map card plays the map's current stage.
-        else player?.StartStory();
-    }
+    public void GoMap(int index) => GameManager.Instance?.GoMap(index);
 
     public void GoChallenge()
     {
@@ -94,16 +81,8 @@ public sealed class MenuManager : SwiperManagerBase
             btnLeft?.SetActive(true);
             btnRight?.SetActive(true);
         }
-        ReadKeys();
+        ReadArrowKeys();
         SwiperUpdate();
-    }
-
-    private void ReadKeys()
-    {
-        if (rootCanvas is not { IsVisible: true } || !World.Services.TryGet<InputState>(out var input)) return;
-        if (AllPanelController.Instance is { AnyOverlayOpen: true }) return;
-        if (input.WasKeyPressed(Key.Left)) Go(Math.Max(0, currentIndex - 1));
-        if (input.WasKeyPressed(Key.Right)) Go(Math.Min(LastDraggable, currentIndex + 1));
     }
 
     private void LoadOrTellNotOpen(string sceneName)

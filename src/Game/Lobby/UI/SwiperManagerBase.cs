@@ -122,6 +122,15 @@ public class SwiperManagerBase : Component
         PassCard(x);
     }
 
+    /// <summary>The arrow keys step the row a card while its canvas shows and no pop-up is open.</summary>
+    protected void ReadArrowKeys()
+    {
+        if (rootCanvas is not { IsVisible: true } || !World.Services.TryGet<InputState>(out var input)) return;
+        if (AllPanelController.Instance is { AnyOverlayOpen: true }) return;
+        if (input.WasKeyPressed(Key.Left)) Go(Math.Max(0, currentIndex - 1));
+        if (input.WasKeyPressed(Key.Right)) Go(Math.Min(LastDraggable, currentIndex + 1));
+    }
+
     /// <summary>The last card that dragging, the wheel or the keys can make current.</summary>
     protected int LastDraggable => swiperList.Count - marginSwiperRightIndex - 1;
 
