@@ -112,7 +112,7 @@ public static class HeroSkillClips
     {
         clip.Add(AnimationEvent.Call(0f, nameof(MainManager.HideSkillEffects)));
         if (shown is not null)
-            clip.Add(new ActiveCurve(shown, [new(0f, from <= 0f), new(from, true), new(until, until >= clip.Length && clip.Loop)]));
+            clip.Add(new SwitchCurve(shown, [new(0f, from <= 0f), new(from, true), new(until, until >= clip.Length && clip.Loop)]));
         return clip;
     }
 

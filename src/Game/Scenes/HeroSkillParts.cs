@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Game.Art;
 using Game.Art.Skills;
 using Game.Battle.Damage;
+using Game.Battle.Effects;
 using Game.Battle.Hero;
 using Game.Data;
 using static Game.Battle.Hero.SkillRows;
@@ -51,7 +52,7 @@ public static class HeroSkillParts
         Effect(skills, Moon, Look(SkillEffect.Moon), new(0f, 3f), new(1.4f, 1.4f), null, null);
         Effect(skills, Muzzle, Look(SkillEffect.Muzzle), new(-0.6f, 0.9f), new(0.6f, 0.6f), null, null);
         Effect(skills, GolemFist, Look(SkillEffect.Golem), new(-1.1f, 0.9f), new(1.3f, 1.3f), new Vector2(1.4f, 1.4f), Row(Golem));
-        hero.skillEffects = ClipEffects.Select(path => skills.FindChild(path[Root.Length..])!).ToArray();
+        hero.skillEffects = ClipEffects.Select(path => Switched(skills.FindChild(path[Root.Length..])!)).ToArray();
         hero.golemIdle = Effect(skills, Root + "Golem", Look(SkillEffect.Golem), new(0f, 0.9f), new(1.5f, 1.5f), null, null);
         hero.golemIdle2 = Effect(skills, Root + "Golem2", Look(SkillEffect.Golem2), new(0f, 0.9f), new(1.7f, 1.7f), null, null);
         hero.btmGage = Effect(skills, Root + "Gauge", Look(SkillEffect.Gauge), new(0f, -0.25f), new(1f, 0.6f), null, null);
@@ -85,13 +86,21 @@ public static class HeroSkillParts
     private static GameObject SlashTrail(GameObject root, Sprite look)
     {
         var holder = root.World.CreateObject("BaldoEffect", root.Transform);
-        var trail = Effect(holder, "Trail", look, Vector2.Zero, new Vector2(SlashWidth / SkillEffectPainter.Cell * SheetPainting.PixelsPerUnit, 0.8f), new Vector2(SlashWidth, 0.6f), Row(Baldo));
-        trail.SetActive(true);
-        holder.SetActive(false);
+        Switched(Effect(holder, "Trail", look, Vector2.Zero, new Vector2(SlashWidth / SkillEffectPainter.Cell * SheetPainting.PixelsPerUnit, 0.8f), new Vector2(SlashWidth, 0.6f), Row(Baldo)));
         return holder;
     }
 
     private const float SlashWidth = 2.5f;
+
+    // A clip's effect stays in play and is switched, picture and hit together.
+    private static GameObject Switched(GameObject effect)
+    {
+        effect.AddComponent<SwitchedLook>();
+        effect.GetComponent<SpriteRenderer>()!.Enabled = false;
+        if (effect.GetComponent<BoxCollider2D>() is { } hit) hit.Enabled = false;
+        effect.SetActive(true);
+        return effect;
+    }
 
     private static Transform Point(GameObject parent, string name, Vector2 at)
     {

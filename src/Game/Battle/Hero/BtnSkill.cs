@@ -27,7 +27,7 @@ public sealed class BtnSkill : Component
     private float _cooldownTime;
     private bool _isCool;
     private bool _isDown;
-    private Routine? _routineBtnAnim;
+    private bool _isAnimating;
 
     /// <summary>The skill icon.</summary>
     public UiImage? inner { get; set; }
@@ -101,6 +101,7 @@ public sealed class BtnSkill : Component
 
     protected override void OnUpdate()
     {
+        BtnAnim();
         if (_isCool)
         {
             if (cooldown_in is not null) cooldown_in.FillAmount = RemainingShare();
@@ -182,27 +183,19 @@ public sealed class BtnSkill : Component
     // A skill without cooldown shows an empty dial rather than 0/0.
     private float RemainingShare() => data is { CurrentCooldown: > 0f } s ? 1f - _cooldownTime / s.CurrentCooldown : 0f;
 
+    // The press animation takes its first step at once and one more each frame, without a routine per press.
     private void RestartAnim()
     {
-        StopRoutine(_routineBtnAnim);
-        _routineBtnAnim = GameObject.ActiveInHierarchy ? StartRoutine(BtnAnim()) : null;
+        _isAnimating = GameObject.ActiveInHierarchy;
+        BtnAnim();
     }
 
-    private IEnumerator BtnAnim()
+    /// <summary>One step of the press animation: toward 0.9 while held (from 0.92 up), toward 1.1 after (up to 1).</summary>
+    private void BtnAnim()
     {
-        if (_isDown)
-        {
-            while (Transform.LocalScale.X >= HeldRest) yield return ScaleStep(HeldScale);
-        }
-        else
-        {
-            while (Transform.LocalScale.X <= ReleasedRest) yield return ScaleStep(ReleasedScale);
-        }
-    }
-
-    private object? ScaleStep(float toward)
-    {
-        Transform.LocalScale = Vector2.One * float.Lerp(Transform.LocalScale.X, toward, ScaleShare);
-        return null;
+        if (!_isAnimating) return;
+        var x = Transform.LocalScale.X;
+        _isAnimating = _isDown ? x >= HeldRest : x <= ReleasedRest;
+        if (_isAnimating) Transform.LocalScale = Vector2.One * float.Lerp(x, _isDown ? HeldScale : ReleasedScale, ScaleShare);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Battle.Effects;
 using Game.Battle.Links;
 using static Game.Battle.Hero.SkillRows;
 
@@ -23,7 +24,7 @@ public sealed partial class MainManager
         {
             effect.Transform.LocalScale = new Vector2(MathF.Abs(from.X - to) * BaldoStretch, 1f);
             effect.Transform.Position = new Vector2((to + from.X) / 2f, from.Y + BaldoEffectHeight);
-            effect.SetActive(true);
+            SwitchedLook.SwitchTree(effect, true);
         }
         Land(to);
     }
@@ -38,7 +39,10 @@ public sealed partial class MainManager
         JumpForward(BaldoDistance);
     }
 
-    public void baldoEffectOff() => baldoEffectObj?.SetActive(false);
+    public void baldoEffectOff()
+    {
+        if (baldoEffectObj is { } effect) SwitchedLook.SwitchTree(effect, false);
+    }
 
     public void golemIdleStart() => GolemBody?.SetActive(false);
 

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Core;
 using Game.Battle.Damage;
+using Game.Battle.Effects;
 
 namespace Game.Battle.Hero;
 
@@ -32,13 +33,13 @@ public sealed partial class MainManager
     public Transform? ironBulletShootLeftTrs { get; set; }
     public Transform? ironBulletShootRightTrs { get; set; }
 
-    /// <summary>The effects the skill clips show over the body; entering a state hides them all first.</summary>
+    /// <summary>The effects the skill clips switch on over the body; entering a state switches them all off first.</summary>
     public IReadOnlyList<GameObject> skillEffects { get; set; } = [];
 
-    /// <summary>Animation handler, called as every state starts: hides the effects a clip left shown.</summary>
+    /// <summary>Animation handler, called as every state starts: switches off the effects a clip left on.</summary>
     public void HideSkillEffects()
     {
-        for (var i = 0; i < skillEffects.Count; i++) skillEffects[i].SetActive(false);
+        for (var i = 0; i < skillEffects.Count; i++) SwitchedLook.Switch(skillEffects[i], false);
     }
 
     /// <summary>Distance walked, in summed speed per frame, since the fire walk's last trail.</summary>
@@ -52,7 +53,9 @@ public sealed partial class MainManager
         _routineFireWalk = null;
         _routineArgu = null;
         isArguing = false;
-        foreach (var part in new[] { onepunObj, onepunObj2, daggerstorm?.GameObject, daggerstorm2?.GameObject, adogen, adogen2, golemIdle, golemIdle2, btmGage })
+        HideSkillEffects();
+        baldoEffectOff();
+        foreach (var part in new[] { daggerstorm?.GameObject, daggerstorm2?.GameObject, golemIdle, golemIdle2, btmGage })
             part?.SetActive(false);
     }
 }

@@ -39,7 +39,7 @@ public sealed class SkillJumpTests : IDisposable
         Assert.Equal(ViewX(toShare), Hero.charactor.Position.X, 0.001f);
         if (handler != nameof(MainManager.baldoEnd)) return;
         var trail = Hero.baldoEffectObj!;
-        Assert.True(trail.ActiveSelf);
+        Assert.True(trail.FindChild("Trail")!.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled);
         Assert.Equal(MathF.Abs(ViewX(toShare) - from) * 0.4f, trail.Transform.LocalScale.X, 0.001f);
         Assert.Equal((ViewX(toShare) + from) / 2f, trail.Transform.Position.X, 0.001f);
     }

@@ -64,7 +64,7 @@ public sealed class SkillRoutineTests : IDisposable
 
         Assert.Equal(Game.Scenes.HeroSkillClips.GolemAttack, Hero.anim.CurrentStateName);
         var fist = Hero.charactor.GameObject.FindChild("Skills/GolemFist")!;
-        Assert.True(fist.ActiveSelf && !Hero.golemIdle!.ActiveSelf);
+        Assert.True(fist.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled && !Hero.golemIdle!.ActiveSelf);
         Assert.Equal(DataSkill.GetAt(SkillRows.Golem).id, fist.GetComponent<Game.Battle.Damage.Attack>()!.skillname);
 
         _stage.Host.RunSeconds(8);
