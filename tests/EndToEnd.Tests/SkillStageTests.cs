@@ -12,7 +12,8 @@ namespace EndToEnd.Tests;
 public sealed class SkillStageTests
 {
     private const int PlayFramesAtMost = 60 * 60;
-    private static readonly int[] Deck = [SkillRows.Dash, SkillRows.Tornado, SkillRows.Onepun, SkillRows.Baldo, SkillRows.IronBoom];
+    // The row taps the last slot first, so the iron boom, whose air phase holds the buttons longest, comes last.
+    private static readonly int[] Deck = [SkillRows.IronBoom, SkillRows.Baldo, SkillRows.Onepun, SkillRows.Tornado, SkillRows.Dash];
 
     [Fact]
     public async Task Every_skill_of_the_deck_is_used_and_the_stage_clears()
