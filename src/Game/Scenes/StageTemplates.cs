@@ -38,7 +38,7 @@ public static class StageTemplates
         var coin = art.Get(SpriteSetNames.coinSprites)[0];
         return new PoolTemplates
         {
-            fragementObj = new Prefab("fragment", o => Body(o, shards[0], new Fragment { sprites = shards })),
+            fragementObj = new Prefab("fragment", o => Flying(o, shards[0], new Fragment { sprites = shards })),
             numberObj = DamageNumberTemplate.Create(),
             coinObj = new Prefab("coin", o => Body(o, coin, new Coin())),
             blockObjs = Enumerable.Range(0, PoolTemplates.BlockKindCount).Select(kind => BoxTemplate(art, kind)).ToArray(),
@@ -114,6 +114,13 @@ public static class StageTemplates
     {
         o.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 20 });
         o.AddComponent<Rigidbody2D>();
+        o.AddComponent(behaviour);
+    }
+
+    // Fragments fly by themselves: they meet nothing, so a solver body would only cost a step's work each.
+    private static void Flying(GameObject o, Sprite sprite, PoolableObject behaviour)
+    {
+        o.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 20 });
         o.AddComponent(behaviour);
     }
 }

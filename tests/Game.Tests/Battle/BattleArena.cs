@@ -39,7 +39,11 @@ internal sealed class BattleArena : IDisposable
             .ToArray();
         Pools = ObjectPoolManager.Create(World, new PoolTemplates
         {
-            fragementObj = new Prefab("fragment", o => Body<Fragment>(o)),
+            fragementObj = new Prefab("fragment", o =>
+            {
+                o.AddComponent<SpriteRenderer>();
+                o.AddComponent<Fragment>();
+            }),
             numberObj = new Prefab("number", Number),
             coinObj = new Prefab("coin", o => Body<Coin>(o)),
             blockObjs = boxes,

@@ -222,6 +222,26 @@ public class BoxTests : IDisposable
     public void Door_gauge_moves_in_whole_percent(int hp, float fill) => Assert.Equal(fill, DoorBlock.GaugeFill(hp, 1000));
 
     [Fact]
+    public void A_fragment_flies_as_a_solver_body_of_mass_one_would()
+    {
+        var reference = _arena.World.CreateObject("reference");
+        var body = reference.AddComponent(new Rigidbody2D());
+        _arena.Host.RunFrames(1);
+        var fragment = (Fragment)_arena.Pools.fragmentPool.PopObject();
+        var start = fragment.Transform.Position;
+        _arena.Host.RunFrames(2);
+        // One step in: the throw is spent; from here on both fall under gravity alone, through the same steps.
+        Assert.NotEqual(start, fragment.Transform.Position);
+        reference.Transform.Position = fragment.Transform.Position;
+        body.Velocity = fragment.Velocity;
+        _arena.Host.RunFrames(60);
+
+        Assert.True(Vector2.Distance(reference.Transform.Position, fragment.Transform.Position) < 1e-3f,
+            $"fragment at {fragment.Transform.Position}, a body at {reference.Transform.Position}");
+        Assert.True(Vector2.Distance(body.Velocity, fragment.Velocity) < 1e-3f, $"fragment moving {fragment.Velocity}, a body {body.Velocity}");
+    }
+
+    [Fact]
     public void Effects_return_themselves_after_their_life()
     {
         var fragment = _arena.Pools.fragmentPool.PopObject();
