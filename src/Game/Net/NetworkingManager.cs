@@ -54,9 +54,8 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
     public Routine Send(QueuedRequest request)
     {
         if (request.ShowLoading) loadingAlert.SetActive(true);
-        var pending = GameManager.Instance?.Pending;
-        pending?.Add(request.Cost);
-        return StartRoutine(IeQueued(request, pending));
+        request.Player.Pending.Add(request.Cost);
+        return StartRoutine(IeQueued(request));
     }
 
     /// <summary>The first step of every queued request: takes a ticket and ends when its turn has come.</summary>
@@ -120,11 +119,11 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
         if (requestCount < limitRequestCount) loadingAlert.SetActive(false);
     }
 
-    private IEnumerator IeQueued(QueuedRequest request, PendingDebits? pending)
+    private IEnumerator IeQueued(QueuedRequest request)
     {
         yield return WatingOtherRequest();
         // Given back in the step that takes the price off the balance, so no check sees it counted twice or not at all.
-        pending?.Release(request.Cost);
+        request.Player.Pending.Release(request.Cost);
         var reply = new ReplyText();
         if (TryBuildForm(request.Player, request.Path, request.AtTurn, request.OwnFields, out var form))
             yield return IeSend(request.Path, form, reply);
