@@ -8,17 +8,18 @@ using Game.Battle.Damage;
 using Game.Battle.Effects;
 using Game.Battle.Hero;
 using Game.Battle.Links;
+using Game.Battle.SkillObjects;
 using Game.Data;
 
 namespace Game.Scenes;
 
 /// <summary>
 /// The scene's maker of skill objects: a painted template per kind with the hit of its skill, made where the hero
-/// asks and removed after its time. The objects' own movements are not here; they stand, fall or fly as made.
+/// asks. Tornadoes, fire patches and flags carry their own behaviour and end; the rest are removed after their time.
 /// </summary>
 public sealed class SkillObjectTemplates : Component, ISkillObjects
 {
-    private const float BulletSpeed = 6f, BulletRise = 3f, BulletGravity = 1.8f, BulletSeconds = 2f;
+    private const float BulletSpeed = 6f, BulletRise = 3f, BulletGravity = 1.8f, BulletSeconds = 2f, FirePatchSeconds = 2f;
     private readonly Dictionary<SkillObjectKind, (Prefab Template, float Y)> _templates = new();
     private readonly Prefab _bullet;
 
@@ -26,13 +27,16 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
     {
         var looks = art.Get(SpriteSetNames.skillEffectSprites);
         void Kind(SkillObjectKind kind, SkillEffect look, int row, float size, float seconds, float y = 0f, bool falls = false) =>
-            _templates[kind] = (Template(kind.ToString(), looks[(int)look], row, size, seconds, falls), y);
+            _templates[kind] = (Template(kind.ToString(), looks[(int)look], row, size, o => o.AddComponent(new LifeTimer { seconds = seconds }), falls), y);
+        // Objects that end themselves.
+        void Own<T>(SkillObjectKind kind, SkillEffect look, int row, float size) where T : Component, new() =>
+            _templates[kind] = (Template(kind.ToString(), looks[(int)look], row, size, o => o.AddComponent<T>()), 0f);
         Kind(SkillObjectKind.Blackhole, SkillEffect.Blackhole, SkillRows.Blackhole, 2.5f, 8.5f, y: 2.5f);
         Kind(SkillObjectKind.Blackhole2, SkillEffect.Blackhole, SkillRows.Blackhole, 3.5f, 8.5f, y: 2.5f);
         Kind(SkillObjectKind.Boom, SkillEffect.Bomb, SkillRows.Boom, 0.8f, 3f, falls: true);
         Kind(SkillObjectKind.Boom2, SkillEffect.Bomb, SkillRows.Boom, 1.1f, 3f, falls: true);
-        Kind(SkillObjectKind.Tornado, SkillEffect.Tornado, SkillRows.Tornado, 2f, 7f);
-        Kind(SkillObjectKind.Tornado2, SkillEffect.Tornado, SkillRows.Tornado, 2.8f, 7f);
+        Own<Tornado>(SkillObjectKind.Tornado, SkillEffect.Tornado, SkillRows.Tornado, 2f);
+        Own<Tornado>(SkillObjectKind.Tornado2, SkillEffect.Tornado, SkillRows.Tornado, 2.8f);
         Kind(SkillObjectKind.Rift, SkillEffect.Rift, SkillRows.Rift, 2f, 1.5f, y: 1f);
         Kind(SkillObjectKind.Rift2, SkillEffect.Rift, SkillRows.Rift, 3f, 1.5f, y: 1.5f);
         Kind(SkillObjectKind.PoisonCloud, SkillEffect.Cloud, SkillRows.PoisonCloud, 2.5f, 5f);
@@ -40,16 +44,23 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
         Kind(SkillObjectKind.HellHound, SkillEffect.HellHound, SkillRows.HellHound, 1.5f, 3f);
         Kind(SkillObjectKind.HellHound2, SkillEffect.HellHound, SkillRows.HellHound, 2f, 3f);
         Kind(SkillObjectKind.Laser2Unit, SkillEffect.LaserColumn, SkillRows.Laser, 1.28f, 1f);
-        Kind(SkillObjectKind.Flag, SkillEffect.Flag, -1, 1.5f, 2f);
+        Own<Flag>(SkillObjectKind.Flag, SkillEffect.Flag, -1, 1.5f);
         Kind(SkillObjectKind.Fire, SkillEffect.Fire, SkillRows.DownAttack, 1f, 1f);
         Kind(SkillObjectKind.Fire2, SkillEffect.Fire, SkillRows.DownAttack, 1.4f, 1f);
-        Kind(SkillObjectKind.FireWalkUnit, SkillEffect.FireTrail, SkillRows.FireWalk, 0.8f, 2f);
-        Kind(SkillObjectKind.FireWalkUnit2, SkillEffect.FireTrail, SkillRows.FireWalk, 1.1f, 2f);
+        FirePatch(SkillObjectKind.FireWalkUnit, 0.8f);
+        FirePatch(SkillObjectKind.FireWalkUnit2, 1.1f);
         Kind(SkillObjectKind.MoneyBoom, SkillEffect.MoneyBoom, SkillRows.MoneyPower, 3f, 1f);
         Kind(SkillObjectKind.MoneyDevil, SkillEffect.Devil, SkillRows.MoneyPower, 1f, 2f);
         Kind(SkillObjectKind.MoonFragment, SkillEffect.MoonFragment, SkillRows.FaceMoon, 1f, 3f, falls: true);
         Kind(SkillObjectKind.Baldo2Effect, SkillEffect.Slash2, SkillRows.Baldo, 3f, 0.5f);
-        _bullet = Template("IronBullet", looks[(int)SkillEffect.IronBullet], SkillRows.IronBoom, 0.4f, BulletSeconds, falls: true);
+        _bullet = Template("IronBullet", looks[(int)SkillEffect.IronBullet], SkillRows.IronBoom, 0.4f, o => o.AddComponent(new LifeTimer { seconds = BulletSeconds }), falls: true);
+
+        void FirePatch(SkillObjectKind kind, float size) =>
+            _templates[kind] = (Template(kind.ToString(), looks[(int)SkillEffect.FireTrail], SkillRows.FireWalk, size, o =>
+            {
+                o.AddComponent<FireUnit>();
+                o.AddComponent(new LifeTimer { seconds = FirePatchSeconds });
+            }), 0f);
     }
 
     protected override void OnCreated() => BattleLinks.Of(World).SkillObjects = this;
@@ -81,7 +92,7 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
         if (cloud.GetComponent<Attack>() is { } attack) attack.etc_rate = etcRate;
     }
 
-    private static Prefab Template(string name, Sprite look, int row, float size, float seconds, bool falls = false) => new(name, o =>
+    private static Prefab Template(string name, Sprite look, int row, float size, Action<GameObject> ending, bool falls = false) => new(name, o =>
     {
         var scale = size / (SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit);
         o.Transform.LocalScale = new Vector2(scale, scale);
@@ -89,6 +100,6 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
         o.AddComponent(new Rigidbody2D { BodyType = falls ? RigidbodyType2D.Dynamic : RigidbodyType2D.Kinematic, GravityScale = falls ? 1f : 0f });
         o.AddComponent(new BoxCollider2D { Size = new Vector2(SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit), IsTrigger = true });
         if (row >= 0) o.AddComponent(new Attack { skillname = DataSkill.Count > row ? DataSkill.GetAt(row).id : "" });
-        o.AddComponent(new LifeTimer { seconds = seconds });
+        ending(o);
     });
 }

@@ -10,6 +10,7 @@ using Game.Battle.Hero;
 using Game.Battle.Hero.Joystick;
 using Game.Battle.Modes;
 using Game.Battle.Pools;
+using Game.Battle.SkillObjects;
 using Game.Core;
 using Game.Data;
 using static Game.Scenes.Ui;
@@ -33,6 +34,7 @@ public static class StageArena
         if (MainManager.Instance is null) world.Instantiate(HeroPrefab.Create(art));
         ObjectPoolManager.Create(world, registry.Templates);
         world.CreateObject(nameof(SkillObjectTemplates)).AddComponent(new SkillObjectTemplates(art));
+        world.CreateObject(nameof(SkillObjectCensus)).AddComponent<SkillObjectCensus>();
         // The hero walks through the boxes; walls stop both.
         PhysicsWorld.Of(world).Layers.SetCollides(HeroPrefab.HeroLayer, 0, false);
         StageBackdrop.Build(world, registry.BackgroundImgs, DataMap.CurrentMap.index);
