@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Preferences;
 using Game.Core;
 
 namespace Game.Data;
@@ -18,6 +19,7 @@ public sealed class DataChallenge
 
     private static DataChallenge[] _array = Array.Empty<DataChallenge>();
     private static int _bestLevel;
+    private static int _currentLevel;
 
     public readonly int index;
     public readonly BigInteger blockHp;
@@ -53,6 +55,29 @@ public sealed class DataChallenge
         set => _bestLevel = Math.Clamp(value, 0, CHALLENGE_MAX_LEVEL);
     }
 
+    /// <summary>Where the chosen level is kept across starts; set at boot.</summary>
+    public static PreferenceStore? Preferences { get; set; }
+
+    /// <summary>The chosen level, kept in the preferences (0 when none); held to 0..300.</summary>
+    public static int CurrentLevel
+    {
+        get => Math.Clamp(Preferences?.GetInt(Const.CHALLENGE_CURRENT_LEVEL, 0) ?? _currentLevel, 0, CHALLENGE_MAX_LEVEL);
+        set
+        {
+            _currentLevel = Math.Clamp(value, 0, CHALLENGE_MAX_LEVEL);
+            Preferences?.SetInt(Const.CHALLENGE_CURRENT_LEVEL, _currentLevel);
+        }
+    }
+
+    /// <summary>The chosen level's row; a level past the table's end (an old preference) reads the last row.</summary>
+    public static DataChallenge Current => _array[Math.Clamp(CurrentLevel, 0, _array.Length - 1)];
+
+    public static BigInteger CurrentBlockHp => Current.blockHp;
+    public static int CurrentType => Current.bossType;
+    public static int CurrentBoxLimit => Current.boxLimit;
+    public static int[] CurrentBoxNum => Current.boxNum;
+    public static BigInteger CurrentBossHp => Current.bossHp;
+
     /// <summary>The level that prices and labels boxes bought in the shop.</summary>
     public static int BuyBoxLevel => Math.Min(BestLevel, CHALLENGE_MAX_LEVEL);
 
@@ -70,5 +95,7 @@ public sealed class DataChallenge
     {
         _array = Array.Empty<DataChallenge>();
         _bestLevel = 0;
+        _currentLevel = 0;
+        Preferences = null;
     }
 }

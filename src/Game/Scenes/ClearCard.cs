@@ -37,12 +37,27 @@ public static class ClearCard
         (screen.storyRewardDia, screen.textDia) = (dia, diaTotal);
         (screen.storyRewardMaskToken, screen.textToken) = (token, tokenTotal);
         screen.challengeNoneReward = Rewards(card, "NoneReward").GameObject;
+        BuildBox(card, screen);
 
         var retry = Ui.Button(card, "Retry", 30, 30, 196, PlayScreens.ButtonHeight, S(TextId.Retry), mode.Retry);
         Ui.Button(card, "Lobby", 242, 30, 196, PlayScreens.ButtonHeight, S(TextId.Lobby), mode.GoLobby);
         var next = Ui.Button(card, "Next", 454, 30, 196, PlayScreens.ButtonHeight, S(TextId.NextStage), mode.NextStage);
         // A door stage's next button plays the map's closing cartoon, so its first clear keeps it.
         screen.btnsNextOther = mode.mapType == MapType.Breakdoor ? [retry.GameObject] : [next.GameObject, retry.GameObject];
+        screen.btnNext = next.GameObject;
+    }
+
+    // The challenge's box: its picture and its level and kind, in place of the reward rows.
+    private static void BuildBox(RectTransform card, ClearCanvas screen)
+    {
+        var row = Ui.Box(card, "BoxReward", (Width - RowWidth) / 2, RowsCentreY - 60, RowWidth, 120);
+        screen.boxPictures = [.. Ui.ArtOf(card.World).Get(SpriteSetNames.boxPack)];
+        screen.boxIcon = Ui.Image(Ui.Box(row, "Icon", 20, 5, 110, 110), Color.White, screen.boxPictures.FirstOrDefault());
+        screen.boxIcon.RaycastTarget = false;
+        screen.boxIcon.PreserveAspect = true;
+        screen.boxName = Ui.Text(row, "Name", 150, 0, RowWidth - 160, 120, "", 32, TextAnchor.MiddleLeft, ArtPalette.Gold);
+        screen.challengeBoxReward = row.GameObject;
+        row.GameObject.SetActive(false);
     }
 
     // The gauge reads left to right: what it measures, the level, the bar, the rate within the level.

@@ -32,7 +32,9 @@ public static class GameRoot
         RenderingSetup.Install(world);
         var measurer = world.Services.TryGet<ITextMeasurer>(out var hosted) ? hosted : new ApproximateTextMeasurer();
         UiSetup.Install(world, measurer);
-        world.Services.Set(new PreferenceStore(options.PreferenceStorage));
+        var preferences = new PreferenceStore(options.PreferenceStorage);
+        world.Services.Set(preferences);
+        DataChallenge.Preferences = preferences;
         world.Services.Set(options.Device);
         world.Services.Set(options.Settings);
         world.Services.Set(options.Transport);

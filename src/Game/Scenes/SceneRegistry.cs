@@ -19,5 +19,6 @@ public static class SceneRegistry
         TimeattackScene.Register(world);
         BreakDoorBoxScene.Register(world);
         CartoonScene.Register(world);
+        MainChallengeScene.Register(world);
     }
 }

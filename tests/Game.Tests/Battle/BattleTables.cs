@@ -29,5 +29,8 @@ internal static class BattleTables
             DataSkill.usedArray[deck, slot] = -1;
     }
 
+    /// <summary>The box kinds, for modes that pay boxes.</summary>
+    public static void LoadBoxes() => DataBox.Load(Data(ContentPaths.PerLanguage(Const.URL_DATA_BOX, ClientLanguage.English)));
+
     private static string Data(string path) => File.ReadAllText(Root + ContentPaths.Data(path));
 }

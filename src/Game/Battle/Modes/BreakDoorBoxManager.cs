@@ -26,14 +26,14 @@ public sealed class BreakDoorBoxManager : IngameManagerBase, IBoxCounter, IDoorG
     public const float BurstGapSeconds = 0.1f, BurstRestSeconds = 10f;
 
     /// <summary>Scaled seconds the count may stay at its limit before the stage is lost.</summary>
-    public const float DangerSecondsToFail = 5f;
+    public const float DangerSecondsToFail = BoxLimitWatch.FailSeconds;
 
     private static BreakDoorBoxManager? _instance;
 
     private readonly Wait _burstGap = Wait.Seconds(BurstGapSeconds);
     private readonly Wait _burstRest = Wait.Seconds(BurstRestSeconds);
     private int _boxCount;
-    private float _dangerSeconds;
+    private readonly BoxLimitWatch _limitWatch = new();
 
     public static BreakDoorBoxManager? Instance => Live(_instance);
 
@@ -59,7 +59,7 @@ public sealed class BreakDoorBoxManager : IngameManagerBase, IBoxCounter, IDoorG
     }
 
     /// <summary>Scaled seconds the count has been at or above its limit in play.</summary>
-    public float DangerSeconds => _dangerSeconds;
+    public float DangerSeconds => _limitWatch.SecondsAtLimit;
 
     float IDoorGauge.doorHpFill
     {
@@ -122,14 +122,7 @@ public sealed class BreakDoorBoxManager : IngameManagerBase, IBoxCounter, IDoorG
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (ingameState != IngameState.Play) return;
-        if (_boxCount < Limit)
-        {
-            _dangerSeconds = 0f;
-            return;
-        }
-        _dangerSeconds += Time.DeltaTime;
-        if (_dangerSeconds >= DangerSecondsToFail) Fail();
+        if (ingameState == IngameState.Play && _limitWatch.Step(_boxCount, Limit, Time.DeltaTime)) Fail();
     }
 
     /// <summary>Back to ready and the stage's scene again.</summary>

@@ -21,6 +21,15 @@ public sealed class ClearCanvas : ScreenSwitch
     public Label? uiTitle { get; set; }
     public GameObject? challengeNoneReward { get; set; }
     public GameObject? storyReward { get; set; }
+    public GameObject? challengeBoxReward { get; set; }
+    public UiImage? boxIcon { get; set; }
+    public Label? boxName { get; set; }
+
+    /// <summary>Box pictures by box kind.</summary>
+    public Engine.Rendering.Sprite[] boxPictures { get; set; } = [];
+
+    /// <summary>The next-level button, hidden at the ladder's top.</summary>
+    public GameObject? btnNext { get; set; }
     public GameObject[] btnsNextOther { get; set; } = [];
     public Label? storyRewardCoin { get; set; }
     public Label? storyRewardDia { get; set; }
@@ -50,6 +59,17 @@ public sealed class ClearCanvas : ScreenSwitch
     public void Open()
     {
         challengeNoneReward?.SetActive(true);
+        SwitchOn();
+        RoutineStart(0, 0, 0, BigInteger.Zero);
+    }
+
+    /// <summary>The challenge clear with the box won (one the server holds).</summary>
+    public void Open(Game.Data.DataObtainBox box)
+    {
+        if (boxIcon is not null && box.index >= 0 && box.index < boxPictures.Length) boxIcon.Sprite = boxPictures[box.index];
+        if (boxName is not null) boxName.Text = "Lv." + box.ChallengeLevel.ToString(DisplayNumbers.Format) + " " + (box.Data?.name ?? "");
+        if (box.ChallengeLevel >= Game.Data.DataChallenge.CHALLENGE_MAX_LEVEL) btnNext?.SetActive(false);
+        challengeBoxReward?.SetActive(true);
         SwitchOn();
         RoutineStart(0, 0, 0, BigInteger.Zero);
     }

@@ -1,3 +1,5 @@
+using Engine.Randomness;
+using Game.Battle.Links;
 using Game.Core;
 using Game.Data;
 using Game.Net;
@@ -12,6 +14,7 @@ public abstract partial class IngameManagerBase
 
     private void PayClearRewards()
     {
+        if (mapType == MapType.Challenge) PayChallengeReward();
         if (mapType is not (MapType.Timeattack or MapType.Breakdoor)) return;
         var map = DataMap.CurrentMap;
         var stage = map.CurrentStage;
@@ -22,5 +25,22 @@ public abstract partial class IngameManagerBase
         clearCanvas?.Open(reward.Coin, reward.Cash, reward.Token, reward.Exp);
         if (GameManager.Instance is { } player)
             NetworkingManager.Instance?.StartSaveStageClear(player, -1, reward.Coin, reward.Token, reward.Cash, reward.Exp);
+    }
+
+    /// <summary>A box into the first free slot (none when all are taken); the box is shown only once the server holds it.</summary>
+    private void PayChallengeReward()
+    {
+        BattleLinks.Of(World);
+        var level = DataChallenge.CurrentLevel;
+        var box = DataObtainBox.Add(level, World.Services.Get<RandomSource>().Generator);
+        if (level == DataChallenge.BestLevel) DataChallenge.BestLevel += 1;
+        var network = GameManager.Instance is { } player ? (NetworkingManager.Instance, player) : (null, null);
+        if (box is null)
+        {
+            if (network is ({ } none, { } p0)) none.StartSaveStageClear(p0, -1, 0, 0, 0, 0);
+            clearCanvas?.Open();
+            return;
+        }
+        if (network is ({ } manager, { } p1)) manager.StartSaveStageClear(p1, box.order, 0, 0, 0, 0, () => clearCanvas?.Open(box));
     }
 }
