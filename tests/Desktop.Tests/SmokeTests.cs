@@ -67,6 +67,10 @@ public sealed class SmokeTests
         { "Timeattack", "--auto-play-to pause", 4, 400, 560, 58, 58, 74 },
         // The clear card's experience badge, two seconds after the last punch.
         { "Timeattack", "--auto-play-to clear", 6, 345, 215, 246, 198, 52 },
+        // The challenge picker's level card in front (a middle tone between the white and dark numbers).
+        { "NewMenu", "--page Challenge", 2, 600, 440, 150, 148, 137 },
+        // The challenge level's box counter icon, over the falling boxes.
+        { "MainChallenge", "--auto-play-to boss", 2, 945, 30, 204, 138, 66 },
     };
 
     [DisplayTheory]

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Game.Battle.Hero;
 using Game.Battle.Modes;
+using Game.Battle.Pickers;
 using Game.Battle.Story;
 using Game.Battle.Targets;
 using Game.Core;
@@ -40,11 +41,12 @@ public sealed class AutoPlay : Component
     {
         if (!_storyStarted)
         {
-            StartThroughThePickers();
+            if (Goal == AutoPlayGoal.Boss) StartThroughTheChallengePicker();
+            else StartThroughThePickers();
             return;
         }
         if (_mode is null) StartPlay();
-        else if (Goal == AutoPlayGoal.Play) Play(_mode);
+        else if (Goal is AutoPlayGoal.Play or AutoPlayGoal.Boss) Play(_mode);
         else Punch(_mode);
     }
 
@@ -59,6 +61,20 @@ public sealed class AutoPlay : Component
             return;
         }
         if (stages.IsMove || stages.btnGo is not { Interactable: true } go || !go.GameObject.ActiveInHierarchy) return;
+        _storyStarted = true;
+        go.OnClick.Invoke();
+    }
+
+    // The challenge page, then its start button once the cards rest.
+    private void StartThroughTheChallengePicker()
+    {
+        if (World.Scenes.ActiveSceneName != SceneNames.NewMenu || PageManager.Instance is not { } pages) return;
+        if (pages.currentPage?.pageName != SceneNames.Challenge)
+        {
+            pages.Select(SceneNames.Challenge);
+            return;
+        }
+        if (ChallengeManager.Instance is not { IsMove: false, btnGo: { } go }) return;
         _storyStarted = true;
         go.OnClick.Invoke();
     }

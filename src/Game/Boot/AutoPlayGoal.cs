@@ -14,4 +14,7 @@ public enum AutoPlayGoal
 
     /// <summary>Punch for a moment, then clear the stage.</summary>
     Clear,
+
+    /// <summary>Play the chosen challenge level instead of a story stage.</summary>
+    Boss,
 }

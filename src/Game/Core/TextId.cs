@@ -248,4 +248,5 @@ public static class TextId
     public const int GamesService = 559;
     public const int Unlocked = 560;
     public const int Locked = 561;
+    public const int BoxSlotsFull = 562;
 }

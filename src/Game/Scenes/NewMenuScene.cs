@@ -25,7 +25,7 @@ public static class NewMenuScene
     {
         var managers = world.CreateObject("LobbyManagers");
         var pages = managers.AddComponent<PageManager>();
-        managers.AddComponent<AllPanelController>();
+        var back = managers.AddComponent<AllPanelController>();
         managers.AddComponent<CheckLocked>();
         var entry = managers.AddComponent<NewMenuManager>();
 
@@ -34,6 +34,7 @@ public static class NewMenuScene
         GamesServiceLayout.Build(world, pages.currentPage.GetComponent<Engine.UI.RectTransform>()!);
         GrowthPagesLayout.Build(world);
         StoryPagesLayout.Build(world);
+        ChallengePageLayout.Build(world, back);
         LobbyPages.BuildTabs(world, pages);
         var header = LobbyHeaderLayout.Build(world, BarOrder);
         var bottom = LobbyBottomBar.Build(world, BarOrder, pages);

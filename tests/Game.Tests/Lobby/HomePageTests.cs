@@ -72,13 +72,14 @@ public sealed class HomePageTests : IDisposable
     }
 
     [Fact]
-    public void A_card_whose_scene_is_not_built_yet_says_so()
+    public void A_card_whose_scene_is_not_built_yet_says_so_and_the_open_challenge_card_opens_its_picker()
     {
+        Tap("Training");
+        Assert.Equal([LocalizeManager.GetString(TextId.NotOpenYet)], _alerts);
+
         DataMap.ChallengeableMapIndex = 1;
         Tap("Challenge");
-        Tap("Training");
-
-        Assert.Equal([LocalizeManager.GetString(TextId.NotOpenYet), LocalizeManager.GetString(TextId.NotOpenYet)], _alerts);
+        Assert.Equal(SceneNames.Challenge, PageManager.Instance!.currentPage!.pageName);
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public sealed class MainChallengeManager : IngameManagerBase, IBoxCounter, IChal
     public const string AnimDanger = "Danger", AnimNormal = "Normal", AnimHit = "hit";
     public const int BurstCount = 20;
     public const float BurstGapSeconds = 0.1f, BurstRestSeconds = 10f;
-    public static readonly Vector2 BossViewport = new(0.5f, 1.2f);
+    /// <summary>Where the boss appears: inside the top of the arena, since the ceiling wall would hold it above the view.</summary>
+    public static readonly Vector2 BossViewport = new(0.5f, 0.9f);
 
     private static MainChallengeManager? _instance;
 

@@ -38,7 +38,8 @@ public sealed class MenuManager : SwiperManagerBase
             return;
         }
         player?.PlaySound(GameSound.audioClick);
-        LoadOrTellNotOpen(SceneNames.Challenge);
+        if (PageManager.Instance is { } pages && pages.Has(SceneNames.Challenge)) pages.Select(SceneNames.Challenge);
+        else LoadOrTellNotOpen(SceneNames.Challenge);
     }
 
     public void GoTraning()
