@@ -34,13 +34,14 @@ public abstract partial class IngameManagerBase
         var level = DataChallenge.CurrentLevel;
         var box = DataObtainBox.Add(level, World.Services.Get<RandomSource>().Generator);
         if (level == DataChallenge.BestLevel) DataChallenge.BestLevel += 1;
-        var network = GameManager.Instance is { } player ? (NetworkingManager.Instance, player) : (null, null);
+        var player = GameManager.Instance;
+        var network = player is null ? null : NetworkingManager.Instance;
         if (box is null)
         {
-            if (network is ({ } none, { } p0)) none.StartSaveStageClear(p0, -1, 0, 0, 0, 0);
+            network?.StartSaveStageClear(player!, -1, 0, 0, 0, 0);
             clearCanvas?.Open();
             return;
         }
-        if (network is ({ } manager, { } p1)) manager.StartSaveStageClear(p1, box.order, 0, 0, 0, 0, () => clearCanvas?.Open(box));
+        network?.StartSaveStageClear(player!, box.order, 0, 0, 0, 0, () => clearCanvas?.Open(box));
     }
 }
