@@ -12,6 +12,7 @@ internal static class Program
     {
         ["drawlist"] = Rendering.DrawListBenchmark.Run,
         ["battle"] = Battle.StageBattleBenchmark.Run,
+        ["challenge"] = Battle.ChallengeBattleBenchmark.Run,
         ["desktop"] = Desktop.SpriteBench.Run,
         ["timeattack"] = () => Battle.TimeattackBenchmark.Run([]),
         ["timeattack-skills"] = () => Battle.TimeattackBenchmark.Run(Battle.TimeattackBenchmark.SkillDeck),
@@ -27,6 +28,7 @@ internal static class Program
     {
         [Battle.StageBattleBenchmark.PartName] = size => Battle.StageBattleBenchmark.RunPart(int.Parse(size, CultureInfo.InvariantCulture)),
         [Probes.AllocationGuard.PartName] = Probes.AllocationGuard.RunPart,
+        [Battle.ChallengeBattleBenchmark.PartName] = level => Battle.ChallengeBattleBenchmark.RunPart(int.Parse(level, CultureInfo.InvariantCulture)),
     };
 
     private static int Main(string[] args)

@@ -33,7 +33,7 @@ internal static class OfflineStage
         if (pressStart) world.CreateObject("StartPlay").AddComponent<StartPlay>();
     }
 
-    private static void LoadTables(string content)
+    public static void LoadTables(string content)
     {
         string Read(string path) => File.ReadAllText(Path.Combine(content, ContentPaths.Data(path).TrimStart('/')));
         DataMap.Load(Read(ContentPaths.PerLanguage(DataMap.FileKind, ClientLanguage.English)));
