@@ -70,6 +70,7 @@ public static class HeroPrefab
         punch.AddComponent<Attack>();
         world.CreateObject("GenFragment", body.Transform).AddComponent<GenFragment>();
         root.AddComponent(new Animator { Controller = Controller(frames) });
+        root.AddComponent<FaceMoonController>();
         var hero = root.AddComponent(new MainManager
         {
             wardrobe = new StageWardrobe(art),

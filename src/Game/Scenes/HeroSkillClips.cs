@@ -18,6 +18,9 @@ public static class HeroSkillClips
 {
     public const float IronBoomLift = 1.5f;
 
+    /// <summary>The time scale the face moon slows the stage to while its clip runs.</summary>
+    public const float FaceMoonSlowScale = 0.25f;
+
     /// <summary>The punch of the golem form: the golem body steps out and strikes with the golem's hit.</summary>
     public const string GolemAttack = "golemAttack";
     public const float GolemPunchSeconds = 0.45f;
@@ -59,7 +62,9 @@ public static class HeroSkillClips
         foreach (var (intro, fragments) in new[] { (FaceMoonIntro, 3), (ReinfoceFaceMoonIntro, 5) })
         {
             var clip = Pose(intro, 1f);
+            clip.Add(AnimationEvent.Call(0f, nameof(MainManager.FaceMoonTimeLerp), FaceMoonSlowScale));
             for (var i = 0; i < fragments; i++) clip.Add(Call(0.3f + i * 0.1f, nameof(MainManager.CreateMoonFragment)));
+            clip.Add(Call(1f, nameof(MainManager.ResetTimeScale)));
             Add(controller, clip, Parts.Moon, 0f, 1f, Waits(1f));
         }
         return controller;

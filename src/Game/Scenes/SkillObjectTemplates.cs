@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Art;
@@ -19,7 +20,7 @@ namespace Game.Scenes;
 /// </summary>
 public sealed class SkillObjectTemplates : Component, ISkillObjects
 {
-    private const float BulletSpeed = 6f, BulletRise = 3f, BulletGravity = 1.8f, BulletSeconds = 2f, FirePatchSeconds = 2f;
+    private const float BulletSpeed = 6f, BulletRise = 3f, BulletGravity = 1.8f, BulletSeconds = 2f, FirePatchSeconds = 2f, HoundSeconds = 3f;
     private readonly Dictionary<SkillObjectKind, (Prefab Template, float Y)> _templates = new();
     private readonly Prefab _bullet;
 
@@ -41,25 +42,26 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
         Kind(SkillObjectKind.Rift2, SkillEffect.Rift, SkillRows.Rift, 3f, 1.5f, y: 1.5f);
         Kind(SkillObjectKind.PoisonCloud, SkillEffect.Cloud, SkillRows.PoisonCloud, 2.5f, 5f);
         Kind(SkillObjectKind.PoisonCloud2, SkillEffect.Cloud, SkillRows.PoisonCloud, 3.5f, 5f);
-        Kind(SkillObjectKind.HellHound, SkillEffect.HellHound, SkillRows.HellHound, 1.5f, 3f);
-        Kind(SkillObjectKind.HellHound2, SkillEffect.HellHound, SkillRows.HellHound, 2f, 3f);
+        With<HellHound>(SkillObjectKind.HellHound, SkillEffect.HellHound, SkillRows.HellHound, 1.5f, HoundSeconds);
+        With<HellHound>(SkillObjectKind.HellHound2, SkillEffect.HellHound, SkillRows.HellHound, 2f, HoundSeconds);
         Kind(SkillObjectKind.Laser2Unit, SkillEffect.LaserColumn, SkillRows.Laser, 1.28f, 1f);
         Own<Flag>(SkillObjectKind.Flag, SkillEffect.Flag, -1, 1.5f);
         Kind(SkillObjectKind.Fire, SkillEffect.Fire, SkillRows.DownAttack, 1f, 1f);
         Kind(SkillObjectKind.Fire2, SkillEffect.Fire, SkillRows.DownAttack, 1.4f, 1f);
-        FirePatch(SkillObjectKind.FireWalkUnit, 0.8f);
-        FirePatch(SkillObjectKind.FireWalkUnit2, 1.1f);
+        With<FireUnit>(SkillObjectKind.FireWalkUnit, SkillEffect.FireTrail, SkillRows.FireWalk, 0.8f, FirePatchSeconds);
+        With<FireUnit>(SkillObjectKind.FireWalkUnit2, SkillEffect.FireTrail, SkillRows.FireWalk, 1.1f, FirePatchSeconds);
         Kind(SkillObjectKind.MoneyBoom, SkillEffect.MoneyBoom, SkillRows.MoneyPower, 3f, 1f);
         Kind(SkillObjectKind.MoneyDevil, SkillEffect.Devil, SkillRows.MoneyPower, 1f, 2f);
         Kind(SkillObjectKind.MoonFragment, SkillEffect.MoonFragment, SkillRows.FaceMoon, 1f, 3f, falls: true);
         Kind(SkillObjectKind.Baldo2Effect, SkillEffect.Slash2, SkillRows.Baldo, 3f, 0.5f);
         _bullet = Template("IronBullet", looks[(int)SkillEffect.IronBullet], SkillRows.IronBoom, 0.4f, o => o.AddComponent(new LifeTimer { seconds = BulletSeconds }), falls: true);
 
-        void FirePatch(SkillObjectKind kind, float size) =>
-            _templates[kind] = (Template(kind.ToString(), looks[(int)SkillEffect.FireTrail], SkillRows.FireWalk, size, o =>
+        // A behaviour of its own, removed after its time.
+        void With<T>(SkillObjectKind kind, SkillEffect look, int row, float size, float seconds) where T : Component, new() =>
+            _templates[kind] = (Template(kind.ToString(), looks[(int)look], row, size, o =>
             {
-                o.AddComponent<FireUnit>();
-                o.AddComponent(new LifeTimer { seconds = FirePatchSeconds });
+                o.AddComponent<T>();
+                o.AddComponent(new LifeTimer { seconds = seconds });
             }), 0f);
     }
 
@@ -67,14 +69,18 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
 
     public GameObject? Make(SkillObjectKind kind, Vector2 position)
     {
-        if (!_templates.TryGetValue(kind, out var entry)) return null;
+        if (!_templates.TryGetValue(kind, out var entry))
+        {
+            Log.Warning($"No template for the skill object {kind}; none is made.");
+            return null;
+        }
         var made = World.Instantiate(entry.Template);
         made.Transform.Position = position;
         return made;
     }
 
     public GameObject? MakeAtX(SkillObjectKind kind, float x) =>
-        _templates.TryGetValue(kind, out var entry) ? Make(kind, new Vector2(x, entry.Y)) : null;
+        Make(kind, new Vector2(x, _templates.TryGetValue(kind, out var entry) ? entry.Y : 0f));
 
     public void ShootIronBullet(int bulletIndex, Vector2 muzzle, float direction, float speedFactor, float etcEff)
     {

@@ -134,8 +134,7 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
         anim.SetBool(animGolemReinForced, IsGolemReinforced);
         anim.SetFloat(animAttackRate, StartAttackSpeed);
         ReleaseFocus();
-        World.Time.TimeScale = 1f;
-        anim.UpdateMode = AnimatorUpdateMode.Normal;
+        ResetTimeScale();
         anim.SetBool(animIronBoom, false);
         IsIronBooming = false;
         isWheeling = false;
@@ -197,6 +196,24 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
 
     public AnimatorUpdateMode GetCurrentAnimationMode() => anim.UpdateMode;
 
+    /// <summary>Slow motion towards the goal (the face moon's clip); the hero animates on unscaled time meanwhile.</summary>
+    public void FaceMoonTimeLerp(float goal)
+    {
+        anim.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        if (FaceMoonControl is { } moon) moon.LerpTimeSpeed(goal);
+        else World.Time.TimeScale = goal;
+    }
+
+    /// <summary>Normal time at once, and no slow motion to return to.</summary>
+    public void ResetTimeScale()
+    {
+        anim.UpdateMode = AnimatorUpdateMode.Normal;
+        if (FaceMoonControl is { } moon) moon.ResetTimeScale();
+        else World.Time.TimeScale = 1f;
+    }
+
+    private FaceMoonController? FaceMoonControl => _faceMoon ??= GetComponent<FaceMoonController>();
+
     public void SetAnimUpdateMode(AnimatorUpdateMode mode) => anim.UpdateMode = mode;
 
     public void SetAnimUpdateModeToNormal() => SetAnimUpdateMode(AnimatorUpdateMode.Normal);
@@ -242,4 +259,5 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
 
     private bool _isIronBooming;
     private Routine? _charScaleCor;
+    private FaceMoonController? _faceMoon;
 }

@@ -80,6 +80,16 @@ public sealed class LiveSkillObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_kind_without_a_template_is_refused_and_nothing_is_made()
+    {
+        var before = _stage.World.Objects.Count;
+        var maker = BattleLinks.Of(_stage.World).SkillObjects!;
+        Assert.Null(maker.Make((SkillObjectKind)999, Vector2.Zero));
+        Assert.Null(maker.MakeAtX((SkillObjectKind)999, 0f));
+        Assert.Equal(before, _stage.World.Objects.Count);
+    }
+
+    [Fact]
     public void The_next_stage_starts_with_no_skill_object_and_empty_counts()
     {
         foreach (var kind in Enum.GetValues<SkillObjectKind>()) Make(kind);
