@@ -33,7 +33,11 @@ public abstract partial class IngameManagerBase
         BattleLinks.Of(World);
         var level = DataChallenge.CurrentLevel;
         var box = DataObtainBox.Add(level, World.Services.Get<RandomSource>().Generator);
-        if (level == DataChallenge.BestLevel) DataChallenge.BestLevel += 1;
+        if (level == DataChallenge.BestLevel)
+        {
+            GooglePlayManager.Instance?.PostLeaderboard(GooglePlayManager.ChallengeLeaderboard, DataChallenge.BestLevel);
+            DataChallenge.BestLevel += 1;
+        }
         var player = GameManager.Instance;
         var network = player is null ? null : NetworkingManager.Instance;
         if (box is null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Platform.GamesService;
 using Engine.UI;
 using Engine.Rendering;
 using Game.Battle.Bosses;
@@ -15,6 +16,7 @@ namespace Game.Tests.Battle.Modes;
 public class MainChallengeTests : IDisposable
 {
     private readonly ClientWorld _client = new();
+    private readonly LocalGamesService _games = new(new MemoryGamesAccountStore("player-1"), GooglePlayManager.AchievementIds);
 
     public MainChallengeTests()
     {
@@ -24,7 +26,12 @@ public class MainChallengeTests : IDisposable
         BattleTables.LoadBoxes();
         _client.World.Scenes.Register(SceneNames.NewMenu, _ => { });
         MainChallengeScene.Register(_client.World);
+        _client.World.Services.Set<IGamesService>(_games);
+        _client.World.CreateObject("GooglePlayManager").AddComponent<GooglePlayManager>();
+        _client.Host.RunFrames(2);
     }
+
+    private string[] ChallengeScores => _games.Reports.Where(r => r.Contains(GooglePlayManager.LeaderboardIds[1], StringComparison.Ordinal)).ToArray();
 
     public void Dispose() => _client.Dispose();
 
@@ -150,6 +157,7 @@ public class MainChallengeTests : IDisposable
         mode.PlayStart();
         mode.score = 0;
         Assert.Equal(1, DataChallenge.BestLevel);
+        Assert.Equal(["score " + GooglePlayManager.LeaderboardIds[1] + " 0"], ChallengeScores);
         Assert.False(DataObtainBox.GetAt(0)!.isEmpty);
         Assert.False(mode.clearCanvas!.GameObject.ActiveSelf);
         _client.Host.RunFrames(2);
@@ -170,6 +178,7 @@ public class MainChallengeTests : IDisposable
         mode.PlayStart();
         mode.score = 0;
         Assert.Equal(3, DataChallenge.BestLevel);
+        Assert.Empty(ChallengeScores); // below the best level: no score posted
         Assert.True(mode.clearCanvas!.GameObject.ActiveSelf);
         Assert.True(mode.clearCanvas.challengeNoneReward!.ActiveSelf);
     }
