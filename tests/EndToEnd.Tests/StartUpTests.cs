@@ -3,6 +3,7 @@ using Engine.Preferences;
 using Engine.Timing;
 using Game.Boot;
 using Game.Core;
+using Game.Data;
 using Game.Lobby.UI;
 using Game.Net;
 using Game.Net.Pages;
@@ -82,6 +83,9 @@ public sealed class StartUpTests
         Assert.Single(pages.MailList!.result);
         var standing = GameManager.Instance!.standing;
         Assert.Equal((3, 10, 4, 550, 5), (standing.ClanId, standing.ClanPosition, standing.QuestLevels[2], standing.BuyCash, standing.BuyMoney));
+        // The sample quest table came in at its step; ladder 2 stands at the member's level.
+        Assert.Equal(Enumerable.Range(0, 5), QuestDataManager.QuestDic.Keys.Order());
+        Assert.Equal(4, QuestDataManager.CurrentQuest(2).questLevel);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public static class DownloadPlan
             12 => [Table(Const.URL_DATA_CHALLENGE, DataChallenge.Load, () => DataChallenge.Count, "66%")],
             13 => [new(type, ContentPaths.Json(L(Const.URL_DATA_RUNE)), NotEmpty(L(Const.URL_DATA_RUNE), RuneManager.LoadData, () => RuneManager.dataRuneList.Count), "72%", ErrorCode(type))],
             14 => [Data(L(Const.URL_DATA_TIP), text => StartupContent.tips = DataTip.Parse(text), "76%")],
-            15 => [Data(Const.URL_DATA_QUEST, text => StartupContent.questDataText = text, "80%")],
+            15 => [Table(QuestDataManager.FileKind, LoadQuests, () => QuestDataManager.RowCount, "80%")],
             16 => [Table(L(Const.URL_DATA_GLOVE), DataGlove.Load, () => DataGlove.Count, "81%")],
             17 => [],
             18 => [Table(L(Const.URL_DATA_CAPE), DataCape.Load, () => DataCape.Count, "83%")],
@@ -62,6 +62,15 @@ public static class DownloadPlan
         loader(text);
         if (rows() == 0) throw new ContentFormatException(path, 0, "holds no rows");
     };
+
+    /// <summary>
+    /// Every row of the quest table must read: the quest page needs each ladder whole. Only the empty piece after a
+    /// final line feed is no fault.
+    /// </summary>
+    private static void LoadQuests(string text)
+    {
+        if (QuestDataManager.Parse(text.EndsWith('\n') ? text[..^1] : text) is { } fault) throw fault;
+    }
 
     /// <summary>The progress text of a step that downloads nothing.</summary>
     public const string EmptyStepProgress = "82%";

@@ -3,15 +3,12 @@ using Game.Data;
 namespace Game.Boot;
 
 /// <summary>
-/// Downloaded tables whose readers live in the lobby and social pages (tips, quests, check-in). The loading scene
+/// Downloaded tables whose readers live in the lobby and social pages (tips, check-in). The loading scene
 /// fills them; those pages take them from here.
 /// </summary>
 public static class StartupContent
 {
     public static List<string> tips { get; set; } = new();
-
-    /// <summary>The quest table's text, for the quest ladders to parse.</summary>
-    public static string questDataText { get; set; } = "";
 
     /// <summary>The check-in reward table's text, for the check-in panel to parse.</summary>
     public static string dailyCheckText { get; set; } = "";
@@ -19,7 +16,6 @@ public static class StartupContent
     internal static void Unload()
     {
         tips = new List<string>();
-        questDataText = "";
         dailyCheckText = "";
     }
 }

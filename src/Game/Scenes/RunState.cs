@@ -31,6 +31,7 @@ public static class RunState
         DataMoneyPower.Unload();
         DataPackage.Unload();
         DataEventExpHotTime.Unload();
+        QuestDataManager.Unload();
         DataObtainBox.ResetSlots();
         DataObtainMask.Unload();
         DataObtainGlove.Unload();

@@ -11,11 +11,11 @@ public sealed class DownloadPlanTests
 {
     private const string ErrorPage = "<!DOCTYPE html>\n<html><head><title>502 Bad Gateway</title></head>\n<body>Bad Gateway</body></html>\n";
 
-    /// <summary>Every step but the tips, the quest text and the check-in text, which the game plays without.</summary>
+    /// <summary>Every step but the tips and the check-in text, which the game plays without.</summary>
     public static TheoryData<int, string> TablesThePlayNeeds()
     {
         var data = new TheoryData<int, string>();
-        foreach (var type in Enumerable.Range(0, DownloadPlan.StepCount).Where(t => t is not (14 or 15 or 17 or 22)))
+        foreach (var type in Enumerable.Range(0, DownloadPlan.StepCount).Where(t => t is not (14 or 17 or 22)))
         {
             data.Add(type, ErrorPage);
             data.Add(type, "");
@@ -33,6 +33,23 @@ public sealed class DownloadPlanTests
         {
             Assert.ThrowsAny<Exception>(() => step.Loader(text));
         }
+    }
+
+    [Theory]
+    [InlineData("0\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t0\t", true)]
+    [InlineData("0\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t0\t\n", true)]
+    [InlineData("0\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t0\t\n1\t0\t1", false)]
+    [InlineData("0\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t0\t\n\n1\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t0\t", false)]
+    public void The_quest_step_loads_a_table_whose_every_row_reads_and_fails_on_a_broken_one(string text, bool loads)
+    {
+        RunState.Reset();
+        var step = DownloadPlan.Step(15, ClientLanguage.English).Single();
+
+        var fault = Record.Exception(() => step.Loader(text));
+
+        Assert.Equal(loads, fault is null);
+        Assert.Equal("/ver23/quest/QuestData.data", step.Path);
+        RunState.Reset();
     }
 
     private static List<ContentStep> All(ClientLanguage language) =>
