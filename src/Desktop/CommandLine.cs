@@ -9,12 +9,13 @@ namespace Desktop;
 /// start on the title by itself; <c>--auto-play</c> also starts the current story stage from the lobby and plays it, using its skills (a member
 /// the run creates starts with a full deck for it);
 /// <c>--auto-play-to ready|pause|clear|boss</c> plays it up to that screen and stays there; <c>--page NAME</c> also
-/// opens that lobby page once the lobby shows;
+/// opens that lobby page once the lobby shows; <c>--advert</c> also presses the free-diamonds button once an
+/// advert has loaded;
 /// <c>--sample</c> shows the engine sample scene instead of the game.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss | --page NAME] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss | --page NAME | --advert] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
 
     public string? ScreenshotScene { get; init; }
 
@@ -26,6 +27,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
 
     /// <summary>The lobby page opened once the lobby shows; empty for the home page.</summary>
     public string StartPage { get; init; } = "";
+
+    /// <summary>Shows a rewarded advert in the lobby once one has loaded.</summary>
+    public bool ShowAdvert { get; init; }
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine parsed, out string error)
     {
@@ -50,6 +54,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                     break;
                 case "--page" when i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     parsed = parsed with { AutoStart = true, StartPage = args[++i] };
+                    break;
+                case "--advert":
+                    parsed = parsed with { AutoStart = true, ShowAdvert = true };
                     break;
                 case "--screenshot" when i + 1 < args.Count:
                     parsed = parsed with { ScreenshotPath = args[++i] };

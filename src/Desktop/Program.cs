@@ -5,6 +5,7 @@ using Desktop.Settings;
 using Engine.Core;
 using Engine.Device;
 using Engine.Diagnostics;
+using Engine.Platform.Adverts;
 using Engine.Platform.GamesService;
 using Engine.Rendering;
 using Engine.Settings;
@@ -83,10 +84,12 @@ internal static class Program
                 var boot = installation with
                 {
                     GamesService = new LocalGamesService(games, GooglePlayManager.AchievementIds),
+                    Adverts = new LocalAdvertService(),
                     AutoStart = commandLine.AutoStart,
                     AutoPlay = commandLine.AutoPlay,
                     AutoPlayGoal = commandLine.AutoPlayGoal,
                     StartPage = commandLine.StartPage,
+                    ShowAdvert = commandLine.ShowAdvert,
                 };
                 game = world => GameRoot.Install(world, boot);
             }

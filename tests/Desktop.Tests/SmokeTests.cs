@@ -58,6 +58,8 @@ public sealed class SmokeTests
         { "NewMenu", "--page Skill", 2, 120, 215, 228, 211, 178 },
         // The stat page: the points-left plate.
         { "NewMenu", "--page Point", 2, 420, 190, 58, 58, 74 },
+        // A rewarded advert playing over the lobby: the stand-in's panel, away from its picture and texts.
+        { "NewMenu", "--advert", 3, 100, 100, 36, 70, 150 },
         // Mid-fight on the first map with the run's starter deck (the laser is out, the stage not yet cleared):
         // the ground under the arena, the map's front hills.
         { "Timeattack", "--auto-play", 1, 640, 700, 60, 122, 74 },

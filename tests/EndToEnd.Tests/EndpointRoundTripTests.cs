@@ -99,9 +99,9 @@ public sealed class EndpointRoundTripTests
             m => Text(m.sns_share_count), () => Text(1)),
         Case("diamond advert", (n, _) =>
             {
-                GameManager.Instance!.Cash += 8;
-                n.SaveAds(GameManager.Instance!, 8, AdvertCounters.Instance);
-            }, b => b with { Cash = b.Cash + 8 },
+                GameManager.Instance!.Cash += 3;
+                n.SaveAds(GameManager.Instance!, 3, AdvertCounters.Instance);
+            }, b => b with { Cash = b.Cash + 3 },
             m => Join(m.ads_today_show_count, Minutes(m.show_ads_date)),
             () => Join(AdvertCounters.Instance.showCount, Minutes(AdvertCounters.Instance.remainSecondsRewardDia))),
         Case("boost advert", (n, _) => n.SaveBoostAds(GameManager.Instance!, AdvertCounters.Instance), b => b,

@@ -1,5 +1,6 @@
 using Engine.Device;
 using Engine.Http;
+using Engine.Platform.Adverts;
 using Engine.Platform.GamesService;
 using Engine.Preferences;
 using Engine.Settings;
@@ -29,8 +30,14 @@ public sealed record BootOptions
     /// <summary>The lobby page opened once the lobby first shows; empty for the home page.</summary>
     public string StartPage { get; init; } = "";
 
+    /// <summary>With <see cref="AutoStart"/>, presses the lobby's free-diamonds button once an advert has loaded.</summary>
+    public bool ShowAdvert { get; init; }
+
     /// <summary>The platform's games service; none means reports go nowhere.</summary>
     public IGamesService? GamesService { get; init; }
+
+    /// <summary>The platform's advertising service; none means no advert ever loads.</summary>
+    public IAdvertService? Adverts { get; init; }
 
     /// <summary>
     /// An installation's backends: preferences in the config folder with the device id file beside them, and

@@ -6,6 +6,7 @@ using Game.Data;
 using Game.Net;
 using Game.Net.Endpoints;
 using Game.Net.Pages;
+using Game.Social.Adverts;
 
 namespace Game.Boot;
 
@@ -93,6 +94,7 @@ public static class MemberHandOver
         counters.remainSecondsRewardDia = json.show_ads_date;
         counters.remainSecondsBoost = json.boost_ads_show_time;
         counters.showCount = json.ads_today_show_count;
+        if (GoogleMobileAdsManager.Instance is { } adverts) adverts.buyCash = json.buy_cash;
     }
 
     private static void ApplyPackageDeadlines(JsonMember json)

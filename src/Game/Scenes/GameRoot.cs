@@ -13,6 +13,7 @@ using Game.Boot;
 using Game.Core;
 using Game.Data;
 using Game.Net;
+using Game.Social.Adverts;
 
 namespace Game.Scenes;
 
@@ -42,6 +43,8 @@ public static class GameRoot
         world.Services.Set(new RandomSource(options.RandomSeed));
         world.Services.Set(new GameArt());
         if (options.GamesService is { } games) world.Services.Set(games);
+        if (options.Adverts is { } adverts) world.Services.Set(adverts);
+        if (options.Adverts is IFrameSystem advertFrames) world.AddSystem(advertFrames);
         if (world.Services.TryGet<SoundRegistry>(out var sounds)) GameSounds.Register(sounds);
         SceneRegistry.RegisterAll(world);
         CreateRunLong<LocalizeManager>(world);
@@ -53,8 +56,11 @@ public static class GameRoot
         CreateRunLong<TimeCheckManager>(world);
         RuneEffectManager.Create(world);
         CreateRunLong<GooglePlayManager>(world);
+        CreateRunLong<GoogleMobileAdsManager>(world);
+        AdvertLayout.BuildPanel(world);
         if (options.StartPage.Length > 0) LobbyPageMemory.Of(world).RegistNextSelect(options.StartPage);
         if (options.AutoStart) CreateRunLong<AutoStart>(world);
+        if (options.ShowAdvert) CreateRunLong<AutoAdvert>(world);
         if (options.AutoPlay) CreateRunLong<AutoPlay>(world).Goal = options.AutoPlayGoal;
         Notices.Of(world).Add<TornDown>(static _ => RuneManager.Clear());
         world.Scenes.Load(SceneNames.Title);

@@ -26,12 +26,15 @@ public static class NewMenuScene
         var managers = world.CreateObject("LobbyManagers");
         var pages = managers.AddComponent<PageManager>();
         var back = managers.AddComponent<AllPanelController>();
+        AdvertLayout.AddBackStep(back);
         managers.AddComponent<CheckLocked>();
         var entry = managers.AddComponent<NewMenuManager>();
 
         Backdrop(world);
         pages.currentPage = HomePageLayout.Build(world, entry);
-        GamesServiceLayout.Build(world, pages.currentPage.GetComponent<Engine.UI.RectTransform>()!);
+        var home = pages.currentPage.GetComponent<Engine.UI.RectTransform>()!;
+        GamesServiceLayout.Build(world, home);
+        AdvertLayout.BuildHomeButtons(world, home);
         GrowthPagesLayout.Build(world);
         StoryPagesLayout.Build(world);
         ChallengePageLayout.Build(world, back);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using LocalServer.Game.Endpoints.Account;
 using LocalServer.Protocol;
 using LocalServer.Storage;
 
@@ -21,7 +22,9 @@ public static class MemberReply
             };
         }
         var today = clock.GetLocalNow();
+        var day = today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         return reply
+            .Add(AdvertRules.CountField, AdvertRules.WatchedOn(member, day))
             .Add("update_count", member.UpdateCount)
             .Add("error_msg", "")
             .Add("token", token)
@@ -29,7 +32,7 @@ public static class MemberReply
             .Add("ban_code", member.BanCode)
             .Add("member_count", memberCount)
             .Add("current_time", ServerClockText.Now(clock))
-            .Add("can_daily_reward", member.DailyRewardDate != today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+            .Add("can_daily_reward", member.DailyRewardDate != day);
     }
 
     /// <summary>-1 stays "none"; a passed deadline is 0 seconds left.</summary>

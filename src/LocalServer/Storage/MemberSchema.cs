@@ -58,6 +58,7 @@ public static class MemberSchema
         fields.Add(MemberField.Deadline("show_ads_date"));
         fields.Add(MemberField.Deadline("boost_ads_show_time"));
         fields.Add(MemberField.Int("ads_today_show_count", 0));
+        fields.Add(MemberField.Text("ads_show_day"));
         fields.Add(MemberField.Text("obtain_rune_data"));
         fields.Add(MemberField.Int("clan_id", -1));
         fields.Add(MemberField.Int("clan_position", -1));

@@ -6,6 +6,7 @@ using Game.Battle.Hero.Joystick;
 using Game.Battle.Links;
 using Game.Battle.Pets;
 using Game.Core;
+using Game.Social.Adverts;
 
 namespace Game.Battle.Modes;
 
@@ -135,6 +136,7 @@ public abstract partial class IngameManagerBase : Component, IPlayMode
         ingameState = IngameState.End;
         MainManager.Instance?.ResetAll();
         OnGameEnd();
+        GoogleMobileAdsManager.Instance?.CheckAdsFreeAndShowInterstitialAd();
         Ended?.Invoke();
     }
 

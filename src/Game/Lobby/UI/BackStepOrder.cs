@@ -6,6 +6,7 @@ namespace Game.Lobby.UI;
 /// </summary>
 public static class BackStepOrder
 {
+    public const int Advert = 0;
     public const int QuitConfirm = 1;
     public const int Alert = 2;
     public const int DailyReward = 3;

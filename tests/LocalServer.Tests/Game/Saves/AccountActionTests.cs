@@ -23,13 +23,13 @@ public sealed class AccountActionTests : IAsyncLifetime
 
         // Each request reads the balance and writes it back; none may overwrite another's change.
         var requests = Enumerable.Range(0, 40).Select(i => i % 2 == 0
-            ? _member.PostAsync("ad/show.php", ("rewardCash", 3), ("ads_today_show_count", 0))
+            ? _member.PostAsync("ad/show.boost.php")
             : _member.PostAsync("point/reset.php", ("needCash", 1), ("level", 1))).ToList();
         var replies = await Task.WhenAll(requests);
 
         Assert.All(replies, reply => Assert.Equal(ResultCodes.Success, reply.GetProperty("resultCode").GetInt32()));
         var load = await _member.LoadAsync();
-        Assert.Equal(1000 + 20 * 3 - 20 * 1, load.GetProperty("cash").GetInt32());
+        Assert.Equal(1000 - 20 * 1, load.GetProperty("cash").GetInt32());
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class AccountActionTests : IAsyncLifetime
         Assert.Equal(3, reply.GetProperty("REMAIN_CASH").GetInt32());
         var cooldown = reply.GetProperty("REMAIN_SECONDS").GetInt32();
         var load = await _member.LoadAsync();
-        Assert.Equal(3, load.GetProperty("ads_today_show_count").GetInt32());
+        Assert.Equal(1, load.GetProperty("ads_today_show_count").GetInt32());
         Assert.Equal(cooldown, load.GetProperty("show_ads_date").GetInt32());
         Assert.Equal(600, load.GetProperty("boost_ads_show_time").GetInt32());
     }

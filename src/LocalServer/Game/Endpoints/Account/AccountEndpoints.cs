@@ -30,13 +30,7 @@ public static class AccountEndpoints
         }),
         new SaveEndpoint("user/good.save.php",
             new OwnFieldList(OwnField.Int("rewardCash"), OwnField.Long("rewardCoin"), OwnField.Int("rewardToken")), (save, _) => TakeGrant(save)),
-        new SaveEndpoint("ad/show.php", new OwnFieldList(OwnField.Int("rewardCash"), OwnField.Int("ads_today_show_count")), (save, reply) =>
-        {
-            save.Wallet.AddCash(save.Values.Int("rewardCash"));
-            save.Set("ads_today_show_count", Math.Max(0, save.Values.Int("ads_today_show_count")) + 1);
-            save.Set("show_ads_date", save.DeadlineIn(AdvertRules.DiamondAdvertCooldownSeconds));
-            reply.Add("REMAIN_SECONDS", AdvertRules.DiamondAdvertCooldownSeconds);
-        }),
+        new SaveEndpoint("ad/show.php", new OwnFieldList(OwnField.Int("rewardCash"), OwnField.Int(AdvertRules.CountField)), PayDiamondAdvert),
         new SaveEndpoint("ad/show.boost.php", None,
             (save, _) => save.Set("boost_ads_show_time", save.DeadlineIn(AdvertRules.BoostDurationSeconds))),
         new SaveEndpoint("user/nickname.php", new OwnFieldList(OwnField.Text("nickname"), OwnField.Int("needCash")), (save, _) =>
@@ -59,6 +53,20 @@ public static class AccountEndpoints
         OwnField.Long("rewardCoin"),
         OwnField.BigNumber("rewardExp"),
         OwnField.Int("rewardToken"));
+
+    /// <summary>
+    /// Pays the day's reward for the server's own count of adverts watched today; the count the client sends and
+    /// any other amount are not trusted (another amount is refused, nothing stored).
+    /// </summary>
+    private static void PayDiamondAdvert(MemberSave save, GameReply reply)
+    {
+        var watched = AdvertRules.WatchedOn(save.Member, save.Today);
+        save.Wallet.AddCash(ServerPrice.Checked(save.Values.Int("rewardCash"), AdvertRules.DiamondRewardAfter(watched), "advert's reward"));
+        save.Set(AdvertRules.CountField, watched + 1);
+        save.Set(AdvertRules.CountDayField, save.Today);
+        save.Set("show_ads_date", save.DeadlineIn(AdvertRules.DiamondAdvertCooldownSeconds));
+        reply.Add("REMAIN_SECONDS", AdvertRules.DiamondAdvertCooldownSeconds);
+    }
 
     private static void CheckHotTime(MemberSave save, GameReply reply)
     {
