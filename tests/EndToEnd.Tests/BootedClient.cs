@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Device;
 using Engine.Hosting;
 using Engine.Http;
+using Engine.Platform.Adverts;
 using Engine.Preferences;
 using Game.Boot;
 using Game.Core;
@@ -27,12 +28,13 @@ public sealed class BootedClient : IDisposable
     private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(60);
     private readonly IHttpTransport _transport;
 
-    public BootedClient(LocalServerFixture server, MemoryPreferenceStorage? preferences = null)
-        : this(server.Host, server.Clock, server.CreateTransport(), preferences)
+    public BootedClient(LocalServerFixture server, MemoryPreferenceStorage? preferences = null, IAdvertService? adverts = null)
+        : this(server.Host, server.Clock, server.CreateTransport(), preferences, adverts)
     {
     }
 
-    public BootedClient(string contentHost, TimeProvider clock, IHttpTransport transport, MemoryPreferenceStorage? preferences = null)
+    public BootedClient(string contentHost, TimeProvider clock, IHttpTransport transport, MemoryPreferenceStorage? preferences = null,
+        IAdvertService? adverts = null)
     {
         _transport = transport;
         Preferences = preferences ?? new MemoryPreferenceStorage();
@@ -49,6 +51,7 @@ public sealed class BootedClient : IDisposable
             }),
             Transport = transport,
             Clock = clock,
+            Adverts = adverts,
         });
         World.Scenes.SceneChanged += (_, next) => Scenes.Add(next);
         Notices.Of(World).Add<MemberLoaded>(loaded => LoadedMember = loaded.Member);
