@@ -95,7 +95,7 @@ public sealed class EndpointRoundTripTests
             }, b => b with { Coin = b.Coin + 5000 }, m => m.coin, () => Text(GameManager.Instance!.Coin)),
         Case("daily reward", (n, _) => n.SaveUserGetDailyReward(GameManager.Instance!, () => { }), b => b,
             m => Text(m.can_daily_reward), () => Text(false)),
-        Case("share", (n, _) => n.StartSaveSnsSharedCount(GameManager.Instance!, rewardCash: 5), b => b with { Cash = b.Cash + 5 },
+        Case("share", (n, _) => n.StartSaveSnsSharedCount(GameManager.Instance!, rewardCash: 0), b => b with { Cash = b.Cash + ShareRules.RewardCash },
             m => Text(m.sns_share_count), () => Text(1)),
         Case("diamond advert", (n, _) =>
             {

@@ -7,6 +7,7 @@ using Game.Net;
 using Game.Net.Endpoints;
 using Game.Net.Pages;
 using Game.Social.Adverts;
+using Game.Social.Share;
 
 namespace Game.Boot;
 
@@ -57,6 +58,7 @@ public static class MemberHandOver
         player.ban_code = json.ban_code;
         player.lastHotTimeStr = json.hot_time;
         player.snsSharedCount = json.sns_share_count;
+        GetDiaCanvas.Instance?.ToggleSns();
         ApplyStanding(json, player);
     }
 

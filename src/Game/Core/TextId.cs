@@ -249,4 +249,8 @@ public static class TextId
     public const int Unlocked = 560;
     public const int Locked = 561;
     public const int BoxSlotsFull = 562;
+    public const int FreeDiamonds = 563;
+    public const int Share = 564;
+    public const int SharePrompt = 565;
+    public const int Shared = 566;
 }

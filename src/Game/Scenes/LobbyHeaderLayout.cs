@@ -4,6 +4,7 @@ using Game.Art;
 using Game.Art.Lobby;
 using Game.Art.Ui;
 using Game.Lobby.UI;
+using Game.Social.Share;
 
 namespace Game.Scenes;
 
@@ -40,6 +41,11 @@ public static class LobbyHeaderLayout
         var icons = Ui.ArtOf(world).Get(SpriteSetNames.currencySprites);
         header.coinText = Counter(bar, "Coin", 606, icons[CurrencyPainter.Coin]);
         header.cashText = Counter(bar, "Cash", 830, icons[CurrencyPainter.Diamond]);
+        // The diamonds open the ways to get free ones.
+        var cash = header.cashText.Transform.Parent!.GameObject;
+        var cashButton = cash.AddComponent<Button>();
+        cashButton.TargetGraphic = cash.GetComponent<UiImage>();
+        cashButton.OnClick.AddListener(() => GetDiaCanvas.Instance?.Open());
         header.trollTokenText = Counter(bar, "TrollToken", 1054, icons[CurrencyPainter.TrollToken]);
         return canvas;
     }

@@ -35,6 +35,7 @@ public static class NewMenuScene
         var home = pages.currentPage.GetComponent<Engine.UI.RectTransform>()!;
         GamesServiceLayout.Build(world, home);
         AdvertLayout.BuildHomeButtons(world, home);
+        FreeDiamondsLayout.Build(world);
         GrowthPagesLayout.Build(world);
         StoryPagesLayout.Build(world);
         ChallengePageLayout.Build(world, back);

@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Routing;
 
 namespace LocalServer.Game;
 
-/// <summary>Maps the game server under "/ver21/": one POST route per endpoint, and the server-time GET.</summary>
+/// <summary>Maps the game server under "/ver21/": one POST route per endpoint, the server-time GET and the share page.</summary>
 public static class GameRoutes
 {
     public const string Prefix = "/ver21/";
@@ -20,5 +20,6 @@ public static class GameRoutes
             });
         }
         routes.MapGet(Prefix + "time/current.php", () => Results.Text(ServerClockText.Now(clock), "text/plain; charset=utf-8"));
+        routes.MapGet(Prefix + SharePage.Path, () => Results.Content(SharePage.Html, "text/html; charset=utf-8"));
     }
 }

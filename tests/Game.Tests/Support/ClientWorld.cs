@@ -32,7 +32,7 @@ internal sealed class ClientWorld : IDisposable
         {
             UniqueId = DeviceId,
             ApplicationVersion = "1.0.0",
-            UrlOpener = new RecordingUrlOpener(),
+            UrlOpener = UrlOpener,
             SystemLanguage = CultureInfo.GetCultureInfo("en-US"),
         }));
         World.Scenes.Register(SceneNames.NetworkingError, _ => { });
@@ -47,6 +47,7 @@ internal sealed class ClientWorld : IDisposable
     }
 
     public HeadlessHost Host { get; } = new();
+    public RecordingUrlOpener UrlOpener { get; } = new();
     public World World => Host.World;
     public ScriptedHttpTransport Http { get; } = new();
     public FixedClock Clock { get; } = new(new DateTimeOffset(2026, 12, 27, 10, 0, 0, TimeSpan.Zero));

@@ -173,13 +173,25 @@ public sealed class AccountActionTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_share_pays_and_answers_the_keys_the_client_reads()
+    public async Task Only_the_first_share_pays_the_servers_reward()
+    {
+        var first = await _member.PostAsync("user/sns.share.count.php", ("rewardCash", 0));
+        var second = await _member.PostAsync("user/sns.share.count.php", ("rewardCash", 0));
+
+        Assert.Equal((30, 30), (first.GetProperty("hotRewardCash").GetInt32(), first.GetProperty("REMAIN_CASH").GetInt32()));
+        Assert.False(second.TryGetProperty("hotRewardCash", out _));
+        Assert.Equal(30, second.GetProperty("REMAIN_CASH").GetInt32());
+        Assert.Equal(2, (await _member.LoadAsync()).GetProperty("sns_share_count").GetInt32());
+    }
+
+    [Fact]
+    public async Task A_share_naming_its_own_reward_is_refused_and_not_counted()
     {
         var reply = await _member.PostAsync("user/sns.share.count.php", ("rewardCash", 10));
 
-        Assert.Equal(10, reply.GetProperty("hotRewardCash").GetInt32());
-        Assert.Equal(10, reply.GetProperty("REMAIN_CASH").GetInt32());
-        Assert.Equal(1, (await _member.LoadAsync()).GetProperty("sns_share_count").GetInt32());
+        var load = await _member.LoadAsync();
+        Assert.Equal(ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        Assert.Equal((0, 0), (load.GetProperty("cash").GetInt32(), load.GetProperty("sns_share_count").GetInt32()));
     }
 
     [Fact]

@@ -21,13 +21,7 @@ public static class AccountEndpoints
     public static IEnumerable<IOwnFieldsEndpoint> Create(ServerTables tables) =>
     [
         new SaveEndpoint("event/check.hot.time.php", None, CheckHotTime),
-        new SaveEndpoint("user/sns.share.count.php", new OwnFieldList(OwnField.Int("rewardCash")), (save, reply) =>
-        {
-            var reward = save.Values.Int("rewardCash");
-            save.Wallet.AddCash(reward);
-            save.Set("sns_share_count", save.Member.GetInt("sns_share_count") + 1);
-            reply.Add("hotRewardCash", reward);
-        }),
+        new SaveEndpoint("user/sns.share.count.php", new OwnFieldList(OwnField.Int("rewardCash")), PayShare),
         new SaveEndpoint("user/good.save.php",
             new OwnFieldList(OwnField.Int("rewardCash"), OwnField.Long("rewardCoin"), OwnField.Int("rewardToken")), (save, _) => TakeGrant(save)),
         new SaveEndpoint("ad/show.php", new OwnFieldList(OwnField.Int("rewardCash"), OwnField.Int(AdvertRules.CountField)), PayDiamondAdvert),
@@ -53,6 +47,17 @@ public static class AccountEndpoints
         OwnField.Long("rewardCoin"),
         OwnField.BigNumber("rewardExp"),
         OwnField.Int("rewardToken"));
+
+    /// <summary>Counts a share; the first one of a member pays the server's share reward, later ones nothing.</summary>
+    private static void PayShare(MemberSave save, GameReply reply)
+    {
+        ServerPrice.Checked(save.Values.Int("rewardCash"), ShareRules.SentRewardCash, "share reward the client names");
+        var shares = save.Member.GetInt("sns_share_count");
+        save.Set("sns_share_count", shares + 1);
+        if (shares > 0) return;
+        save.Wallet.AddCash(ShareRules.RewardCash);
+        reply.Add("hotRewardCash", ShareRules.RewardCash);
+    }
 
     /// <summary>
     /// Pays the day's reward for the server's own count of adverts watched today; the count the client sends and
