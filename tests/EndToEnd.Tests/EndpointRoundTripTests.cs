@@ -15,6 +15,9 @@ namespace EndToEnd.Tests;
 [Collection(EndToEndCollection.Name)]
 public sealed class EndpointRoundTripTests
 {
+    // The skill case's price, read from the client's table while it runs; the expectation is read after it ends.
+    private static long s_skillPaid;
+
     /// <summary>What an item save costs and pays: every currency moves, and the coin cost stays within a new member's 200.</summary>
     private static readonly ItemAmounts Paid = new(rewardCoin: 15, rewardToken: 1, rewardCash: 7, rewardExp: 11, needCoin: 120, needToken: 2, needCash: 0);
 
@@ -44,14 +47,17 @@ public sealed class EndpointRoundTripTests
             with { Seed = () => new Dictionary<string, object> { ["obtain_rune_data"] = "0,1,0.5,-1,-1,-1\n2,0,0.25,0,-1,-1\n" } },
         Case("skill", (n, _) =>
             {
+                // Bought, reinforced and a slot opened, at the server's own prices.
+                var price = s_skillPaid = DataSkill.GetAt(0).CurrentNeedCoin + DataSkill.CurrentUnlockNeedCoin;
                 DataSkill.GetAt(0).CurrentLevel++;
-                DataSkill.GetAt(1).ReinforceLevel++;
+                DataSkill.GetAt(0).ReinforceLevel++;
                 DataSkill.UnlockLevel++;
-                n.StartSaveSkillData(GameManager.Instance!, needCoin: 150, needToken: 3);
-            }, b => b with { Coin = b.Coin - 150, TrollToken = b.TrollToken - 3 },
+                n.StartSaveSkillData(GameManager.Instance!, needCoin: price, needToken: 10);
+            }, b => b with { Coin = b.Coin - s_skillPaid, TrollToken = b.TrollToken - 10 },
             m => Join(m.skill_level_array, m.skill_rating_array, m.skill_unlock_level, Join(m.SkillUsed)),
             () => Join(DataSkill.SaveData(), DataSkill.ReinforceSaveData(), DataSkill.UnlockLevel,
-                Join(DataSkill.UsedSaveData(0), DataSkill.UsedSaveData(1), DataSkill.UsedSaveData(2)))),
+                Join(DataSkill.UsedSaveData(0), DataSkill.UsedSaveData(1), DataSkill.UsedSaveData(2))))
+            with { Seed = () => new Dictionary<string, object> { ["coin"] = "5000", ["maskToken"] = 50 } },
         Case("point", (n, _) =>
             {
                 DataPoint.DamageLevel++;

@@ -36,6 +36,7 @@ public sealed class ServerDatabase : IDisposable
         MemberTable.EnsureCreated(connection);
         Social.SocialTables.EnsureCreated(connection);
         GamesService.GamesAccountTables.EnsureCreated(connection);
+        SkillLedger.EnsureCreated(connection);
         return new ServerDatabase(connection);
     }
 

@@ -22,6 +22,9 @@ public sealed class ServerTables
     /// <summary>In package-index order.</summary>
     public IReadOnlyList<MailPackageRow> Packages { get; }
 
+    /// <summary>Per skill row, the coin price of each level.</summary>
+    public IReadOnlyList<long[]> SkillLevelPrices { get; private init; } = [];
+
     /// <summary>The seven days of the check-in week in order.</summary>
     public IReadOnlyList<CheckInReward> CheckIn { get; }
 
@@ -36,8 +39,15 @@ public sealed class ServerTables
             [.. packages.Rows.Select(row => new MailPackageRow(packages.Int(row, 0),
                 new Reward(packages.Long(row, 4), packages.Int(row, 5), packages.Int(row, 6), 0),
                 packages.Int(row, 3), packages.Int(row, 10), packages.Int(row, 9)))],
-            [.. checkIn.Rows.Select(row => new CheckInReward(checkIn.Text(row, 2), checkIn.Int(row, 3)))]);
+            [.. checkIn.Rows.Select(row => new CheckInReward(checkIn.Text(row, 2), checkIn.Int(row, 3)))])
+        {
+            SkillLevelPrices = SkillPrices(TableFile.Read(contentRoot, "skill/Korean")),
+        };
     }
+
+    // A row: index, id, name, description, the level count n, then n coin prices (cool-downs and damage follow).
+    private static long[][] SkillPrices(TableFile skills) =>
+        [.. skills.Rows.Select(row => Enumerable.Range(0, skills.Int(row, 4)).Select(level => skills.Long(row, 5 + level)).ToArray())];
 
     public MailPackageRow? Package(int index) => index >= 0 && index < Packages.Count ? Packages[index] : null;
 }

@@ -1,3 +1,4 @@
+using LocalServer.Game.Endpoints.Growth;
 using System.Text.Json;
 using LocalServer.Protocol;
 using LocalServer.Tests.Support;
@@ -166,9 +167,22 @@ public sealed class GrowthSaveTests : IAsyncLifetime
     public async Task Skill_point_and_reset_saves_keep_the_state_and_take_their_prices()
     {
         await _member.GrantAsync(cash: 60, coin: 1000, token: 5);
-        await _member.PostAsync("skill/save.php", ("level", 3), ("REMAIN_POINT", 2), ("needCoin", 300L), ("needToken", 2),
-            ("SKILL_DATA", "2,1,1,0,0"), ("SKILL_RATING_DATA", "1,0,0,0,0"), ("SKILL_UNLOCK_LEVEL", 2),
-            ("USE_SKILL", "0,1"), ("USE_SKILL2", "1,0"), ("USE_SKILL3", ""));
+        // Skill 0 to level 1 and reinforced, slot 2 opened: the change is charged as it arrives, and the prices sent
+        // with the next save settle it; a third price for the same record pays for nothing and is refused.
+        var prices = RepositoryTables.Tables.SkillLevelPrices[0];
+        var cost = prices[0] + prices[1] + SkillSaveRule.UnlockCoins[1];
+        var rows = RepositoryTables.Tables.SkillLevelPrices.Count;
+        var levels = string.Join(",", new[] { "1" }.Concat(Enumerable.Repeat("-1", rows - 1)));
+        var ratings = string.Join(",", new[] { "1" }.Concat(Enumerable.Repeat("0", rows - 1)));
+        (string, object)[] Skill(long needCoin, int needToken, string skillLevels) =>
+            [("level", 3), ("REMAIN_POINT", 2), ("needCoin", needCoin), ("needToken", needToken), ("SKILL_DATA", skillLevels),
+             ("SKILL_RATING_DATA", ratings), ("SKILL_UNLOCK_LEVEL", 2), ("USE_SKILL", "0,-1,-1,-1,-1"), ("USE_SKILL2", "-1,0,-1,-1,-1"), ("USE_SKILL3", "")];
+        var changed = await _member.PostAsync("skill/save.php", Skill(0, 0, levels));
+        var settled = await _member.PostAsync("skill/save.php", Skill(cost, SkillSaveRule.ReinforceTokens[0], levels));
+        var overpaid = await _member.PostAsync("skill/save.php", Skill(1, 0, levels));
+        var lowered = await _member.PostAsync("skill/save.php", Skill(0, 0, string.Join(",", Enumerable.Repeat("-1", rows))));
+        Assert.Equal([ResultCodes.Success, ResultCodes.Success, ResultCodes.Refused, ResultCodes.Refused],
+            new[] { changed, settled, overpaid, lowered }.Select(reply => reply.GetProperty("resultCode").GetInt32()));
         await _member.PostAsync("point/save.php", ("level", 3), ("REMAIN_POINT", 2), ("ATTACK_SPEED_LEVEL", 4), ("DAMAGE_LEVEL", 3),
             ("CRITICAL_RATE_LEVEL", 2), ("CRITICAL_DAMAGE_LEVEL", 1), ("COIN_PLUS_LEVEL", 5));
         var saved = await _member.LoadAsync();
@@ -178,11 +192,11 @@ public sealed class GrowthSaveTests : IAsyncLifetime
         var reset = await _member.PostAsync("point/reset.php", ("needCash", 4), ("level", 3));
         var afterReset = await _member.LoadAsync();
 
-        Assert.Equal("2,1,1,0,0", saved.GetProperty("skill_level_array").GetString());
-        Assert.Equal("1,0", saved.GetProperty("skill_used_array2").GetString());
+        Assert.Equal(levels, saved.GetProperty("skill_level_array").GetString());
+        Assert.Equal("-1,0,-1,-1,-1", saved.GetProperty("skill_used_array2").GetString());
         Assert.Equal(2, saved.GetProperty("skill_unlock_level").GetInt32());
-        Assert.Equal("900", saved.GetProperty("coin").GetString());
-        Assert.Equal(8, saved.GetProperty("maskToken").GetInt32());
+        Assert.Equal((1000 + 200 - cost).ToString(System.Globalization.CultureInfo.InvariantCulture), saved.GetProperty("coin").GetString());
+        Assert.Equal(5 + 5 - SkillSaveRule.ReinforceTokens[0], saved.GetProperty("maskToken").GetInt32());
         Assert.Equal([4, 3, 2, 1, 5], PointLevels(saved));
         // Fifteen levels held: one diamond plus one per five levels.
         Assert.Equal([ResultCodes.Refused, ResultCodes.Refused], new[] { overpriced, underpriced }.Select(reply => reply.GetProperty("resultCode").GetInt32()));

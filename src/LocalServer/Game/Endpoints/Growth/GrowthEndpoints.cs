@@ -36,11 +36,7 @@ public static class GrowthEndpoints
             RuneSaveRule.Check(save, tables.RunePrices);
             PayAndReward(save);
         }),
-        new SaveEndpoint("skill/save.php", SkillFields, (save, _) =>
-        {
-            save.Wallet.SpendCoin(save.Values.Long("needCoin"));
-            save.Wallet.SpendToken(save.Values.Int("needToken"));
-        }),
+        new SaveEndpoint("skill/save.php", SkillFields, (save, _) => SkillSaveRule.Charge(save, tables.SkillLevelPrices)),
         new SaveEndpoint("point/save.php", PointFields, (_, _) => { }),
         new SaveEndpoint("point/reset.php", new OwnFieldList(OwnField.Int("needCash"), OwnField.Int("level", "level")), (save, _) =>
         {
