@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Routines;
 using Game.Core;
+using Game.Data;
 
 using static Game.Net.Endpoints.PlayerFields;
 
@@ -62,6 +63,8 @@ public static class RewardSaves
     /// <summary>The rewards are added at the turn; the server's balances in the reply are not read.</summary>
     public static Routine QuestComplete(this NetworkingManager manager, GameManager player, QuestReward questData)
     {
+        // The ladder moves at the claim, so a second tap cannot claim the same level again.
+        QuestDataManager.LevelIndexByQuestTypeDic[questData.questType] = questData.questLevel + 1;
         Notices.Of(manager.World).Raise(new QuestCompleting(questData));
         return manager.Send(new QueuedRequest(player, Const.URL_QUEST_COMPLETE, form =>
         {

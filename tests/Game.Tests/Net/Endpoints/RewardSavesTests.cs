@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Data;
 using Game.Net.Endpoints;
 using Game.Tests.Data;
 using Game.Tests.Support;
@@ -134,6 +135,7 @@ public sealed class RewardSavesTests : IDisposable
         _client.Network.QuestComplete(_client.Player, quest);
         Assert.Equal(0, ticketsAtCall);
         Assert.Equal(10, _client.Player.Cash);
+        Assert.Equal(2, QuestDataManager.LevelIndexByQuestTypeDic[3]);
 
         _client.SentBody();
         _client.Reply(reply);
