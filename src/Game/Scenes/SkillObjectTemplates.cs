@@ -21,48 +21,54 @@ namespace Game.Scenes;
 public sealed class SkillObjectTemplates : Component, ISkillObjects
 {
     private const float BulletSpeed = 6f, BulletRise = 3f, BulletGravity = 1.8f, BulletSeconds = 2f, FirePatchSeconds = 2f, HoundSeconds = 3f;
+    // The bullet the poison cloud's button fires.
+    private const int ToxicBulletIndex = 1;
     private readonly Dictionary<SkillObjectKind, (Prefab Template, float Y)> _templates = new();
-    private readonly Prefab _bullet;
+    private readonly Prefab _bullet, _toxicBullet;
 
     public SkillObjectTemplates(GameArt art)
     {
         var looks = art.Get(SpriteSetNames.skillEffectSprites);
-        void Kind(SkillObjectKind kind, SkillEffect look, int row, float size, float seconds, float y = 0f, bool falls = false) =>
-            _templates[kind] = (Template(kind.ToString(), looks[(int)look], row, size, o => o.AddComponent(new LifeTimer { seconds = seconds }), falls), y);
+        // Removed after its time, unless its behaviour ends it first.
+        void Kind(SkillObjectKind kind, SkillEffect look, int row, float size, float seconds, float y = 0f, bool falls = false, Func<Component>? with = null) =>
+            _templates[kind] = (Template(kind.ToString(), looks[(int)look], row, size, o =>
+            {
+                if (with is not null) o.AddComponent(with());
+                o.AddComponent(new LifeTimer { seconds = seconds });
+            }, falls), y);
         // Objects that end themselves.
         void Own<T>(SkillObjectKind kind, SkillEffect look, int row, float size) where T : Component, new() =>
             _templates[kind] = (Template(kind.ToString(), looks[(int)look], row, size, o => o.AddComponent<T>()), 0f);
-        Kind(SkillObjectKind.Blackhole, SkillEffect.Blackhole, SkillRows.Blackhole, 2.5f, 8.5f, y: 2.5f);
-        Kind(SkillObjectKind.Blackhole2, SkillEffect.Blackhole, SkillRows.Blackhole, 3.5f, 8.5f, y: 2.5f);
-        Kind(SkillObjectKind.Boom, SkillEffect.Bomb, SkillRows.Boom, 0.8f, 3f, falls: true);
-        Kind(SkillObjectKind.Boom2, SkillEffect.Bomb, SkillRows.Boom, 1.1f, 3f, falls: true);
+        Kind(SkillObjectKind.Blackhole, SkillEffect.Blackhole, SkillRows.Blackhole, 2.5f, 8.5f, y: 2.5f, with: () => new Blackhole());
+        Kind(SkillObjectKind.Blackhole2, SkillEffect.Blackhole, SkillRows.Blackhole, 3.5f, 8.5f, y: 2.5f, with: () => new Blackhole());
+        Kind(SkillObjectKind.Boom, SkillEffect.Bomb, SkillRows.Boom, 0.8f, 3f, falls: true, with: () => new Boom());
+        Kind(SkillObjectKind.Boom2, SkillEffect.Bomb, SkillRows.Boom, 1.1f, 3f, falls: true, with: () => new Boom { reinforced = true });
         Own<Tornado>(SkillObjectKind.Tornado, SkillEffect.Tornado, SkillRows.Tornado, 2f);
         Own<Tornado>(SkillObjectKind.Tornado2, SkillEffect.Tornado, SkillRows.Tornado, 2.8f);
         Kind(SkillObjectKind.Rift, SkillEffect.Rift, SkillRows.Rift, 2f, 1.5f, y: 1f);
         Kind(SkillObjectKind.Rift2, SkillEffect.Rift, SkillRows.Rift, 3f, 1.5f, y: 1.5f);
         Kind(SkillObjectKind.PoisonCloud, SkillEffect.Cloud, SkillRows.PoisonCloud, 2.5f, 5f);
         Kind(SkillObjectKind.PoisonCloud2, SkillEffect.Cloud, SkillRows.PoisonCloud, 3.5f, 5f);
-        With<HellHound>(SkillObjectKind.HellHound, SkillEffect.HellHound, SkillRows.HellHound, 1.5f, HoundSeconds);
-        With<HellHound>(SkillObjectKind.HellHound2, SkillEffect.HellHound, SkillRows.HellHound, 2f, HoundSeconds);
+        Kind(SkillObjectKind.HellHound, SkillEffect.HellHound, SkillRows.HellHound, 1.5f, HoundSeconds, with: () => new HellHound());
+        Kind(SkillObjectKind.HellHound2, SkillEffect.HellHound, SkillRows.HellHound, 2f, HoundSeconds, with: () => new HellHound());
         Kind(SkillObjectKind.Laser2Unit, SkillEffect.LaserColumn, SkillRows.Laser, 1.28f, 1f);
         Own<Flag>(SkillObjectKind.Flag, SkillEffect.Flag, -1, 1.5f);
         Kind(SkillObjectKind.Fire, SkillEffect.Fire, SkillRows.DownAttack, 1f, 1f);
         Kind(SkillObjectKind.Fire2, SkillEffect.Fire, SkillRows.DownAttack, 1.4f, 1f);
-        With<FireUnit>(SkillObjectKind.FireWalkUnit, SkillEffect.FireTrail, SkillRows.FireWalk, 0.8f, FirePatchSeconds);
-        With<FireUnit>(SkillObjectKind.FireWalkUnit2, SkillEffect.FireTrail, SkillRows.FireWalk, 1.1f, FirePatchSeconds);
+        Kind(SkillObjectKind.FireWalkUnit, SkillEffect.FireTrail, SkillRows.FireWalk, 0.8f, FirePatchSeconds, with: () => new FireUnit());
+        Kind(SkillObjectKind.FireWalkUnit2, SkillEffect.FireTrail, SkillRows.FireWalk, 1.1f, FirePatchSeconds, with: () => new FireUnit());
         Kind(SkillObjectKind.MoneyBoom, SkillEffect.MoneyBoom, SkillRows.MoneyPower, 3f, 1f);
         Kind(SkillObjectKind.MoneyDevil, SkillEffect.Devil, SkillRows.MoneyPower, 1f, 2f);
         Kind(SkillObjectKind.MoonFragment, SkillEffect.MoonFragment, SkillRows.FaceMoon, 1f, 3f, falls: true);
         Kind(SkillObjectKind.Baldo2Effect, SkillEffect.Slash2, SkillRows.Baldo, 3f, 0.5f);
-        _bullet = Template("IronBullet", looks[(int)SkillEffect.IronBullet], SkillRows.IronBoom, 0.4f, o => o.AddComponent(new LifeTimer { seconds = BulletSeconds }), falls: true);
+        _bullet = Bullet(toxic: false);
+        _toxicBullet = Bullet(toxic: true);
 
-        // A behaviour of its own, removed after its time.
-        void With<T>(SkillObjectKind kind, SkillEffect look, int row, float size, float seconds) where T : Component, new() =>
-            _templates[kind] = (Template(kind.ToString(), looks[(int)look], row, size, o =>
-            {
-                o.AddComponent<T>();
-                o.AddComponent(new LifeTimer { seconds = seconds });
-            }), 0f);
+        Prefab Bullet(bool toxic) => Template(toxic ? "ToxicBullet" : "IronBullet", looks[(int)SkillEffect.IronBullet], SkillRows.IronBoom, 0.4f, o =>
+        {
+            o.AddComponent(new IronBullet { toxic = toxic });
+            o.AddComponent(new LifeTimer { seconds = BulletSeconds });
+        }, falls: true);
     }
 
     protected override void OnCreated() => BattleLinks.Of(World).SkillObjects = this;
@@ -84,7 +90,7 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
 
     public void ShootIronBullet(int bulletIndex, Vector2 muzzle, float direction, float speedFactor, float etcEff)
     {
-        var bullet = World.Instantiate(_bullet);
+        var bullet = World.Instantiate(bulletIndex == ToxicBulletIndex ? _toxicBullet : _bullet);
         bullet.Transform.Position = muzzle;
         bullet.GetComponent<Attack>()!.etc_rate = etcEff;
         var body = bullet.GetComponent<Rigidbody2D>()!;

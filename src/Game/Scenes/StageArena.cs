@@ -63,6 +63,7 @@ public static class StageArena
     {
         var wall = world.CreateObject(name);
         wall.Layer = WallLayer;
+        wall.Tag = WallBurst.WallTag;
         wall.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
         wall.AddComponent(new BoxCollider2D { Size = size, Offset = offset });
         return wall;

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Game.Battle.Links;
+using Game.Battle.SkillObjects;
+using Game.Tests.Battle.Modes;
+using Game.Tests.Data;
+
+namespace Game.Tests.Battle.SkillObjects;
+
+/// <summary>Black hole pull, bombs and iron bullets: their motion, their burst on the wall and their end.</summary>
+[Collection(StaticTablesCollection.Name)]
+public sealed class ThrownSkillObjectTests : IDisposable
+{
+    private readonly StageFixture _stage = new();
+
+    public ThrownSkillObjectTests() => _stage.Start().Play(0.5);
+
+    public void Dispose() => _stage.Dispose();
+
+    private ISkillObjects Maker => BattleLinks.Of(_stage.World).SkillObjects!;
+
+    public static TheoryData<Vector2, Vector2, Vector2> Pulls => new()
+    {
+        { new(0f, 0f), new(3f, 4f), new(-6f, -8f) },
+        { new(1f, 1f), new(1f, -4f), new(0f, Blackhole.PullSpeed) },
+        { new(2f, 2f), new(2f, 2f), Vector2.Zero },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pulls))]
+    public void A_black_hole_flings_a_box_towards_its_centre_at_its_speed(Vector2 centre, Vector2 box, Vector2 velocity)
+    {
+        var pull = Blackhole.Pull(centre, box);
+        Assert.Equal(velocity.X, pull.X, 4);
+        Assert.Equal(velocity.Y, pull.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(SkillObjectKind.Boom, true)]
+    [InlineData(SkillObjectKind.Boom2, false)]
+    public void A_bomb_tumbles_unless_reinforced_and_bursts_still_on_the_floor_then_goes(SkillObjectKind kind, bool spins)
+    {
+        var bomb = Maker.Make(kind, new Vector2(_stage.Hero.charactor.Position.X, 4f))!;
+        var body = bomb.GetComponent<Rigidbody2D>()!;
+        _stage.Host.RunFrames(2);
+        Assert.Equal(spins, MathF.Abs(body.AngularVelocity) >= Boom.MinSpin);
+
+        Assert.True(_stage.Host.RunUntil(() => bomb.GetComponent<Boom>()!.IsBurst, 240), "the bomb never met the floor");
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        Assert.Equal(0f, bomb.Transform.Rotation);
+        _stage.Host.RunSeconds(WallBurst.BurstSeconds + 0.05);
+        Assert.False(bomb.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void An_iron_bullet_bursts_on_the_wall_and_a_toxic_one_leaves_its_cloud_at_the_hero(int bulletIndex, bool cloud)
+    {
+        var hero = _stage.Hero.charactor.Position;
+        Maker.ShootIronBullet(bulletIndex, hero + new Vector2(0f, 1f), 1f, 1f, 2f);
+        _stage.Host.RunFrames(1);
+        var bullet = _stage.World.Objects.Single(o => o.IsAlive && o.GetComponent<IronBullet>() is not null);
+
+        Assert.True(_stage.Host.RunUntil(() => bullet.GetComponent<IronBullet>()!.IsBurst, 240), "the bullet never met a wall");
+        var clouds = _stage.World.Objects.Where(o => o.IsAlive && o.Name.StartsWith(nameof(SkillObjectKind.PoisonCloud), StringComparison.Ordinal)).ToList();
+        Assert.Equal(cloud ? 1 : 0, clouds.Count);
+        if (cloud) Assert.Equal(hero, clouds[0].Transform.Position);
+        _stage.Host.RunSeconds(WallBurst.BurstSeconds + 0.05);
+        Assert.False(bullet.IsAlive);
+    }
+}
