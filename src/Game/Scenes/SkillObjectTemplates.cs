@@ -22,7 +22,7 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
 {
     private const float BulletSpeed = 6f, BulletRise = 3f, BulletGravity = 1.8f, BulletSeconds = 2f, FirePatchSeconds = 2f, HoundSeconds = 3f;
     // The bullet the poison cloud's button fires.
-    private const int ToxicBulletIndex = 1;
+    private const int ToxicBulletIndex = 1, PuffCount = 5;
     private readonly Dictionary<SkillObjectKind, (Prefab Template, float Y)> _templates = new();
     private readonly Prefab _bullet, _toxicBullet;
 
@@ -47,8 +47,8 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
         Own<Tornado>(SkillObjectKind.Tornado2, SkillEffect.Tornado, SkillRows.Tornado, 2.8f);
         Kind(SkillObjectKind.Rift, SkillEffect.Rift, SkillRows.Rift, 2f, 1.5f, y: 1f);
         Kind(SkillObjectKind.Rift2, SkillEffect.Rift, SkillRows.Rift, 3f, 1.5f, y: 1.5f);
-        Kind(SkillObjectKind.PoisonCloud, SkillEffect.Cloud, SkillRows.PoisonCloud, 2.5f, 5f);
-        Kind(SkillObjectKind.PoisonCloud2, SkillEffect.Cloud, SkillRows.PoisonCloud, 3.5f, 5f);
+        _templates[SkillObjectKind.PoisonCloud] = (Cloud(nameof(SkillObjectKind.PoisonCloud), looks[(int)SkillEffect.Cloud], 1.2f, 1.2f), 0f);
+        _templates[SkillObjectKind.PoisonCloud2] = (Cloud(nameof(SkillObjectKind.PoisonCloud2), looks[(int)SkillEffect.Cloud], 1.6f, 1.8f), 0f);
         Kind(SkillObjectKind.HellHound, SkillEffect.HellHound, SkillRows.HellHound, 1.5f, HoundSeconds, with: () => new HellHound());
         Kind(SkillObjectKind.HellHound2, SkillEffect.HellHound, SkillRows.HellHound, 2f, HoundSeconds, with: () => new HellHound());
         Kind(SkillObjectKind.Laser2Unit, SkillEffect.LaserColumn, SkillRows.Laser, 1.28f, 1f);
@@ -98,20 +98,40 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
         body.Velocity = new Vector2(direction * BulletSpeed * speedFactor, BulletRise);
     }
 
-    // The puffs are the cloud's own; this cloud hits as one.
-    public void StartPoisonPuffs(GameObject cloud, int puffCount, string extraSkillName, float etcRate)
+    public void StartPoisonPuffs(GameObject cloud, int puffCount, string extraSkillName, float etcRate) =>
+        cloud.GetComponent<PosionCloud>()?.StartPoisionCloud(puffCount, extraSkillName, etcRate);
+
+    // Hidden puffs, each with its own hit, shown one after another around the cloud.
+    private static Prefab Cloud(string name, Sprite look, float puffSize, float radius) => new(name, o =>
     {
-        if (cloud.GetComponent<Attack>() is { } attack) attack.etc_rate = etcRate;
-    }
+        var id = DataSkill.Count > SkillRows.PoisonCloud ? DataSkill.GetAt(SkillRows.PoisonCloud).id : "";
+        for (var i = 0; i < PuffCount; i++)
+        {
+            var puff = o.World.CreateObject($"puff{i}", o.Transform);
+            Painted(puff, look, puffSize, falls: false);
+            var hit = puff.AddComponent(new AttackMulti { skillname = id });
+            hit.skillNames.Add(id);
+            puff.AddComponent(new RandomPositionAround { radius = radius });
+            puff.AddComponent<CloudUnit>();
+            puff.SetActive(false);
+        }
+        o.AddComponent<PosionCloud>();
+    });
 
     private static Prefab Template(string name, Sprite look, int row, float size, Action<GameObject> ending, bool falls = false) => new(name, o =>
+    {
+        Painted(o, look, size, falls);
+        if (row >= 0) o.AddComponent(new Attack { skillname = DataSkill.Count > row ? DataSkill.GetAt(row).id : "" });
+        ending(o);
+    });
+
+    // The look at its size, with a trigger the size of the look.
+    private static void Painted(GameObject o, Sprite look, float size, bool falls)
     {
         var scale = size / (SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit);
         o.Transform.LocalScale = new Vector2(scale, scale);
         o.AddComponent(new SpriteRenderer { Sprite = look, SortingOrder = 16 });
         o.AddComponent(new Rigidbody2D { BodyType = falls ? RigidbodyType2D.Dynamic : RigidbodyType2D.Kinematic, GravityScale = falls ? 1f : 0f });
         o.AddComponent(new BoxCollider2D { Size = new Vector2(SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit), IsTrigger = true });
-        if (row >= 0) o.AddComponent(new Attack { skillname = DataSkill.Count > row ? DataSkill.GetAt(row).id : "" });
-        ending(o);
-    });
+    }
 }
