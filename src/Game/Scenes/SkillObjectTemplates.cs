@@ -58,7 +58,7 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
         Kind(SkillObjectKind.FireWalkUnit, SkillEffect.FireTrail, SkillRows.FireWalk, 0.8f, FirePatchSeconds, with: () => new FireUnit());
         Kind(SkillObjectKind.FireWalkUnit2, SkillEffect.FireTrail, SkillRows.FireWalk, 1.1f, FirePatchSeconds, with: () => new FireUnit());
         Kind(SkillObjectKind.MoneyBoom, SkillEffect.MoneyBoom, SkillRows.MoneyPower, 3f, 1f);
-        Kind(SkillObjectKind.MoneyDevil, SkillEffect.Devil, SkillRows.MoneyPower, 1f, 2f);
+        Kind(SkillObjectKind.MoneyDevil, SkillEffect.Devil, SkillRows.MoneyPower, 1f, 2f, with: () => new CreateDevil());
         Kind(SkillObjectKind.MoonFragment, SkillEffect.MoonFragment, SkillRows.FaceMoon, 1f, 3f, falls: true);
         Kind(SkillObjectKind.Baldo2Effect, SkillEffect.Slash2, SkillRows.Baldo, 3f, 0.5f);
         _bullet = Bullet(toxic: false);
@@ -121,9 +121,16 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
     private static Prefab Template(string name, Sprite look, int row, float size, Action<GameObject> ending, bool falls = false) => new(name, o =>
     {
         Painted(o, look, size, falls);
-        if (row >= 0) o.AddComponent(new Attack { skillname = DataSkill.Count > row ? DataSkill.GetAt(row).id : "" });
+        if (row >= 0) o.AddComponent(HitOf(row));
         ending(o);
     });
+
+    // The money power's hits add the percent bought with coins.
+    private static Attack HitOf(int row)
+    {
+        var id = DataSkill.Count > row ? DataSkill.GetAt(row).id : "";
+        return row == SkillRows.MoneyPower ? new MoneyPowerAttack { skillname = id } : new Attack { skillname = id };
+    }
 
     // The look at its size, with a trigger the size of the look.
     private static void Painted(GameObject o, Sprite look, float size, bool falls)
