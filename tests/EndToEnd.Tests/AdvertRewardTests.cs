@@ -1,5 +1,7 @@
 using Engine.Platform.Adverts;
+using Game.Battle.Modes;
 using Game.Core;
+using Game.Data;
 using Game.Net;
 using Game.Net.Endpoints;
 using Game.Social.Adverts;
@@ -61,5 +63,33 @@ public sealed class AdvertRewardTests
         await client.RunUntil(() => OvixAdsBtn.IsReady);
         var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(player.MemberNo)!);
         Assert.Equal((before, before, 0), (player.Cash, stored.GetInt("cash"), stored.GetInt("ads_today_show_count")));
+    }
+
+    [Fact]
+    public async Task A_boost_advert_shows_its_ten_minutes_on_the_badge_and_doubles_the_experience_of_a_cleared_stage()
+    {
+        await using var server = await LocalServerFixture.StartAsync();
+        using var client = new BootedClient(server, adverts: new LocalAdvertService());
+        await client.PressStart();
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
+        await client.RunUntil(() => OvixAdsBtn.IsReady);
+        var player = GameManager.Instance!;
+        var badge = client.World.FindObjectOfType<AdsBoostIcon>()!;
+
+        badge.ShowAds();
+        await client.RunUntil(() => OvixAdsBtn.IsAdsBoost);
+        badge.Refresh();
+        Assert.Equal((AdsBoostIcon.GetRemainTimeStr(600), false), (badge.text!.Text, badge.btn!.Interactable));
+        await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0 && !NetworkingManager.Instance.IsLoadingShown);
+
+        var before = PlayerBalances.Of(player);
+        var stage = DataMap.CurrentMap.CurrentStage;
+        var hands = new StageHands(client);
+        var mode = await hands.StartCurrentStageAsync<TimeattackManager>();
+        hands.PressStart(mode);
+        Assert.True(hands.BreakEveryBox(mode, 60 * 60), $"boxes left with {mode.timeCount} s on the clock");
+        await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0);
+
+        Assert.Equal(before.Exp + stage.exp + stage.exp, PlayerBalances.Of(player).Exp);
     }
 }
