@@ -17,6 +17,9 @@ public sealed class StageHands(BootedClient client)
     private const int TapFinger = 0, AttackFinger = 1, StickFinger = 2, SkillFinger = 3;
     private const float StickReach = 80f, CloseEnough = 0.5f;
 
+    // The door's place is its lower left corner; the hero punches from just right of its middle.
+    private const float DoorReach = 2.4f;
+
     private World World => client.World;
 
     public void Tap(GameObject button)
@@ -54,13 +57,29 @@ public sealed class StageHands(BootedClient client)
     /// </summary>
     public bool BreakEveryBox(IngameManagerBase mode, int maxFrames, bool useSkills = false)
     {
+        var boxes = new List<Block>();
+        return Fight(mode, maxFrames, useSkills, heroX =>
+        {
+            boxes.Clear();
+            World.FindObjectsOfType(boxes);
+            return boxes.Count == 0 ? null : boxes.MinBy(b => MathF.Abs(b.Transform.Position.X - heroX))!.Transform.Position.X - heroX;
+        });
+    }
+
+    /// <summary>Holds the attack button beside the door stage's door until the stage ends; false when it runs on past the frames.</summary>
+    public bool BreakTheDoor(BreakDoorBoxManager mode, int maxFrames) =>
+        Fight(mode, maxFrames, useSkills: false, heroX =>
+            mode.ingameState == IngameState.End || mode.door is not { } door ? null : door.Transform.Position.X + DoorReach - heroX);
+
+    // The fight loop: attack held, the stick steering by the gap to the target (null when done), skills in turn.
+    private bool Fight(IngameManagerBase mode, int maxFrames, bool useSkills, Func<float, float?> gapFrom)
+    {
         var host = client.Host;
         var skills = mode.BtnSkills.Skip(1).Where(b => b?.data is not null).Select(b => b!).ToList();
         var nextSkill = 0;
         var skillHeld = false;
         host.TouchDown(AttackFinger, ScreenOf(mode.BtnSkills[0]!.GameObject));
         var stick = ScreenOf(mode.joystickHelper!.GameObject);
-        var boxes = new List<Block>();
         var held = 0;
         var done = host.RunUntil(() =>
         {
@@ -74,11 +93,7 @@ public sealed class StageHands(BootedClient client)
                 host.TouchDown(SkillFinger, ScreenOf(skills[nextSkill++ % skills.Count].GameObject));
                 skillHeld = true;
             }
-            boxes.Clear();
-            World.FindObjectsOfType(boxes);
-            if (boxes.Count == 0) return true;
-            var heroX = MainManager.Instance!.charactor.Position.X;
-            var gap = boxes.MinBy(b => MathF.Abs(b.Transform.Position.X - heroX))!.Transform.Position.X - heroX;
+            if (gapFrom(MainManager.Instance!.charactor.Position.X) is not { } gap) return true;
             var want = MathF.Abs(gap) < CloseEnough ? 0 : Math.Sign(gap);
             if (want != held)
             {
