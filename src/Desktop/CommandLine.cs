@@ -10,12 +10,12 @@ namespace Desktop;
 /// the run creates starts with a full deck for it);
 /// <c>--auto-play-to ready|pause|clear|boss</c> plays it up to that screen and stays there; <c>--page NAME</c> also
 /// opens that lobby page once the lobby shows; <c>--advert</c> also presses the free-diamonds button once an
-/// advert has loaded;
+/// advert has loaded; <c>--open SCENE</c> opens that scene once the lobby shows;
 /// <c>--sample</c> shows the engine sample scene instead of the game.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss | --page NAME | --advert] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss | --page NAME | --advert | --open SCENE] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
 
     public string? ScreenshotScene { get; init; }
 
@@ -30,6 +30,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
 
     /// <summary>Shows a rewarded advert in the lobby once one has loaded.</summary>
     public bool ShowAdvert { get; init; }
+
+    /// <summary>The scene opened once the lobby shows; empty for none.</summary>
+    public string StartScene { get; init; } = "";
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine parsed, out string error)
     {
@@ -57,6 +60,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                     break;
                 case "--advert":
                     parsed = parsed with { AutoStart = true, ShowAdvert = true };
+                    break;
+                case "--open" when i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
+                    parsed = parsed with { AutoStart = true, StartScene = args[++i] };
                     break;
                 case "--screenshot" when i + 1 < args.Count:
                     parsed = parsed with { ScreenshotPath = args[++i] };

@@ -90,6 +90,7 @@ internal static class Program
                     AutoPlayGoal = commandLine.AutoPlayGoal,
                     StartPage = commandLine.StartPage,
                     ShowAdvert = commandLine.ShowAdvert,
+                    StartScene = commandLine.StartScene,
                 };
                 game = world => GameRoot.Install(world, boot);
             }

@@ -48,6 +48,15 @@ public sealed class CommandLineTests
         Assert.False(CommandLine.TryParse(["--page", "--after"], out _, out _));
     }
 
+    [Fact]
+    public void A_scene_can_be_opened_once_the_lobby_shows()
+    {
+        Assert.True(CommandLine.TryParse(["--open", "Cartoon1"], out var parsed, out _));
+
+        Assert.Equal((true, "Cartoon1"), (parsed.AutoStart, parsed.StartScene));
+        Assert.False(CommandLine.TryParse(["--open", "--after"], out _, out _));
+    }
+
     [Theory]
     [InlineData("--scene")]
     [InlineData("--scene", "--after", "1")]

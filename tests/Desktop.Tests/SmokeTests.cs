@@ -60,6 +60,14 @@ public sealed class SmokeTests
         { "NewMenu", "--page Point", 2, 420, 190, 58, 58, 74 },
         // A rewarded advert playing over the lobby: the stand-in's panel, away from its picture and texts.
         { "NewMenu", "--advert", 3, 100, 100, 36, 70, 150 },
+        // The story map page: the Hard entry of the difficulty chooser, unlit.
+        { "NewMenu", "--page Story", 3, 680, 135, 146, 128, 75 },
+        // The stage page: the map's colour beside its name.
+        { "NewMenu", "--page Stage", 3, 60, 148, 126, 200, 80 },
+        // The door stage's ready screen: the door at the lower left under the shade.
+        { "BreakDoorBox", "--open BreakDoorBox", 2, 85, 440, 28, 17, 11 },
+        // The first map's closing cartoon: the tap mark at the lower right of its first panel.
+        { "Cartoon1", "--open Cartoon1", 2, 1150, 628, 246, 198, 52 },
         // Mid-fight on the first map with the run's starter deck (the laser is out, the stage not yet cleared):
         // the ground under the arena, the map's front hills.
         { "Timeattack", "--auto-play", 1, 640, 700, 60, 122, 74 },

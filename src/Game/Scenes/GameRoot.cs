@@ -58,6 +58,7 @@ public static class GameRoot
         CreateRunLong<GooglePlayManager>(world);
         CreateRunLong<GoogleMobileAdsManager>(world);
         AdvertLayout.BuildPanel(world);
+        if (options.StartScene.Length > 0) CreateRunLong<SceneOpener>(world).Scene = options.StartScene;
         if (options.StartPage.Length > 0) LobbyPageMemory.Of(world).RegistNextSelect(options.StartPage);
         if (options.AutoStart) CreateRunLong<AutoStart>(world);
         if (options.ShowAdvert) CreateRunLong<AutoAdvert>(world);
