@@ -33,7 +33,6 @@ internal static class ChallengeBattleBenchmark
 {
     public const string PartName = "challenge-heavy";
     private const int WarmUpFrames = 600, MeasuredFrames = 600, Boxes = 300;
-    private const float BoxPitch = 0.9f;
     private static readonly PoolRings Rings = new(Fragments: 200, Numbers: 100);
 
     public static int Run()
@@ -48,36 +47,22 @@ internal static class ChallengeBattleBenchmark
 
     public static int RunPart(int level)
     {
-        var host = new HeadlessHost();
+        var (host, meter) = BattleRig.MeteredHost();
         var world = host.World;
-        var meter = new PhaseMeter();
-        world.AddSystem(new PhaseMark(meter, FramePhase.Animation, "updates and routines"));
-        world.AddSystem(new PhaseMark(meter, FramePhase.Layout, "animation"));
-        world.AddSystem(new PhaseMark(meter, FramePhase.Draw, "layout"));
-        RenderingSetup.Install(world);
-        world.AddSystem(new PhaseMark(meter, FramePhase.Draw, "draw list"));
-        world.Services.Set<ITextMeasurer>(new ApproximateTextMeasurer());
         Start(world, level);
         host.RunFrames(2);
         var mode = MainChallengeManager.Instance!;
         mode.PlayStart();
         // The falling boxes stop; the standing 300 are placed below.
         mode.StopAllRoutines();
-        var pools = ObjectPoolManager.Instance!;
-        pools.CleanAllBox();
-        pools.GameObject.Destroy();
-        world.FindByName("fragmentPool", includeHidden: true)?.Destroy();
-        world.FindByName("numberPool", includeHidden: true)?.Destroy();
-        host.RunFrames(1);
-        pools = ObjectPoolManager.Create(world, ResourceManager.Instance!.Templates, Rings);
+        var pools = BattleRig.RebuildPools(host, Rings);
         var boss = mode.boss!;
         boss.hp = 0;
         var copies = mode.bossList.Where(b => b.IsShown).Select(b => b.GetComponent<Damaged>()!).ToArray();
-        var receivers = DropBoxes(world, pools, mode);
+        var receivers = BattleRig.DropBoxGrid(pools, mode, Boxes);
         MakeSkillObjects(world);
         var fist = world.CreateObject("fist").AddComponent<Attack>();
-        world.AddSystem(new PhaseMark(meter, FramePhase.Input, "frame end and input"));
-        world.AddFixedStepSystem(new PhaseMark(meter, FramePhase.Input, "physics step"));
+        BattleRig.MarkFrameEnd(world, meter);
         var frame = 0;
         void Step()
         {
@@ -94,7 +79,7 @@ internal static class ChallengeBattleBenchmark
         }
         var ms = meter.Run(Step, WarmUpFrames, MeasuredFrames);
         meter.Print(MeasuredFrames, Console.Out);
-        FreshProcess.Report(ms, meter.Total / (double)MeasuredFrames, mode.bossList.Count(b => b.IsShown), Shown<Fragment>(world), Shown<DamageNumber>(world));
+        FreshProcess.Report(ms, meter.Total / (double)MeasuredFrames, mode.bossList.Count(b => b.IsShown), BattleRig.Shown<Fragment>(world), BattleRig.Shown<DamageNumber>(world));
         return 0;
     }
 
@@ -126,33 +111,4 @@ internal static class ChallengeBattleBenchmark
         foreach (var kind in Enum.GetValues<SkillObjectKind>().Take(6)) objects.Make(kind, Vector2.Zero);
     }
 
-    private static (Damaged Receiver, GenFragment Sparks)[] DropBoxes(World world, ObjectPoolManager pools, MainChallengeManager mode)
-    {
-        var left = mode.WallLeft!.Transform.Position.X + BoxPitch;
-        var right = mode.WallRight!.Transform.Position.X - BoxPitch;
-        var floor = mode.WallBottom!.Transform.Position.Y + BoxPitch;
-        var top = mode.WallTop!.Transform.Position.Y;
-        var perRow = (int)((right - left) / BoxPitch) + 1;
-        var placed = new (Damaged Receiver, GenFragment Sparks)[Boxes];
-        var row = 0;
-        for (var i = 0; i < Boxes; row++)
-        {
-            var y = floor + row * BoxPitch;
-            if (y > top - BoxPitch && y < top + 2f + BoxPitch) continue;
-            for (var column = 0; column < perRow && i < Boxes; column++, i++)
-            {
-                var box = (Block)pools.blockPoolList[0].PopObject();
-                box.Gen(new Vector2(left + column * BoxPitch + row % 2 * 0.1f, y), new BigInteger(int.MaxValue));
-                placed[i] = (box.GetComponent<Damaged>()!, box.GameObject.GetComponentInChildren<GenFragment>()!);
-            }
-        }
-        return placed;
-    }
-
-    private static int Shown<T>(World world) where T : Component
-    {
-        var shown = new List<T>();
-        world.FindObjectsOfType(shown);
-        return shown.Count;
-    }
 }

@@ -28,7 +28,6 @@ internal static class StageBattleBenchmark
     public const string PartName = "battle-size";
     private const int WarmUpFrames = 600, MeasuredFrames = 600;
     private const int HitsPerFrame = 2, BurstsPerFrame = 2;
-    private const float BoxPitch = 0.9f;
     private static readonly PoolRings Rings = new(Fragments: 200, Numbers: 100);
     private static readonly (int Boxes, double TargetMs)[] Sizes = [(100, double.NaN), (300, 1.5), (1000, 5.0)];
 
@@ -53,30 +52,15 @@ internal static class StageBattleBenchmark
     /// <summary>One size, in this process: prints milliseconds and bytes per frame, fragments and numbers shown.</summary>
     public static int RunPart(int boxes)
     {
-        var host = new HeadlessHost();
+        var (host, meter) = BattleRig.MeteredHost();
         var world = host.World;
-        var meter = new PhaseMeter();
-        // Each mark ends the part named after what ran since the previous one, so the order of adding matters.
-        world.AddSystem(new PhaseMark(meter, FramePhase.Animation, "updates and routines"));
-        world.AddSystem(new PhaseMark(meter, FramePhase.Layout, "animation"));
-        world.AddSystem(new PhaseMark(meter, FramePhase.Draw, "layout"));
-        RenderingSetup.Install(world);
-        world.AddSystem(new PhaseMark(meter, FramePhase.Draw, "draw list"));
-        world.Services.Set<ITextMeasurer>(new ApproximateTextMeasurer());
         OfflineStage.Start(world, pressStart: false);
         // The ready screen drops the stage's own boxes; they go back, and the pools are made again with the rings.
         host.RunFrames(120);
-        var pools = ObjectPoolManager.Instance!;
-        pools.CleanAllBox();
-        pools.GameObject.Destroy();
-        world.FindByName("fragmentPool", includeHidden: true)?.Destroy();
-        world.FindByName("numberPool", includeHidden: true)?.Destroy();
-        host.RunFrames(1);
-        pools = ObjectPoolManager.Create(world, ResourceManager.Instance!.Templates, Rings);
-        var receivers = DropBoxes(world, pools, boxes);
+        var pools = BattleRig.RebuildPools(host, Rings);
+        var receivers = BattleRig.DropBoxGrid(pools, TimeattackManager.Instance!, boxes);
         var fist = world.CreateObject("fist").AddComponent<Attack>();
-        world.AddSystem(new PhaseMark(meter, FramePhase.Input, "frame end and input"));
-        world.AddFixedStepSystem(new PhaseMark(meter, FramePhase.Input, "physics step"));
+        BattleRig.MarkFrameEnd(world, meter);
         var frame = 0;
         void Step()
         {
@@ -93,40 +77,7 @@ internal static class StageBattleBenchmark
         }
         var ms = meter.Run(Step, WarmUpFrames, MeasuredFrames);
         meter.Print(MeasuredFrames, Console.Out);
-        FreshProcess.Report(ms, meter.Total / (double)MeasuredFrames, Shown<Fragment>(world), Shown<DamageNumber>(world));
+        FreshProcess.Report(ms, meter.Total / (double)MeasuredFrames, BattleRig.Shown<Fragment>(world), BattleRig.Shown<DamageNumber>(world));
         return 0;
-    }
-
-    /// <summary>Boxes of the first kind in a grid from the floor up, clear of the top wall, with hit points that never run out.</summary>
-    private static (Damaged Receiver, GenFragment Sparks)[] DropBoxes(World world, ObjectPoolManager pools, int boxes)
-    {
-        var mode = TimeattackManager.Instance!;
-        var left = mode.WallLeft!.Transform.Position.X + BoxPitch;
-        var right = mode.WallRight!.Transform.Position.X - BoxPitch;
-        var floor = mode.WallBottom!.Transform.Position.Y + BoxPitch;
-        var top = mode.WallTop!.Transform.Position.Y;
-        var perRow = (int)((right - left) / BoxPitch) + 1;
-        var placed = new (Damaged Receiver, GenFragment Sparks)[boxes];
-        var row = 0;
-        for (var i = 0; i < boxes; row++)
-        {
-            var y = floor + row * BoxPitch;
-            // The top wall is two units thick from its position up.
-            if (y > top - BoxPitch && y < top + 2f + BoxPitch) continue;
-            for (var column = 0; column < perRow && i < boxes; column++, i++)
-            {
-                var box = (Block)pools.blockPoolList[0].PopObject();
-                box.Gen(new Vector2(left + column * BoxPitch + row % 2 * 0.1f, y), new System.Numerics.BigInteger(int.MaxValue));
-                placed[i] = (box.GetComponent<Damaged>()!, box.GameObject.GetComponentInChildren<GenFragment>()!);
-            }
-        }
-        return placed;
-    }
-
-    private static int Shown<T>(World world) where T : Component
-    {
-        var shown = new List<T>();
-        world.FindObjectsOfType(shown);
-        return shown.Count;
     }
 }
