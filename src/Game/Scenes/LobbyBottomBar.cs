@@ -63,12 +63,8 @@ public static class LobbyBottomBar
     private static void GoChallengePlace(PageManager pages)
     {
         var player = GameManager.Instance;
-        if (!DataMap.isChallengeableGetMask)
-        {
-            player?.PlaySound(GameSound.audioAlert);
-            player?.Alert(LocalizeManager.GetString(TextId.FinishFirstMapFirst));
-        }
-        else if (pages.Has("Challenge"))
+        if (!StoryHops.FirstMapCleared(player)) return;
+        if (pages.Has("Challenge"))
         {
             player?.PlaySound(GameSound.audioClick);
             pages.Select("Challenge");

@@ -44,12 +44,7 @@ public sealed class StoryManager : SwiperManagerBase
     public void GoEscape()
     {
         var player = GameManager.Instance;
-        if (!DataMap.isChallengeableGetMask)
-        {
-            player?.PlaySound(GameSound.audioAlert);
-            player?.Alert(LocalizeManager.GetString(TextId.FinishFirstMapFirst));
-            return;
-        }
+        if (!StoryHops.FirstMapCleared(player)) return;
         player?.PlaySound(GameSound.audioClick);
         if (World.Scenes.IsRegistered(SceneNames.BreakMaskBox)) World.Scenes.Load(SceneNames.BreakMaskBox);
         else player?.Alert(LocalizeManager.GetString(TextId.NotOpenYet));

@@ -40,14 +40,9 @@ public sealed class MenuBtn : Component
     {
         if (sceneName == World.Scenes.ActiveSceneName) return;
         var player = GameManager.Instance;
-        if (DataMap.isChallengeableGetMask)
-        {
-            player?.PlaySound(GameSound.audioClick);
-            PageManager.Instance?.Select("Challenge");
-            return;
-        }
-        player?.PlaySound(GameSound.audioAlert);
-        player?.Alert(LocalizeManager.GetString(TextId.FinishFirstMapFirst));
+        if (!StoryHops.FirstMapCleared(player)) return;
+        player?.PlaySound(GameSound.audioClick);
+        PageManager.Instance?.Select("Challenge");
     }
 
     protected override void OnStart()

@@ -31,12 +31,7 @@ public sealed class MenuManager : SwiperManagerBase
     public void GoChallenge()
     {
         var player = GameManager.Instance;
-        if (!DataMap.isChallengeableGetMask)
-        {
-            player?.PlaySound(GameSound.audioAlert);
-            player?.Alert(LocalizeManager.GetString(TextId.FinishFirstMapFirst));
-            return;
-        }
+        if (!StoryHops.FirstMapCleared(player)) return;
         player?.PlaySound(GameSound.audioClick);
         if (PageManager.Instance is { } pages && pages.Has(SceneNames.Challenge)) pages.Select(SceneNames.Challenge);
         else LoadOrTellNotOpen(SceneNames.Challenge);
