@@ -2,16 +2,19 @@ using System.Numerics;
 
 namespace LocalServer.Content.Tables;
 
-/// <summary>What opening a box pays: its kind's diamonds and tokens, and coins and experience by challenge level times its kind's factor.</summary>
+/// <summary>
+/// What opening a box pays (its kind's diamonds and tokens, and coins and experience by challenge level times its kind's
+/// factor) and how long a box of each kind takes to open in a slot.
+/// </summary>
 public sealed class BoxRewardTable
 {
     /// <summary>Boxes are levelled no higher than the top challenge level.</summary>
     public const int HighestLevel = 300;
 
-    private readonly List<(int Cash, int Token, BigInteger Factor)> _kinds;
+    private readonly List<(int Cash, int Token, BigInteger Factor, int OpeningSeconds)> _kinds;
     private readonly List<(BigInteger Exp, long Coin)> _levels;
 
-    private BoxRewardTable(List<(int, int, BigInteger)> kinds, List<(BigInteger, long)> levels)
+    private BoxRewardTable(List<(int, int, BigInteger, int)> kinds, List<(BigInteger, long)> levels)
     {
         _kinds = kinds;
         _levels = levels;
@@ -22,7 +25,7 @@ public sealed class BoxRewardTable
         var kinds = TableFile.Read(contentRoot, "box/Korean");
         var levels = TableFile.Read(contentRoot, "box/DataObtainBox", counted: true);
         return new BoxRewardTable(
-            [.. kinds.Rows.Select(row => (kinds.Int(row, 4), kinds.Int(row, 5), kinds.Big(row, 6)))],
+            [.. kinds.Rows.Select(row => (kinds.Int(row, 4), kinds.Int(row, 5), kinds.Big(row, 6), kinds.Int(row, 7)))],
             [.. levels.Rows.Select(row => (levels.Big(row, 0), levels.Long(row, 1)))]);
     }
 
@@ -37,4 +40,7 @@ public sealed class BoxRewardTable
         var (exp, coin) = _levels[level];
         return new Reward((long)(coin * kind.Factor), kind.Cash, kind.Token, exp * kind.Factor);
     }
+
+    /// <summary>Seconds a box of the kind takes to open in a slot, or nothing for a kind the server has no row for.</summary>
+    public int? OpeningSeconds(int boxId) => boxId >= 0 && boxId < _kinds.Count ? _kinds[boxId].OpeningSeconds : null;
 }

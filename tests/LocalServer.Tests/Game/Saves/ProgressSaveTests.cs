@@ -46,8 +46,8 @@ public sealed class ProgressSaveTests : IAsyncLifetime
         Assert.Equal(3, load.GetProperty("current_stage_index").GetInt32());
     }
 
-    private Task<System.Text.Json.JsonElement> OpenAsync(int slot, long coin, int cash, int token, string exp) =>
-        _member.PostAsync("box/open.php", ("boxIndex", slot), ("needCash", 1), ("rewardCash", cash), ("rewardCoin", coin),
+    private Task<System.Text.Json.JsonElement> OpenAsync(int slot, long coin, int cash, int token, string exp, int needCash = 1) =>
+        _member.PostAsync("box/open.php", ("boxIndex", slot), ("needCash", needCash), ("rewardCash", cash), ("rewardCoin", coin),
             ("rewardExp", exp), ("rewardToken", token), ("OBTAIN_BOX", "-1,-1\n"), ("obtain_rune_data", "7,2,15\n"), ("PET_DATA", "1,4\n"),
             ("OBTAIN_MASK", "0,1,2\n"), ("OBTAIN_GLOVE", "2,1,0\n"), ("OBTAIN_CAPE", "5,3,1\n"));
 
@@ -55,6 +55,8 @@ public sealed class ProgressSaveTests : IAsyncLifetime
     public async Task A_box_opening_takes_its_price_adds_its_rewards_and_stops_the_slot_clock()
     {
         await _member.PostAsync("stage/save.php", StageClear(0, 1, 1));
+        // Ten minutes of the hour left: one diamond.
+        _server.Clock.Now = _server.Clock.Now.AddSeconds(3000);
 
         // Slot 0 holds box kind 3 at level 57: four times that level's coins and experience, 10 diamonds, 20 tokens.
         var reply = await OpenAsync(0, 375920L, 10, 20, "672800");
@@ -85,6 +87,59 @@ public sealed class ProgressSaveTests : IAsyncLifetime
         Assert.All(new[] { "coin", "exp_string", "obtain_box_data", "obtain_cape_data" },
             key => Assert.Equal(before.GetProperty(key).GetString(), after.GetProperty(key).GetString()));
         Assert.All(new[] { "cash", "maskToken", "box_start_at_0" }, key => Assert.Equal(before.GetProperty(key).GetInt32(), after.GetProperty(key).GetInt32()));
+    }
+
+    /// <summary>Kind 3 opens in an hour; the client's clock may stand two minutes either side of the server's.</summary>
+    [Theory]
+    [InlineData(0, 6, true)]
+    [InlineData(0, 7, true)]
+    [InlineData(0, 5, false)]
+    [InlineData(0, 8, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(3000, 1, true)]
+    [InlineData(3000, 0, false)]
+    [InlineData(3300, 0, false)]
+    [InlineData(3500, 0, true)]
+    [InlineData(3500, 1, true)]
+    [InlineData(3600, 0, true)]
+    [InlineData(90000, 0, true)]
+    [InlineData(90000, 1, false)]
+    public async Task Opening_a_slot_box_now_costs_one_diamond_per_started_ten_minutes_on_the_servers_clock(int secondsLater, int needCash, bool taken)
+    {
+        await _member.GrantAsync(cash: 20);
+        await _member.PostAsync("stage/save.php", StageClear(0, 1, 1));
+        _server.Clock.Now = _server.Clock.Now.AddSeconds(secondsLater);
+        var before = await _member.LoadAsync();
+
+        var reply = await OpenAsync(0, 375920L, 10, 20, "672800", needCash);
+
+        var after = await _member.LoadAsync();
+        Assert.Equal(taken ? 200 : ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        Assert.Equal(taken ? before.GetProperty("cash").GetInt32() - needCash + 10 : before.GetProperty("cash").GetInt32(), after.GetProperty("cash").GetInt32());
+        Assert.Equal(taken ? -1 : before.GetProperty("box_start_at_0").GetInt32(), after.GetProperty("box_start_at_0").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("3,57\n", 3599)]
+    [InlineData("3,57\n", 0)]
+    [InlineData("-1,-1\n", 3600)]
+    [InlineData("99,1\n", 3600)]
+    public async Task A_stage_clear_whose_box_opening_time_is_not_the_servers_is_refused_and_nothing_is_stored(string slots, int needSecond)
+    {
+        var before = await _member.LoadAsync();
+        var fields = StageClear(0, 1, 1).Select(f => f.Item1 switch
+        {
+            "OBTAIN_BOX" => (f.Item1, (object)slots),
+            "needSecond" => (f.Item1, needSecond),
+            _ => f,
+        }).ToArray();
+
+        var reply = await _member.PostAsync("stage/save.php", fields);
+
+        Assert.Equal(ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        var after = await _member.LoadAsync();
+        Assert.All(new[] { "coin", "obtain_box_data", "challenge_stages" }, key => Assert.Equal(before.GetProperty(key).GetString(), after.GetProperty(key).GetString()));
+        Assert.Equal(-1, after.GetProperty("box_start_at_0").GetInt32());
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public static class ProgressEndpoints
 
     public static IEnumerable<SaveEndpoint> Create(ServerTables tables) =>
     [
-        new SaveEndpoint("stage/save.php", StageFields, SaveStageClear),
+        new SaveEndpoint("stage/save.php", StageFields, (save, reply) => SaveStageClear(save, reply, tables)),
         new SaveEndpoint("auto/save.php", RewardFields, (save, _) => AddRewards(save)),
         new SaveEndpoint("box/open.php", BoxOpenFields, (save, _) => OpenBox(save, tables)),
         new SaveEndpoint("box/start.php", new OwnFieldList(OwnField.Int("boxIndex"), OwnField.Text("OBTAIN_BOX", "obtain_box_data")),
@@ -57,10 +57,12 @@ public static class ProgressEndpoints
 
     private static void AddRewards(MemberSave save) => save.Wallet.Add(save.Values.SentReward());
 
-    /// <summary>A box earned by the clear starts opening at once, so its slot's deadline is set here.</summary>
-    private static void SaveStageClear(MemberSave save, GameReply reply)
+    /// <summary>
+    /// A box earned by the clear starts opening at once, so its slot's deadline is set here: the opening time of the
+    /// kind now in that slot, from the server's box table.
+    /// </summary>
+    private static void SaveStageClear(MemberSave save, GameReply reply, ServerTables tables)
     {
-        AddRewards(save);
         var values = save.Values;
         var slot = values.Int("boxIndex");
         if ((slot == BoxSlots.Outside) == values.Has("needSecond"))
@@ -69,8 +71,12 @@ public static class ProgressEndpoints
         }
         if (slot != BoxSlots.Outside)
         {
-            save.Set(BoxSlots.DeadlineField(slot), save.DeadlineIn(Math.Max(0, values.Int("needSecond"))));
+            var opening = BoxSlots.Stored(values.Text("OBTAIN_BOX"), slot) is var (kind, _) ? tables.Boxes.OpeningSeconds(kind) : null;
+            var seconds = ServerPrice.Checked(values.Int("needSecond"), opening ?? throw new SaveRefusedException("There is no box in that slot."),
+                "box's opening time");
+            save.Set(BoxSlots.DeadlineField(slot), save.DeadlineIn(seconds));
         }
+        AddRewards(save);
         var ranking = new RankingQueries(save.Request.Members.Transaction);
         var storyRank = ranking.StoryPlace(save.Member.ServerId, save.Member.MemberNo, values.Int("STORY_SCORE"));
         var challengeRank = ranking.ChallengePlace(save.Member.ServerId, save.Member.MemberNo, values.Int("CHALLENGE_BEST_LEVEL"));
@@ -81,7 +87,8 @@ public static class ProgressEndpoints
 
     /// <summary>
     /// The rewards arrive only through this reply's balances; the opened slot no longer counts down. A slot's box pays
-    /// what the server's box table gives the kind and level stored in that slot.
+    /// what the server's box table gives the kind and level stored in that slot, and costs what its deadline on the
+    /// server's clock asks for opening it now.
     /// </summary>
     private static void OpenBox(MemberSave save, ServerTables tables)
     {
@@ -94,7 +101,9 @@ public static class ProgressEndpoints
                 : null;
             var sent = values.SentReward();
             ServerPrice.Checked(sent, owed ?? throw new SaveRefusedException("There is no box in that slot."), "box's reward");
-            save.Set(BoxSlots.DeadlineField(slot), -1L);
+            var deadline = BoxSlots.DeadlineField(slot);
+            BoxOpenPrice.Checked(values.Int("needCash"), save.Member.GetDeadline(deadline) - save.Now.ToUnixTimeSeconds());
+            save.Set(deadline, -1L);
         }
         save.Wallet.SpendCash(values.Int("needCash"));
         AddRewards(save);
