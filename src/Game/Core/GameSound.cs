@@ -19,6 +19,9 @@ public static class GameSound
     public const string audioReady = "audioReady";
     public const string audioWin = "audioWin";
     public const string audioPoisonCloud = "audioPoisonCloud";
+
+    /// <summary>The hellhound's bark.</summary>
+    public const string waguwagu = "waguwagu";
     public const string bgmNormal = "bgmNormal";
     public const string bgmBattle = "bgmBattle";
 }

@@ -44,6 +44,7 @@ public static class HeroSkillParts
         hero.onepunObj2 = Effect(skills, Onepun2, Look(SkillEffect.Wave2), new(-1.6f, 0.8f), new(2f, 2f), new Vector2(2.4f, 2.4f), Row(Battle.Hero.SkillRows.Onepun));
         hero.onepun = hero.onepunObj.GetComponent<Attack>();
         hero.onepun2 = hero.onepunObj2.GetComponent<Attack>();
+        hero.onepunObj2.AddComponent<Battle.SkillObjects.Onepun2Unit>();
         Effect(skills, Laser, Look(SkillEffect.Beam), new(-5.6f, 0.8f), new(8.6f, 0.7f), new Vector2(11f, 0.8f), Row(Battle.Hero.SkillRows.Laser));
         Effect(skills, Wheel, Look(SkillEffect.WheelDisc), new(0f, 0.8f), new(1.3f, 1.3f), new Vector2(1.6f, 1.6f), Row(Battle.Hero.SkillRows.Wheel));
         Effect(skills, Dash, Look(SkillEffect.SpeedLines), new(0.9f, 0.8f), new(1f, 1f), null, null);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Physics;
 using Engine.Rendering;
 using Game.Art;
 using Game.Art.Skills;
@@ -10,21 +9,21 @@ using Game.Battle.Effects;
 using Game.Battle.Hero;
 using Game.Battle.Links;
 using Game.Battle.SkillObjects;
-using Game.Data;
 
 namespace Game.Scenes;
 
 /// <summary>
 /// The scene's maker of skill objects: a painted template per kind with the hit of its skill, made where the hero
-/// asks. Tornadoes, fire patches and flags carry their own behaviour and end; the rest are removed after their time.
+/// asks. Tornadoes, fire patches, flags, clouds, hounds and devils carry their own behaviour and end; iron bullets come
+/// from their run-long queues; the rest are removed after their time.
 /// </summary>
 public sealed class SkillObjectTemplates : Component, ISkillObjects
 {
-    private const float BulletSpeed = 6f, BulletRise = 3f, BulletGravity = 1.8f, BulletSeconds = 2f, FirePatchSeconds = 2f, HoundSeconds = 3f;
-    // The bullet the poison cloud's button fires.
-    private const int ToxicBulletIndex = 1, PuffCount = 5;
+    private const float FirePatchSeconds = 2f;
+    private const int PuffCount = 5;
+    private const float PuffScaleMin = 0.8f, PuffScaleMax = 1.25f;
     private readonly Dictionary<SkillObjectKind, (Prefab Template, float Y)> _templates = new();
-    private readonly Prefab _bullet, _toxicBullet;
+    private readonly Prefab[] _bullets;
 
     public SkillObjectTemplates(GameArt art)
     {
@@ -49,8 +48,8 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
         Kind(SkillObjectKind.Rift2, SkillEffect.Rift, SkillRows.Rift, 3f, 1.5f, y: 1.5f);
         _templates[SkillObjectKind.PoisonCloud] = (Cloud(nameof(SkillObjectKind.PoisonCloud), looks[(int)SkillEffect.Cloud], 1.2f, 1.2f), 0f);
         _templates[SkillObjectKind.PoisonCloud2] = (Cloud(nameof(SkillObjectKind.PoisonCloud2), looks[(int)SkillEffect.Cloud], 1.6f, 1.8f), 0f);
-        Kind(SkillObjectKind.HellHound, SkillEffect.HellHound, SkillRows.HellHound, 1.5f, HoundSeconds, with: () => new HellHound());
-        Kind(SkillObjectKind.HellHound2, SkillEffect.HellHound, SkillRows.HellHound, 2f, HoundSeconds, with: () => new HellHound());
+        _templates[SkillObjectKind.HellHound] = (SkillCreatureTemplates.HellHound(nameof(SkillObjectKind.HellHound), looks, 1.5f), 0f);
+        _templates[SkillObjectKind.HellHound2] = (SkillCreatureTemplates.HellHound(nameof(SkillObjectKind.HellHound2), looks, 2f), 0f);
         Kind(SkillObjectKind.Laser2Unit, SkillEffect.LaserColumn, SkillRows.Laser, 1.28f, 1f);
         Own<Flag>(SkillObjectKind.Flag, SkillEffect.Flag, -1, 1.5f);
         Kind(SkillObjectKind.Fire, SkillEffect.Fire, SkillRows.DownAttack, 1f, 1f);
@@ -58,17 +57,10 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
         Kind(SkillObjectKind.FireWalkUnit, SkillEffect.FireTrail, SkillRows.FireWalk, 0.8f, FirePatchSeconds, with: () => new FireUnit());
         Kind(SkillObjectKind.FireWalkUnit2, SkillEffect.FireTrail, SkillRows.FireWalk, 1.1f, FirePatchSeconds, with: () => new FireUnit());
         Kind(SkillObjectKind.MoneyBoom, SkillEffect.MoneyBoom, SkillRows.MoneyPower, 3f, 1f);
-        Kind(SkillObjectKind.MoneyDevil, SkillEffect.Devil, SkillRows.MoneyPower, 1f, 2f, with: () => new CreateDevil());
+        _templates[SkillObjectKind.MoneyDevil] = (SkillCreatureTemplates.MoneyDevil(looks, 1f), 0f);
         Kind(SkillObjectKind.MoonFragment, SkillEffect.MoonFragment, SkillRows.FaceMoon, 1f, 3f, falls: true);
         Kind(SkillObjectKind.Baldo2Effect, SkillEffect.Slash2, SkillRows.Baldo, 3f, 0.5f);
-        _bullet = Bullet(toxic: false);
-        _toxicBullet = Bullet(toxic: true);
-
-        Prefab Bullet(bool toxic) => Template(toxic ? "ToxicBullet" : "IronBullet", looks[(int)SkillEffect.IronBullet], SkillRows.IronBoom, 0.4f, o =>
-        {
-            o.AddComponent(new IronBullet { toxic = toxic });
-            o.AddComponent(new LifeTimer { seconds = BulletSeconds });
-        }, falls: true);
+        _bullets = IronBulletTemplates.Create(looks);
     }
 
     protected override void OnCreated() => BattleLinks.Of(World).SkillObjects = this;
@@ -90,28 +82,31 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
 
     public void ShootIronBullet(int bulletIndex, Vector2 muzzle, float direction, float speedFactor, float etcEff)
     {
-        var bullet = World.Instantiate(bulletIndex == ToxicBulletIndex ? _toxicBullet : _bullet);
-        bullet.Transform.Position = muzzle;
-        bullet.GetComponent<Attack>()!.etc_rate = etcEff;
-        var body = bullet.GetComponent<Rigidbody2D>()!;
-        body.GravityScale = BulletGravity;
-        body.Velocity = new Vector2(direction * BulletSpeed * speedFactor, BulletRise);
+        if (IronBulletPool.Create(World, _bullets).PopBullet(bulletIndex) is not { } bullet)
+        {
+            Log.Warning($"No iron bullet of kind {bulletIndex}; none is shot.");
+            return;
+        }
+        if (bullet.GetAttackMulti() is { } hit) hit.etc_rate = etcEff;
+        bullet.InitBulletAndShoot(muzzle, direction, speedFactor, etcEff);
     }
 
     public void StartPoisonPuffs(GameObject cloud, int puffCount, string extraSkillName, float etcRate) =>
         cloud.GetComponent<PosionCloud>()?.StartPoisionCloud(puffCount, extraSkillName, etcRate);
 
-    // Hidden puffs, each with its own hit, shown one after another around the cloud.
+    // Hidden puffs, each with its own hit, shown one after another around the cloud, each turned and sized afresh.
     private static Prefab Cloud(string name, Sprite look, float puffSize, float radius) => new(name, o =>
     {
-        var id = DataSkill.Count > SkillRows.PoisonCloud ? DataSkill.GetAt(SkillRows.PoisonCloud).id : "";
+        var id = SkillObjectPainting.Id(SkillRows.PoisonCloud);
         for (var i = 0; i < PuffCount; i++)
         {
             var puff = o.World.CreateObject($"puff{i}", o.Transform);
-            Painted(puff, look, puffSize, falls: false);
+            SkillObjectPainting.Painted(puff, look, puffSize, falls: false);
             var hit = puff.AddComponent(new AttackMulti { skillname = id });
             hit.skillNames.Add(id);
             puff.AddComponent(new RandomPositionAround { radius = radius });
+            puff.AddComponent<RandomRotationAround>();
+            puff.AddComponent(new RandomScaleAround { minScale = PuffScaleMin, maxScale = PuffScaleMax });
             puff.AddComponent<CloudUnit>();
             puff.SetActive(false);
         }
@@ -120,25 +115,8 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
 
     private static Prefab Template(string name, Sprite look, int row, float size, Action<GameObject> ending, bool falls = false) => new(name, o =>
     {
-        Painted(o, look, size, falls);
-        if (row >= 0) o.AddComponent(HitOf(row));
+        SkillObjectPainting.Painted(o, look, size, falls);
+        if (row >= 0) o.AddComponent(SkillObjectPainting.HitOf(row));
         ending(o);
     });
-
-    // The money power's hits add the percent bought with coins.
-    private static Attack HitOf(int row)
-    {
-        var id = DataSkill.Count > row ? DataSkill.GetAt(row).id : "";
-        return row == SkillRows.MoneyPower ? new MoneyPowerAttack { skillname = id } : new Attack { skillname = id };
-    }
-
-    // The look at its size, with a trigger the size of the look.
-    private static void Painted(GameObject o, Sprite look, float size, bool falls)
-    {
-        var scale = size / (SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit);
-        o.Transform.LocalScale = new Vector2(scale, scale);
-        o.AddComponent(new SpriteRenderer { Sprite = look, SortingOrder = 16 });
-        o.AddComponent(new Rigidbody2D { BodyType = falls ? RigidbodyType2D.Dynamic : RigidbodyType2D.Kinematic, GravityScale = falls ? 1f : 0f });
-        o.AddComponent(new BoxCollider2D { Size = new Vector2(SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit), IsTrigger = true });
-    }
 }

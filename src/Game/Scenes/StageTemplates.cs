@@ -81,7 +81,22 @@ public static class StageTemplates
     private static Prefab BoxTemplate(GameArt art, int kind)
     {
         var stages = Stages(art, BoxStyles.All[kind].SetName, BoxSizes[kind]);
-        return new Prefab($"box{kind}", o => Box<Block>(o, stages, BoxSizes[kind]));
+        return new Prefab($"box{kind}", o =>
+        {
+            Box<Block>(o, stages, BoxSizes[kind]);
+            if (kind == (int)BoxKind.BlueBox) BlueField(o, BoxSizes[kind]);
+        });
+    }
+
+    /// <summary>How far past its sides the blue box pushes other boxes away.</summary>
+    public const float BlueFieldReach = 0.35f;
+
+    // The field rides on the box but is not part of it, so it never takes the box's hits.
+    private static void BlueField(GameObject box, float size)
+    {
+        var field = box.World.CreateObject("BlueField", box.Transform);
+        field.AddComponent(new CircleCollider2D { Radius = size / 2f + BlueFieldReach, IsTrigger = true });
+        field.AddComponent<Battle.SkillObjects.BlueBox>();
     }
 
     // The painting's longer side is drawn at the box's size.

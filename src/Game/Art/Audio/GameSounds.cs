@@ -30,6 +30,7 @@ public static class GameSounds
         yield return (GameSound.audioReady, OneShot(Notes.Run(0f, 0.15f, [67, 67, 79], Waveform.Triangle, 0.3f, 1.2f)));
         yield return (GameSound.audioWin, OneShot(Notes.Run(0f, 0.12f, [72, 76, 79, 84, -1, 79, 84], Waveform.Square, 0.2f, 1.5f)));
         yield return (GameSound.audioPoisonCloud, OneShot(new Tone(0f, 0.6f, 600f, 200f, Waveform.Noise, 0.25f), new Tone(0f, 0.6f, 120f, 90f, Waveform.Sine, 0.2f)));
+        yield return (GameSound.waguwagu, OneShot(new Tone(0f, 0.09f, 420f, 260f, Waveform.Saw, 0.3f), new Tone(0.14f, 0.12f, 460f, 240f, Waveform.Saw, 0.3f)));
         yield return (GameSound.bgmNormal, MusicLoops.Lobby());
         yield return (GameSound.bgmBattle, MusicLoops.Battle());
     }

@@ -38,4 +38,9 @@ public enum SkillEffect
     Devil,
     MoonFragment,
     IronBullet,
+    HeavyBullet,
+    Burst,
+    ToxicBurst,
+    HeavyBurst,
+    Bark,
 }

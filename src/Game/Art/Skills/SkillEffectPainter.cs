@@ -177,8 +177,28 @@ public static class SkillEffectPainter
                 p.InkedPolygon([C + new Vector2(0, -40), C + new Vector2(30, 0), C + new Vector2(8, 40), C + new Vector2(-30, 10)], ArtPalette.Cream);
                 break;
             case SkillEffect.IronBullet:
-                p.InkedCircle(C, 24, ArtPalette.SteelDark);
-                p.Glint(C, 24);
+            case SkillEffect.HeavyBullet:
+                // A shell with its nose on the right, so its tipping over shows.
+                var shell = effect == SkillEffect.IronBullet ? ArtPalette.SteelDark : ArtPalette.RedDark;
+                p.InkedRoundedRect(C.X - 26, C.Y - 18, 40, 36, 10, shell);
+                p.InkedPolygon([C + new Vector2(12, -18), C + new Vector2(34, 0), C + new Vector2(12, 18)], ArtPalette.Lighter(shell));
+                p.Glint(C + new Vector2(-6, 0), 16);
+                break;
+            case SkillEffect.Burst:
+            case SkillEffect.ToxicBurst:
+            case SkillEffect.HeavyBurst:
+                var (outer, inner) = effect switch
+                {
+                    SkillEffect.Burst => (ArtPalette.Orange, ArtPalette.Gold),
+                    SkillEffect.ToxicBurst => (ArtPalette.GreenDark, ArtPalette.Green),
+                    _ => (ArtPalette.Red, ArtPalette.Orange),
+                };
+                p.InkedPolygon(ShapeKit.Star(C, 60, 34, 11), outer);
+                p.FillPolygon(ShapeKit.Star(C, 38, 20, 11, 0.3f), inner);
+                p.FillCircle(C, 14, ArtPalette.White);
+                break;
+            case SkillEffect.Bark:
+                for (var k = 0; k < 3; k++) p.InkedLine(C + new Vector2(-30, -34 + k * 34), C + new Vector2(30, -50 + k * 50), 8, ArtPalette.Gold, 2);
                 break;
         }
     }

@@ -111,7 +111,7 @@ public sealed partial class MainManager
     {
         _waitForNextBullet ??= Wait.Seconds(BoomGapSeconds);
         var muzzle = Links.Random.Range(0, 2) == 1 ? ironBulletShootRightTrs : ironBulletShootLeftTrs;
-        var speed = isMoving ? Links.Random.Range(1f, 3f) * IronBulletRunSpeed : 1f;
+        var speed = Links.Random.Range(1f, 3f) * (isMoving ? IronBulletRunSpeed : 1f);
         Objects?.ShootIronBullet(bulletIndex, (muzzle ?? charactor).Position, -charactor.LocalScale.X, speed, etcEff);
         yield return _waitForNextBullet;
     }

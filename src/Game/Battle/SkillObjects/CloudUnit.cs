@@ -8,12 +8,17 @@ public sealed class CloudUnit : Component
 {
     public const float PuffSeconds = 1.2f;
     private const float Rise = 0.4f, Swell = 0.5f;
-    private Vector2 _scale;
+    private Vector2 _home, _scale;
     private float _age;
 
-    protected override void OnCreated() => _scale = Transform.LocalScale;
+    protected override void OnCreated() => _home = Transform.LocalScale;
 
-    protected override void OnShown() => _age = 0f;
+    // The size it came out at (a randomiser before it may have drawn one) is what it swells from.
+    protected override void OnShown()
+    {
+        _age = 0f;
+        _scale = Transform.LocalScale;
+    }
 
     protected override void OnUpdate()
     {
@@ -31,7 +36,7 @@ public sealed class CloudUnit : Component
     /// <summary>Hides the puff.</summary>
     public void SetFalse()
     {
-        Transform.LocalScale = _scale;
+        Transform.LocalScale = _home;
         GameObject.SetActive(false);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Routines;
 using Game.Battle.Damage;
+using Game.Core;
 
 namespace Game.Battle.SkillObjects;
 
@@ -13,6 +14,8 @@ public sealed class PosionCloud : Component
 {
     public const int CloudCount = 50;
     public const float PuffGapSeconds = 0.3f;
+    // Every fourth puff hisses.
+    public const int SoundEvery = 4;
     private readonly List<GameObject> _clouds = [];
     private readonly List<AttackMulti> _attacks = [];
     private Routine? _poisonCor;
@@ -50,6 +53,7 @@ public sealed class PosionCloud : Component
             var puff = _clouds[_poolIndex];
             if (!puff.ActiveSelf)
             {
+                if (_poolIndex % SoundEvery == 0) GameManager.Instance?.PlaySound(GameSound.audioPoisonCloud);
                 puff.SetActive(true);
                 _poolIndex = (_poolIndex + 1) % _clouds.Count;
                 left--;

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Hosting;
 using Game.Battle.Hero;
 using Game.Battle.Links;
 using Game.Battle.SkillObjects;
+using Game.Core;
 using Game.Data;
 using Game.Scenes;
 using Game.Tests.Battle.Modes;
@@ -10,7 +12,7 @@ using Game.Tests.Data;
 
 namespace Game.Tests.Battle.SkillObjects;
 
-/// <summary>A hellhound's rune roll that refunds the money power button's cooldown.</summary>
+/// <summary>A hellhound's run and bark, and its rune roll that refunds the money power button's cooldown.</summary>
 [Collection(StaticTablesCollection.Name)]
 public sealed class HellHoundTests : IDisposable
 {
@@ -79,5 +81,34 @@ public sealed class HellHoundTests : IDisposable
             host.World.DestroyAll();
             RunState.Reset();
         }
+    }
+
+    // The hero's body mirrored (x-scale below 0) faces right.
+    [Theory]
+    [InlineData(1f, -1f)]
+    [InlineData(-1f, 1f)]
+    public void A_hellhound_runs_the_way_the_hero_faces_barks_once_and_goes_at_the_end_of_its_clip(float heroScaleX, float way)
+    {
+        _stage.Start().Play(0.5);
+        var audio = new RecordingAudioOutput();
+        _stage.World.Services.Set<IAudioOutput>(audio);
+        var body = _stage.Hero.charactor;
+        body.LocalScale = new Vector2(heroScaleX * MathF.Abs(body.LocalScale.X), body.LocalScale.Y);
+        var hound = BattleLinks.Of(_stage.World).SkillObjects!.Make(SkillObjectKind.HellHound, Vector2.Zero)!;
+        var bark = hound.FindChild(HellHound.waguwagu)!;
+        int Barks() => audio.SoundsPlayed.Count(s => s == GameSound.waguwagu);
+
+        _stage.Host.RunSeconds(SkillCreatureTemplates.BarkAt - 0.1);
+        Assert.Equal(way, hound.GetComponent<HellHound>()!.Direction);
+        Assert.Equal(way, MathF.Sign(hound.Transform.Position.X));
+        Assert.Equal((false, 0), (bark.ActiveSelf, Barks()));
+        _stage.Host.RunSeconds(0.2);
+        Assert.Equal((true, 1), (bark.ActiveSelf, Barks()));
+        _stage.Host.RunSeconds(SkillCreatureTemplates.HoundSeconds - SkillCreatureTemplates.BarkAt - 0.2);
+        Assert.True(hound.IsAlive);
+        Assert.False(bark.ActiveSelf);
+        _stage.Host.RunSeconds(0.2);
+        Assert.False(hound.IsAlive);
+        Assert.Equal(1, Barks());
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Game.Battle.Damage;
 using Game.Battle.Links;
 using Game.Battle.SkillObjects;
+using Game.Core;
 using Game.Tests.Battle.Modes;
 using Game.Tests.Data;
 
@@ -68,5 +70,21 @@ public sealed class PoisonCloudTests : IDisposable
         cloud.AddComponent<PosionCloud>();
         _stage.Host.RunFrames(2);
         Assert.False(cloud.IsAlive);
+    }
+
+    // Five puffs shown in turn: the places 0 and 4 of each round hiss.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(4, 1)]
+    [InlineData(5, 2)]
+    [InlineData(6, 3)]
+    [InlineData(10, 4)]
+    public void A_puff_given_at_a_place_that_is_a_multiple_of_four_plays_the_poison_sound(int puffs, int sounds)
+    {
+        var audio = new RecordingAudioOutput();
+        _stage.World.Services.Set<IAudioOutput>(audio);
+        MakeCloud();
+        _stage.Host.RunSeconds((puffs - 1) * PosionCloud.PuffGapSeconds + 0.1);
+        Assert.Equal(sounds, audio.SoundsPlayed.Count(s => s == GameSound.audioPoisonCloud));
     }
 }

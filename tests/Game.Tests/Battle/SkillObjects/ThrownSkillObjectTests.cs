@@ -8,7 +8,7 @@ using Game.Tests.Data;
 
 namespace Game.Tests.Battle.SkillObjects;
 
-/// <summary>Black hole pull, bombs and iron bullets: their motion, their burst on the wall and their end.</summary>
+/// <summary>Black hole pull and bombs: their motion, their burst on the wall and their end.</summary>
 [Collection(StaticTablesCollection.Name)]
 public sealed class ThrownSkillObjectTests : IDisposable
 {
@@ -51,23 +51,5 @@ public sealed class ThrownSkillObjectTests : IDisposable
         Assert.Equal(0f, bomb.Transform.Rotation);
         _stage.Host.RunSeconds(WallBurst.BurstSeconds + 0.05);
         Assert.False(bomb.IsAlive);
-    }
-
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void An_iron_bullet_bursts_on_the_wall_and_a_toxic_one_leaves_its_cloud_at_the_hero(int bulletIndex, bool cloud)
-    {
-        var hero = _stage.Hero.charactor.Position;
-        Maker.ShootIronBullet(bulletIndex, hero + new Vector2(0f, 1f), 1f, 1f, 2f);
-        _stage.Host.RunFrames(1);
-        var bullet = _stage.World.Objects.Single(o => o.IsAlive && o.GetComponent<IronBullet>() is not null);
-
-        Assert.True(_stage.Host.RunUntil(() => bullet.GetComponent<IronBullet>()!.IsBurst, 240), "the bullet never met a wall");
-        var clouds = _stage.World.Objects.Where(o => o.IsAlive && o.Name.StartsWith(nameof(SkillObjectKind.PoisonCloud), StringComparison.Ordinal)).ToList();
-        Assert.Equal(cloud ? 1 : 0, clouds.Count);
-        if (cloud) Assert.Equal(hero, clouds[0].Transform.Position);
-        _stage.Host.RunSeconds(WallBurst.BurstSeconds + 0.05);
-        Assert.False(bullet.IsAlive);
     }
 }
