@@ -93,6 +93,12 @@ public abstract class Collider2D : Component, ISwitchable
 
     protected override void OnHidden() => PhysicsWorld?.RemoveCollider(this);
 
+    /// <summary>
+    /// Moves a shape <see cref="BuildShape"/> made (with the current settings, off every body) to a new extent and
+    /// centre in place, exactly as building it there would; false when this kind of collider cannot.
+    /// </summary>
+    internal virtual bool Reshape(Shape shape, Vector2 extent, Vector2 centre) => false;
+
     /// <summary>A size, offset or kind changed: the kept fixtures no longer fit; rebuilt at once while in the world.</summary>
     protected void ShapeChanged()
     {
@@ -178,13 +184,21 @@ public abstract class Collider2D : Component, ISwitchable
         var centre = _offset * _builtScale;
         if (!_fixtures.TryGet(extent, centre, out var built))
         {
-            var fixture = new Fixture(BuildShape(extent, centre)) { IsSensor = _isTrigger, Friction = DefaultFriction, Tag = this };
-            // Kept, because the solver's own overlap test copies both shapes' vertices on every call.
-            built = new BuiltFixture(fixture, new DistanceProxy(fixture.Shape, 0), extent, centre);
+            // A collider stretched to a new size on each use reshapes a kept fixture rather than building one.
+            built = _fixtures.TakeSpare(out var spare) && spare.Fixture.Body is null && Reshape(spare.Fixture.Shape, extent, centre)
+                ? spare.Reshaped(extent, centre)
+                : Build(extent, centre);
             _fixtures.Add(built);
         }
         Proxy = built.Proxy;
         return built.Fixture;
+    }
+
+    private BuiltFixture Build(Vector2 extent, Vector2 centre)
+    {
+        var fixture = new Fixture(BuildShape(extent, centre)) { IsSensor = _isTrigger, Friction = DefaultFriction, Tag = this };
+        // Kept, because the solver's own overlap test copies both shapes' vertices on every call.
+        return new BuiltFixture(fixture, new DistanceProxy(fixture.Shape, 0), extent, centre);
     }
 
     private AetherBody OwnBodyInWorld()

@@ -5,7 +5,7 @@ namespace Engine.Physics;
 /// <summary>
 /// The last two fixtures a collider built, kept until its own settings change: building one makes new shapes and
 /// vertex arrays. Two, so a collider switched off and on, or an object flipping its facing back and forth, finds its
-/// fixture again.
+/// fixture again; a third size reshapes the older of the two rather than building anew.
 /// </summary>
 internal sealed class FixtureCache
 {
@@ -27,6 +27,19 @@ internal sealed class FixtureCache
         }
         found = default;
         return false;
+    }
+
+    /// <summary>Hands over the older fixture for reshaping, once two are kept; it is no longer kept.</summary>
+    public bool TakeSpare(out BuiltFixture spare)
+    {
+        if (_latest is null || _earlier is not { } earlier)
+        {
+            spare = default;
+            return false;
+        }
+        _earlier = null;
+        spare = earlier;
+        return true;
     }
 
     public void Add(BuiltFixture built)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Engine.Tests.Physics;
 
@@ -92,5 +93,65 @@ public class KeptShapeTests
 
         Assert.Same(built, box.Fixture);
         Assert.Same(box, _scene.Physics.OverlapPoint(new Vector2(0.4f, 1.4f)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_stretched_to_a_new_width_each_use_reaches_exactly_that_width_on_two_fixtures(bool onBody)
+    {
+        Collider2D trail = onBody
+            ? _scene.Body("trail", Vector2.Zero, Vector2.One, RigidbodyType2D.Kinematic, trigger: true).GetComponent<Collider2D>()!
+            : _scene.Wall("trail", Vector2.Zero, Vector2.One, trigger: true);
+        var heard = _scene.Record(trail);
+        foreach (var x in new[] { 0.9f, 1.4f, 1.9f, 2.9f })
+        {
+            if (onBody) _scene.Wall($"at{x}", new Vector2(x, 0f), new Vector2(0.2f, 0.2f));
+            else _scene.Body($"at{x}", new Vector2(x, 0f), new Vector2(0.2f, 0.2f), RigidbodyType2D.Kinematic);
+        }
+        var fixtures = new HashSet<object>();
+        var reached = new List<string>();
+
+        foreach (var width in new[] { 2f, 4f, 6f, 3f, 2f })
+        {
+            trail.Enabled = false;
+            _scene.RunSteps(5);
+            heard.Journal.Clear();
+            trail.Transform.LocalScale = new Vector2(width, 1f);
+            trail.Enabled = true;
+            _scene.RunSteps(5);
+            fixtures.Add(trail.Fixture!);
+            reached.Add(string.Join(" ", heard.Journal.Where(e => e.Contains(".enter:")).Select(e => e[(e.IndexOf(':') + 1)..]).Order()));
+        }
+
+        Assert.Equal(new[] { "at0.9", "at0.9 at1.4 at1.9", "at0.9 at1.4 at1.9 at2.9", "at0.9 at1.4", "at0.9" }, reached);
+        Assert.Equal(2, fixtures.Count);
+    }
+
+    [Theory]
+    [InlineData(3f, 1f)]
+    [InlineData(-3f, 1f)]
+    [InlineData(0.5f, -2f)]
+    [InlineData(1e-5f, 1f)]
+    public void A_box_reshaped_to_a_third_size_is_the_box_built_at_that_size(float scaleX, float scaleY)
+    {
+        var offset = new Vector2(0.75f, -0.25f);
+        var reshaped = _scene.Body("reshaped", Vector2.Zero, new Vector2(2f, 1f)).GetComponent<BoxCollider2D>()!;
+        reshaped.Offset = offset;
+        foreach (var scale in new[] { new Vector2(1.5f, 1f), new Vector2(2.5f, 1f), new Vector2(scaleX, scaleY) })
+        {
+            reshaped.Transform.LocalScale = scale;
+            _scene.RunSteps(5);
+        }
+        var built = _scene.Body("built", Vector2.Zero, new Vector2(2f, 1f)).GetComponent<BoxCollider2D>()!;
+        built.Offset = offset;
+        built.Transform.LocalScale = new Vector2(scaleX, scaleY);
+        _scene.RunSteps(5);
+
+        var expected = (PolygonShape)built.Fixture!.Shape;
+        var actual = (PolygonShape)reshaped.Fixture!.Shape;
+        Assert.Equal(expected.Vertices, actual.Vertices);
+        Assert.Equal(expected.Normals, actual.Normals);
+        Assert.Equal(expected.MassData, actual.MassData);
     }
 }
