@@ -19,6 +19,7 @@ public abstract class Collider2D : Component, ISwitchable
 
     private readonly FixtureCache _fixtures = new();
     private Vector2 _offset;
+    private float _friction = DefaultFriction;
     private bool _isTrigger;
     private AetherBody? _ownBody;
 
@@ -45,6 +46,18 @@ public abstract class Collider2D : Component, ISwitchable
         {
             if (_offset == value) return;
             _offset = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>Friction of solid contacts, 0.4 unless set; 0 lets a body slide without slowing.</summary>
+    public float Friction
+    {
+        get => _friction;
+        set
+        {
+            if (_friction == value) return;
+            _friction = value;
             ShapeChanged();
         }
     }
@@ -196,7 +209,7 @@ public abstract class Collider2D : Component, ISwitchable
 
     private BuiltFixture Build(Vector2 extent, Vector2 centre)
     {
-        var fixture = new Fixture(BuildShape(extent, centre)) { IsSensor = _isTrigger, Friction = DefaultFriction, Tag = this };
+        var fixture = new Fixture(BuildShape(extent, centre)) { IsSensor = _isTrigger, Friction = _friction, Tag = this };
         // Kept, because the solver's own overlap test copies both shapes' vertices on every call.
         return new BuiltFixture(fixture, new DistanceProxy(fixture.Shape, 0), extent, centre);
     }

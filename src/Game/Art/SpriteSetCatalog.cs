@@ -39,6 +39,7 @@ public static class SpriteSetCatalog
         yield return (SpriteSetNames.glovePack, EquipmentPainter.PaintGloves);
         yield return (SpriteSetNames.capePack, EquipmentPainter.PaintCapes);
         yield return (SpriteSetNames.petPack, PetPainter.Paint);
+        yield return (SpriteSetNames.petSprites, PetPainter.PaintFrames);
         yield return (SpriteSetNames.runePack, RunePainter.Paint);
         yield return (SpriteSetNames.skillPack, () => SkillIconPainter.Paint(reinforced: false));
         yield return (SpriteSetNames.reinforceSkillPack, () => SkillIconPainter.Paint(reinforced: true));

@@ -36,6 +36,7 @@ public static class SpriteSetNames
     public const string glovePack = "glovePack";
     public const string capePack = "capePack";
     public const string petPack = "petPack";
+    public const string petSprites = "petSprites";
     public const string runePack = "runePack";
     public const string skillPack = "skillPack";
     public const string skillEffectSprites = "skillEffectSprites";

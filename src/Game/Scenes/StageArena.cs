@@ -9,6 +9,7 @@ using Game.Battle;
 using Game.Battle.Hero;
 using Game.Battle.Hero.Joystick;
 using Game.Battle.Modes;
+using Game.Battle.Pets;
 using Game.Battle.Pools;
 using Game.Battle.SkillObjects;
 using Game.Core;
@@ -32,6 +33,7 @@ public static class StageArena
         var art = ArtOf(world);
         var registry = Registry(world, art);
         if (MainManager.Instance is null) world.Instantiate(HeroPrefab.Create(art));
+        PetTemplates.Build(world, art);
         ObjectPoolManager.Create(world, registry.Templates);
         world.CreateObject(nameof(SkillObjectTemplates)).AddComponent(new SkillObjectTemplates(art));
         world.CreateObject(nameof(SkillObjectCensus)).AddComponent<SkillObjectCensus>();
@@ -42,8 +44,8 @@ public static class StageArena
         mode = modeObject.AddComponent<T>();
         mode.WallTop = Wall(world, "WallTop", new Vector2(WallLength, WallThickness), new Vector2(0f, WallThickness / 2f));
         mode.WallBottom = Wall(world, "WallBottom", new Vector2(WallLength, WallThickness), new Vector2(0f, -WallThickness / 2f));
-        mode.WallLeft = Wall(world, "WallLeft", new Vector2(WallThickness, WallLength), new Vector2(-WallThickness / 2f, 0f));
-        mode.WallRight = Wall(world, "WallRight", new Vector2(WallThickness, WallLength), new Vector2(WallThickness / 2f, 0f));
+        mode.WallLeft = Wall(world, "WallLeft", new Vector2(WallThickness, WallLength), new Vector2(-WallThickness / 2f, 0f), Pet_Muckbo.TurnLayer);
+        mode.WallRight = Wall(world, "WallRight", new Vector2(WallThickness, WallLength), new Vector2(WallThickness / 2f, 0f), Pet_Muckbo.TurnLayer);
         mode.skillTouch = modeObject.AddComponent<SkillTouch>();
         mode.keyboard = modeObject.AddComponent(new KeyboardPlay { mode = mode });
         mode.btnSkill = StageTemplates.Button(art);
@@ -58,11 +60,12 @@ public static class StageArena
             Templates = StageTemplates.Pools(art),
         });
 
-    // A wall's collider lies beyond its position, so the position is the inner edge.
-    private static GameObject Wall(World world, string name, Vector2 size, Vector2 offset)
+    // A wall's collider lies beyond its position, so the position is the inner edge. The side walls are where the
+    // eating pet turns back.
+    private static GameObject Wall(World world, string name, Vector2 size, Vector2 offset, int layer = WallLayer)
     {
         var wall = world.CreateObject(name);
-        wall.Layer = WallLayer;
+        wall.Layer = layer;
         wall.Tag = WallBurst.WallTag;
         wall.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
         wall.AddComponent(new BoxCollider2D { Size = size, Offset = offset });

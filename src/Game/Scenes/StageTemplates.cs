@@ -30,6 +30,9 @@ public static class StageTemplates
 
     public const float DoorSize = 2.5f;
 
+    /// <summary>The eating pet eats boxes up to this size; the two biggest kinds and the door are too much for it.</summary>
+    public const float EdibleSize = 1.4f;
+
     /// <summary>The stage's pooled-object templates; the number template takes its glyphs from the scene's registry.</summary>
     public static PoolTemplates Pools(GameArt art)
     {
@@ -83,7 +86,7 @@ public static class StageTemplates
         var stages = Stages(art, BoxStyles.All[kind].SetName, BoxSizes[kind]);
         return new Prefab($"box{kind}", o =>
         {
-            Box<Block>(o, stages, BoxSizes[kind]);
+            Box<Block>(o, stages, BoxSizes[kind]).isMuckboCanEat = BoxSizes[kind] <= EdibleSize;
             if (kind == (int)BoxKind.BlueBox) BlueField(o, BoxSizes[kind]);
         });
     }
@@ -103,18 +106,19 @@ public static class StageTemplates
     private static Sprite[] Stages(GameArt art, string setName, float size) =>
         art.Get(setName).Select(s => s with { PixelsPerUnit = MathF.Max(s.Source.Width, s.Source.Height) / size }).ToArray();
 
-    private static void Box<T>(GameObject o, Sprite[] stages, float size) where T : Block, new()
+    private static T Box<T>(GameObject o, Sprite[] stages, float size) where T : Block, new()
     {
         o.Tag = CatchExitBox.BoxTag;
         o.AddComponent(new SpriteRenderer { SortingOrder = 5 });
         o.AddComponent(new Animator { Controller = BoxClips });
         o.AddComponent<Rigidbody2D>();
         o.AddComponent(new BoxCollider2D { Size = new Vector2(size, size) });
-        o.AddComponent(new T { sprites = stages });
+        var box = o.AddComponent(new T { sprites = stages });
         o.World.CreateObject("deathmark", o.Transform).AddComponent<Deathmark>();
         o.World.CreateObject("number", o.Transform).AddComponent<GenNumber>();
         o.World.CreateObject("fragments", o.Transform).AddComponent<GenFragment>();
         o.AddComponent(new Damaged { audioHits = [GameSound.audioBeep, GameSound.audioBeep, GameSound.audioBeep] });
+        return box;
     }
 
     // The door stands where it is placed, its lower left corner at the place, and is not pushed by the boxes.

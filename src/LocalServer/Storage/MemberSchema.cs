@@ -6,6 +6,9 @@ namespace LocalServer.Storage;
 /// </summary>
 public static class MemberSchema
 {
+    /// <summary>A new member's pets: one row, kind 0 at grade 0.</summary>
+    public const string StarterPet = "0\t0";
+
     public static IReadOnlyList<MemberField> Fields { get; } = Build();
 
     public static IReadOnlyDictionary<string, MemberField> ByName { get; } = Fields.ToDictionary(field => field.Name, StringComparer.Ordinal);
@@ -34,8 +37,10 @@ public static class MemberSchema
             fields.Add(MemberField.Text($"obtain_{item}_data"));
             fields.AddRange(PerDeck($"obtain_{item}_used_index", -1));
         }
-        fields.Add(MemberField.Text("obtain_pet_data"));
-        fields.AddRange(PerDeck("pet_used_index", -1));
+        // A new member starts with the boxing pet at grade B worn on the first deck, so pets are seen in play
+        // before any is won from a box.
+        fields.Add(MemberField.Text("obtain_pet_data", StarterPet));
+        fields.AddRange([MemberField.Int("pet_used_index", 0), MemberField.Int("pet_used_index2", -1), MemberField.Int("pet_used_index3", -1)]);
         foreach (var stat in new[] { "damage", "cri_damage", "cri_rate", "coin_plus", "attack_speed" })
         {
             fields.Add(MemberField.Int($"point_{stat}_level", 0));

@@ -22,7 +22,7 @@ public class GameArtTests
         { SpriteSetNames.whiteNumberSprites, 44 }, { SpriteSetNames.redNumberSprites, 44 },
         { SpriteSetNames.heroSprites, HeroRig.FrameCount },
         { SpriteSetNames.maskPack, 9 }, { SpriteSetNames.glovePack, 9 }, { SpriteSetNames.capePack, 9 },
-        { SpriteSetNames.petPack, 6 }, { SpriteSetNames.runePack, 23 },
+        { SpriteSetNames.petPack, 6 }, { SpriteSetNames.petSprites, 15 }, { SpriteSetNames.runePack, 23 },
         { SpriteSetNames.skillPack, 22 }, { SpriteSetNames.reinforceSkillPack, 22 }, { SpriteSetNames.skillEffectSprites, 40 },
         { SpriteSetNames.challengeBossSprites, 5 }, { SpriteSetNames.clanBossSprites, 3 },
         { SpriteSetNames.boxPack, 6 }, { SpriteSetNames.boxSlotSprites, 3 }, { SpriteSetNames.clanMarkSprites, 12 },

@@ -35,7 +35,7 @@ public sealed class StartupFlowTests
     [
         ("coin", "\"200\""), ("exp", "\"0\""), ("exp_string", "\"0\""), ("score", "\"0\""), ("cash", "0"), ("maskToken", "5"),
         ("quest_level0", "1"), ("quest_level4", "1"), ("skill_unlock_level", "1"), ("obtain_mask_used_index", "-1"),
-        ("pet_used_index3", "-1"), ("clan_id", "-1"), ("challenge_rank", "-1"), ("package_buy_at_7", "-1"),
+        ("pet_used_index", "0"), ("pet_used_index3", "-1"), ("obtain_pet_data", "\"0\\t0\""), ("clan_id", "-1"), ("challenge_rank", "-1"), ("package_buy_at_7", "-1"),
         ("box_start_at_0", "-1"), ("show_ads_date", "-1"), ("max_deck_index", "0"), ("obtain_rune_data", "\"\""),
         ("update_count", "3"), ("ban_code", "0"), ("error_msg", "\"\""), ("member_count", "1"),
         ("current_time", "\"2024-05-06 07:08:09\""),

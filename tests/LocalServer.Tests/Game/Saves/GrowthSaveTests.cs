@@ -1,6 +1,7 @@
 using LocalServer.Game.Endpoints.Growth;
 using System.Text.Json;
 using LocalServer.Protocol;
+using LocalServer.Storage;
 using LocalServer.Tests.Support;
 
 namespace LocalServer.Tests.Game.Saves;
@@ -108,7 +109,7 @@ public sealed class GrowthSaveTests : IAsyncLifetime
         Assert.Equal(ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
         Assert.Contains(currency, reply.GetProperty("error").GetString());
         var load = await _member.LoadAsync();
-        Assert.Equal("", load.GetProperty("obtain_pet_data").GetString());
+        Assert.Equal(MemberSchema.StarterPet, load.GetProperty("obtain_pet_data").GetString());
         Assert.Equal("200", load.GetProperty("coin").GetString());
         Assert.Equal(5, load.GetProperty("maskToken").GetInt32());
     }
@@ -151,7 +152,7 @@ public sealed class GrowthSaveTests : IAsyncLifetime
 
         Assert.Equal(accepted ? ResultCodes.Success : ResultCodes.Malformed, reply.GetProperty("resultCode").GetInt32());
         var load = await _member.LoadAsync();
-        Assert.Equal(accepted ? "1,4\n" : "", load.GetProperty("obtain_pet_data").GetString());
+        Assert.Equal(accepted ? "1,4\n" : MemberSchema.StarterPet, load.GetProperty("obtain_pet_data").GetString());
         var (coin, cash, token) = accepted
             ? currency switch
             {
