@@ -227,7 +227,7 @@ def main():
                  for i in range(301)])
     write(d + "box/ItemRate.data", [[i, *r] for i, r in enumerate(ITEM_RATES)])
     write(d + "rune/DataRuneMaker.data", [3] + [i for i in range(len(RUNES)) if i % 2 == 0])
-    write(d + "rune/DataRunePrice.data", [[1500, 2000, 2500, 3000], [900, 1200, 1500, 1800], [80, 200, 500, 0], [50, 125, 300, 0]])
+    write(d + "rune/DataRunePrice.data", [[1500, 2000, 2500, 3000], [900, 1200, 1500, 1800], [80, 200, 500, 1250], [50, 125, 300, 750]])
     write(d + "quest/QuestData.data", quest_rows(), final_newline=False)
     write(d + "dailyCheck/dailyCheckReward.data",
           [[0, 0, "COIN", 5000], [1, 1, "DIA", 20], [2, 0, "COIN", 20000], [3, 2, "BOX", 0],

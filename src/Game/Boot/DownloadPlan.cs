@@ -46,7 +46,7 @@ public static class DownloadPlan
             17 => [],
             18 => [Table(L(Const.URL_DATA_CAPE), DataCape.Load, () => DataCape.Count, "83%")],
             19 => [Table(Const.URL_DATA_BOX_ITEM_RATE, ItemRateFromBox.Load, () => ItemRateFromBox.Count, "84%")],
-            20 => [Table(DataRuneMaker.FileKind, text => RuneManager.runeMaker = DataRuneMaker.Parse(text), () => RuneManager.runeMaker?.runeIndexsForRuneMaker.Count ?? 0, "85%")],
+            20 => [Table(DataRuneMaker.FileKind, text => RuneManager.runeMaker = DataRuneMaker.Parse(text, RuneManager.dataRuneList.Count), () => RuneManager.runeMaker?.runeIndexsForRuneMaker.Count ?? 0, "85%")],
             21 => [Data(DataRunePrice.FileKind, DataObtainRune.LoadRunePrice, "86%")],
             22 => [Data(Const.URL_DATA_DAILY_CHECK_REWARD, text => StartupContent.dailyCheckText = text, "88%")],
             23 => [Table(Const.URL_DATA_MONEYPOWER_RATE, DataMoneyPower.Load, () => DataMoneyPower.Count, "90%")],

@@ -253,4 +253,16 @@ public static class TextId
     public const int Share = 564;
     public const int SharePrompt = 565;
     public const int Shared = 566;
+    public const int RuneBreakDown = 567;
+    public const int RuneCleanMode = 568;
+    public const int RuneMix = 569;
+    public const int RuneMakerTitle = 570;
+    public const int RuneMake = 571;
+    public const int RuneMixConfirm = 572;
+    public const int RuneMakeConfirm = 573;
+    public const int RuneNew = 574;
+    public const int Skip = 575;
+    public const int Back = 576;
+    public const int RuneMountedEffects = 577;
+    public const int RuneMountedMark = 578;
 }

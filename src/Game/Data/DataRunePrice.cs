@@ -24,12 +24,21 @@ public sealed class DataRunePrice
     public IReadOnlyList<int> MixNeedMaskToken { get; }
     public IReadOnlyList<int> MixNeedDia { get; }
 
-    /// <summary>Four lines of four TAB-separated integers: make tokens, make diamonds, mix tokens, mix diamonds.</summary>
+    /// <summary>
+    /// Four lines of four TAB-separated integers: make tokens, make diamonds, mix tokens, mix diamonds. A price of 0
+    /// or less would make a rune for nothing (three S+ runes re-rolled free), so the file must price every grade.
+    /// </summary>
     public static DataRunePrice Parse(string text)
     {
         var lines = ContentText.Lines(text);
         if (lines.Length < 4) throw new ContentFormatException(FileKind, lines.Length, "needs four price lines");
-        int[] Line(int i) => new ContentRow(FileKind, i + 1, lines[i]).RequireCells(GradeCount).Ints(0, GradeCount);
+        int[] Line(int i)
+        {
+            var prices = new ContentRow(FileKind, i + 1, lines[i]).RequireCells(GradeCount).Ints(0, GradeCount);
+            var free = Array.FindIndex(prices, price => price <= 0);
+            if (free >= 0) throw new ContentFormatException(FileKind, i + 1, $"grade {ItemGrade.Text(free)} has no price ({prices[free]})");
+            return prices;
+        }
         return new DataRunePrice(Line(0), Line(1), Line(2), Line(3));
     }
 }

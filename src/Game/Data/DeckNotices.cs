@@ -5,13 +5,14 @@ namespace Game.Data;
 /// <summary>
 /// The world's "deck changed" notice: each listener names its place (<see cref="DeckRefresh"/>), and a switch tells
 /// them in that fixed order whatever order they joined in. Beside it, "deck skills changed" for what depends on the
-/// current deck's skills (the rune cool-down factor). Components join when created and leave when destroyed; the
+/// current deck's skills (the rune cool-down factor), and "runes changed" for play's mounted runes. Components join when created and leave when destroyed; the
 /// notice ends with its world, so no listener outlives the run.
 /// </summary>
 public sealed class DeckNotices
 {
     private readonly List<(DeckRefresh Place, Action Refresh)> _listeners = new();
     private readonly List<Action> _skillListeners = new();
+    private readonly List<Action> _runeListeners = new();
 
     public static DeckNotices Of(World world)
     {
@@ -31,6 +32,16 @@ public sealed class DeckNotices
     public void ListenSkills(Action refresh) => _skillListeners.Add(refresh);
 
     public void StopListeningSkills(Action refresh) => _skillListeners.Remove(refresh);
+
+    public void ListenRunes(Action refresh) => _runeListeners.Add(refresh);
+
+    public void StopListeningRunes(Action refresh) => _runeListeners.Remove(refresh);
+
+    /// <summary>Tells that the owned runes or their mounts changed (a mount, a break-down, a mix, a making).</summary>
+    public void RunesChanged()
+    {
+        foreach (var refresh in _runeListeners.ToArray()) refresh();
+    }
 
     /// <summary>Tells every listener, in place order, that the current deck is another one now.</summary>
     public void DeckChanged()

@@ -9,6 +9,12 @@ public static class RuneManager
 
     public static DataRuneMaker? runeMaker { get; set; }
 
+    /// <summary>How many owned runes a making consumes; the default until the maker file is read.</summary>
+    public static int needRuneForMakingRune => runeMaker?.needRuneForMakingRune ?? DataRuneMaker.DefaultNeedRuneForMakingRune;
+
+    /// <summary>The rune-table positions the rune maker offers, in file order.</summary>
+    public static IReadOnlyList<int> runeIndexsForRuneMaker => runeMaker?.runeIndexsForRuneMaker ?? [];
+
     /// <summary>Every owned rune's row, each ended by a line feed.</summary>
     public static string SaveData => DataObtainRune.JoinList(dataObtainRuneList);
 
@@ -17,6 +23,9 @@ public static class RuneManager
 
     /// <summary>Appends the member's owned runes; the rune table must be loaded first.</summary>
     public static void LoadObtainData(string text) => dataObtainRuneList.AddRange(DataObtainRune.ParseList(text, dataRuneList));
+
+    /// <summary>A uniformly drawn row of the rune table (the kind of a rune from a box or a mix).</summary>
+    public static DataRune GetRandomRune(Random random) => dataRuneList[random.Next(dataRuneList.Count)];
 
     /// <summary>The network-error teardown empties both lists.</summary>
     public static void Clear()

@@ -66,4 +66,14 @@ public static class GrowthLayout
     {
         foreach (var page in pages) page.rootCanvases = [.. page.rootCanvases, canvas];
     }
+
+    /// <summary>Moves a button's caption to its upper half, so a price plate fits beneath it; returns the caption.</summary>
+    public static Label StackCaption(Button button)
+    {
+        var caption = button.GameObject.FindChild("Caption")!.GetComponent<RectTransform>()!;
+        var height = button.GetComponent<RectTransform>()!.SizeDelta.Y;
+        caption.AnchoredPosition = new Vector2(0, height / 2);
+        caption.SizeDelta = caption.SizeDelta with { Y = height / 2 - 6 };
+        return caption.GetComponent<Label>()!;
+    }
 }

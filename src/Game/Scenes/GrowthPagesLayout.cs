@@ -11,7 +11,8 @@ public static class GrowthPagesLayout
     {
         var skill = SkillPageLayout.Build(world);
         var point = PointPageLayout.Build(world);
-        var decks = DeckPanelLayout.Build(world, skill, point);
+        var rune = RunePageLayout.Build(world);
+        var decks = DeckPanelLayout.Build(world, skill, point, rune);
         if (AllPanelController.Instance is not { } back) return;
         var deckBuy = new BackLayer("deck purchase", () => decks.IsBuyDialogOpen, decks.CloseBuyDeck);
         var skillRow = back.Row(SkillPageLayout.PageName).Layers;
@@ -21,5 +22,7 @@ public static class GrowthPagesLayout
         var pointRow = back.Row(PointPageLayout.PageName).Layers;
         pointRow.Add(new BackLayer("point reset", () => PointManager.Instance?.IsPointResetPanelOn == true, () => PointManager.Instance?.ClosePointResetPanel()));
         pointRow.Add(deckBuy);
+        RuneBackSteps.Add(back.Row(RunePageLayout.PageName).Layers);
+        back.Row(RunePageLayout.PageName).Layers.Add(deckBuy);
     }
 }

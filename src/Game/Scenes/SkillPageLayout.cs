@@ -93,7 +93,7 @@ public static class SkillPageLayout
     {
         var y = GrowthLayout.Bottom + 4;
         manager.btnBuy = Ui.Button(page, "BtnBuy", 330, y, 280, 104, "", manager.ButAndUpgrade, size: 28);
-        manager.btnBuyText = StackCaption(manager.btnBuy);
+        manager.btnBuyText = GrowthLayout.StackCaption(manager.btnBuy);
         manager.btnBuyNeedCoinText = GrowthLayout.PricePlate(manager.btnBuy.GetComponent<RectTransform>()!, "Price", 30, 14, 220, SpriteSetNames.currencySprites, CurrencyPainter.Coin);
         manager.btnUse = Ui.Button(page, "BtnUse", 630, y, 220, 104, "", manager.Use);
         manager.btnUseText = manager.btnUse.GameObject.FindChild("Caption")!.GetComponent<Label>();
@@ -115,10 +115,10 @@ public static class SkillPageLayout
         manager.InfoSkillText = Ui.Text(box, "Description", 290, 290, 500, 76, "", 24, TextAnchor.UpperLeft, ArtPalette.SteelDark);
         manager.InfoSkillData = Ui.Text(box, "Data", 290, 190, 500, 96, "", 26, TextAnchor.UpperLeft, ArtPalette.Ink);
         manager.InfoBtnBuy = Ui.Button(box, "InfoBtnBuy", 30, 30, 260, 130, "", manager.ButAndUpgrade, size: 28);
-        manager.InfoBtnBuyText = StackCaption(manager.InfoBtnBuy);
+        manager.InfoBtnBuyText = GrowthLayout.StackCaption(manager.InfoBtnBuy);
         manager.InfoBtnBuyNeedCoinText = GrowthLayout.PricePlate(manager.InfoBtnBuy.GetComponent<RectTransform>()!, "Price", 20, 20, 220, SpriteSetNames.currencySprites, CurrencyPainter.Coin);
         manager.InfoBtnReinforceUpgrade = Ui.Button(box, "InfoBtnReinforce", 310, 30, 260, 130, LocalizeManager.GetString(TextId.Reinforce), manager.ReinforceUpgrade, size: 28);
-        StackCaption(manager.InfoBtnReinforceUpgrade);
+        GrowthLayout.StackCaption(manager.InfoBtnReinforceUpgrade);
         manager.InfoBtnReinforceUpgradeText = GrowthLayout.PricePlate(manager.InfoBtnReinforceUpgrade.GetComponent<RectTransform>()!, "Price", 20, 20, 220, SpriteSetNames.currencySprites, CurrencyPainter.TrollToken);
         Ui.Button(box, "InfoClose", 600, 30, 190, 130, LocalizeManager.GetString(TextId.Close), manager.CloseInfo);
     }
@@ -133,13 +133,4 @@ public static class SkillPageLayout
         Ui.Button(box, "LockOpenNo", 330, 30, 220, 80, LocalizeManager.GetString(TextId.No), manager.CloseLockOpen);
     }
 
-    // The caption moves to the button's upper part so the price plate fits beneath it.
-    private static Label StackCaption(Button button)
-    {
-        var caption = button.GameObject.FindChild("Caption")!.GetComponent<RectTransform>()!;
-        var height = button.GetComponent<RectTransform>()!.SizeDelta.Y;
-        caption.AnchoredPosition = new Vector2(0, height / 2);
-        caption.SizeDelta = caption.SizeDelta with { Y = height / 2 - 6 };
-        return caption.GetComponent<Label>()!;
-    }
 }

@@ -37,6 +37,7 @@ public sealed class RuneEffectManager : SingletonComponent<RuneEffectManager>
         var decks = DeckNotices.Of(World);
         decks.Listen(DeckRefresh.RuneEffects, FollowDeck);
         decks.ListenSkills(SettingCoolEff);
+        decks.ListenRunes(FollowDeck);
     }
 
     protected override void OnDestroyed()
@@ -44,9 +45,10 @@ public sealed class RuneEffectManager : SingletonComponent<RuneEffectManager>
         var decks = DeckNotices.Of(World);
         decks.StopListening(FollowDeck);
         decks.StopListeningSkills(SettingCoolEff);
+        decks.StopListeningRunes(FollowDeck);
     }
 
-    // Play reads the runes mounted in the current deck, so a switch hands them over again.
+    // Play reads the runes mounted in the current deck, so a switch or a rune change hands them over again.
     private void FollowDeck() => SettingMountingData(RuneManager.dataObtainRuneList);
 
     /// <summary>The mounted rune's value + 1 when the rune in that slot has the id, else exactly 1.</summary>
