@@ -102,6 +102,27 @@ public class SmallTablesTests
         Assert.Throws<ContentFormatException>(() => DataRunePrice.Parse("1\t2\t3\t4\n"));
     }
 
+    [Theory]
+    [InlineData("2\n4\n")]
+    [InlineData("4\n4\n")]
+    [InlineData("3\n4\n30\n")]
+    [InlineData("3\n-1\n")]
+    public void A_maker_file_asking_another_count_than_three_or_offering_a_rune_outside_the_table_is_refused(string text) =>
+        Assert.Throws<ContentFormatException>(() => DataRuneMaker.Parse(text, kindCount: 23));
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(2, 3)]
+    [InlineData(3, 0)]
+    public void A_free_rune_price_is_refused(int line, int grade)
+    {
+        var rows = new[] { "1500\t2000\t2500\t3000", "900\t1200\t1500\t1800", "80\t200\t500\t1250", "50\t125\t300\t750" };
+        var cells = rows[line].Split('\t');
+        cells[grade] = "0";
+        rows[line] = string.Join('\t', cells);
+        Assert.Throws<ContentFormatException>(() => DataRunePrice.Parse(string.Join('\n', rows) + "\n"));
+    }
+
     [Fact]
     public void Experience_must_start_at_zero_and_rise()
     {

@@ -17,14 +17,17 @@ namespace Game.Tests.Lobby.Growth;
 /// </summary>
 internal sealed class GrowthLobby : IDisposable
 {
-    public GrowthLobby()
+    /// <param name="owned">Fills owned records before the lobby is built (its pages make their cards from them).</param>
+    public GrowthLobby(Action? owned = null)
     {
         Games = new LocalGamesService(Account, GooglePlayManager.AchievementIds);
         BattleTables.Load();
+        owned?.Invoke();
         DataMap.SetCurrentMap(0);
         DeckManager.maxDeckIndex = 0;
         UiSetup.Install(World, new Engine.UI.ApproximateTextMeasurer());
         World.Services.Set<IGamesService>(Games);
+        World.Services.Set(new Engine.Randomness.RandomSource(RandomSeed));
         Games.Activate();
         Account.IsSignedIn = true;
         World.Scenes.Register(SceneNames.NewMenu, NewMenuScene.Build);
@@ -34,6 +37,9 @@ internal sealed class GrowthLobby : IDisposable
         World.Scenes.Load(SceneNames.NewMenu);
         Host.RunFrames(3);
     }
+
+    /// <summary>The seed of the lobby's random source, so a test can draw what the page will draw.</summary>
+    public const int RandomSeed = 7;
 
     public ClientWorld Client { get; } = new();
     public Engine.Core.World World => Client.World;
