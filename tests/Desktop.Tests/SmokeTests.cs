@@ -58,6 +58,8 @@ public sealed class SmokeTests
         { "NewMenu", "--page Skill", 2, 120, 215, 228, 211, 178 },
         // The stat page: the points-left plate.
         { "NewMenu", "--page Point", 2, 420, 190, 58, 58, 74 },
+        // The rune page: the mark of the first mount slot, in the colour of its rune type.
+        { "NewMenu", "--page Rune", 2, 1015, 250, 255, 90, 90 },
         // A rewarded advert playing over the lobby: the stand-in's panel, away from its picture and texts.
         { "NewMenu", "--advert", 3, 100, 100, 36, 70, 150 },
         // The story map page: the Hard entry of the difficulty chooser, unlit.
