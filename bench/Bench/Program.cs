@@ -12,6 +12,7 @@ internal static class Program
     {
         ["drawlist"] = Rendering.DrawListBenchmark.Run,
         ["battle"] = Battle.StageBattleBenchmark.Run,
+        ["skill-objects"] = Battle.SkillObjectBattleBenchmark.Run,
         ["challenge"] = Battle.ChallengeBattleBenchmark.Run,
         ["desktop"] = Desktop.SpriteBench.Run,
         ["timeattack"] = () => Battle.TimeattackBenchmark.Run([]),
@@ -27,6 +28,7 @@ internal static class Program
     private static readonly Dictionary<string, Func<string, int>> Parts = new(StringComparer.Ordinal)
     {
         [Battle.StageBattleBenchmark.PartName] = size => Battle.StageBattleBenchmark.RunPart(int.Parse(size, CultureInfo.InvariantCulture)),
+        [Battle.SkillObjectBattleBenchmark.PartName] = size => Battle.SkillObjectBattleBenchmark.RunPart(int.Parse(size, CultureInfo.InvariantCulture)),
         [Probes.AllocationGuard.PartName] = Probes.AllocationGuard.RunPart,
         [Battle.ChallengeBattleBenchmark.PartName] = level => Battle.ChallengeBattleBenchmark.RunPart(int.Parse(level, CultureInfo.InvariantCulture)),
     };

@@ -22,6 +22,8 @@ internal sealed class TriggerTracker
     private Dictionary<long, TriggerEvent> _previous = new();
     private Dictionary<long, TriggerEvent> _current = new();
     private Collider2D? _querying;
+    private AABB _queryBounds;
+    private AetherTransform _queryPose;
 
     public TriggerTracker(LayerCollisionMatrix layers, World solver)
     {
@@ -61,6 +63,8 @@ internal sealed class TriggerTracker
             var fixture = trigger.Fixture!;
             fixture.Body.GetTransform(out AetherTransform pose);
             fixture.Shape.ComputeAABB(out var bounds, ref pose, 0);
+            _queryPose = pose;
+            _queryBounds = bounds;
             _solver.QueryAABB(_reportCandidate, ref bounds);
         }
         _querying = null;
@@ -75,9 +79,10 @@ internal sealed class TriggerTracker
     private bool ReportCandidate(Fixture candidate)
     {
         var trigger = _querying!;
-        if (candidate.Tag is not Collider2D other || !Touches(trigger, other)) return true;
+        if (candidate.Tag is not Collider2D other) return true;
+        // A pair of two triggers is met from both sides; it is tested once.
         var key = PairKey(trigger, other);
-        if (_current.ContainsKey(key)) return true;
+        if (_current.ContainsKey(key) || !Touches(trigger, other)) return true;
         var phase = _previous.ContainsKey(key) ? TriggerPhase.Stay : TriggerPhase.Enter;
         var found = new TriggerEvent(phase, trigger, other);
         _current.Add(key, found);
@@ -90,19 +95,26 @@ internal sealed class TriggerTracker
         if (ReferenceEquals(trigger.GameObject, other.GameObject) || !other.IsSimulated) return false;
         if (trigger.IsStatic && other.IsStatic) return false;
         if (!_layers.Collides(trigger.GameObject.Layer, other.GameObject.Layer)) return false;
-        var triggerFixture = trigger.Fixture!;
         var otherFixture = other.Fixture!;
-        triggerFixture.Body.GetTransform(out AetherTransform triggerPose);
         otherFixture.Body.GetTransform(out AetherTransform otherPose);
-        return Overlaps(trigger.Proxy, triggerPose, other.Proxy, otherPose);
+        // Shapes whose own bounds are apart (by more than the overlap test's margin) cannot overlap.
+        otherFixture.Shape.ComputeAABB(out var otherBounds, ref otherPose, 0);
+        if (!NearlyOverlap(_queryBounds, otherBounds)) return false;
+        return Overlaps(trigger.Proxy, _queryPose, other.Proxy, otherPose);
     }
+
+    private static bool NearlyOverlap(in AABB a, in AABB b) =>
+        a.LowerBound.X - Margin <= b.UpperBound.X && b.LowerBound.X - Margin <= a.UpperBound.X
+        && a.LowerBound.Y - Margin <= b.UpperBound.Y && b.LowerBound.Y - Margin <= a.UpperBound.Y;
+
+    private const float Margin = 10f * nkast.Aether.Physics2D.Settings.Epsilon;
 
     // The solver's overlap test on the colliders' kept shapes.
     private static bool Overlaps(DistanceProxy a, AetherTransform poseA, DistanceProxy b, AetherTransform poseB)
     {
         var input = new DistanceInput { ProxyA = a, ProxyB = b, TransformA = poseA, TransformB = poseB, UseRadii = true };
         Distance.ComputeDistance(out var output, out _, input);
-        return output.Distance < 10f * nkast.Aether.Physics2D.Settings.Epsilon;
+        return output.Distance < Margin;
     }
 
     private void Deliver()

@@ -16,9 +16,23 @@ internal static class SkillObjectPainting
     /// <summary>The look at its size, with a trigger the size of the look; falling ones on a dynamic body.</summary>
     public static void Painted(GameObject o, Sprite look, float size, bool falls)
     {
+        Shaped(o, size, falls);
+        o.AddComponent(Look(look));
+    }
+
+    /// <summary>As <see cref="Painted"/>, with the look on a child "Look", so the look may change size without the trigger.</summary>
+    public static void PaintedApart(GameObject o, Sprite look, float size)
+    {
+        Shaped(o, size, falls: false);
+        o.World.CreateObject("Look", o.Transform).AddComponent(Look(look));
+    }
+
+    private static SpriteRenderer Look(Sprite look) => new() { Sprite = look, SortingOrder = 16 };
+
+    private static void Shaped(GameObject o, float size, bool falls)
+    {
         var scale = size / (SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit);
         o.Transform.LocalScale = new Vector2(scale, scale);
-        o.AddComponent(new SpriteRenderer { Sprite = look, SortingOrder = 16 });
         o.AddComponent(new Rigidbody2D { BodyType = falls ? RigidbodyType2D.Dynamic : RigidbodyType2D.Kinematic, GravityScale = falls ? 1f : 0f });
         o.AddComponent(new BoxCollider2D { Size = new Vector2(SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit), IsTrigger = true });
     }

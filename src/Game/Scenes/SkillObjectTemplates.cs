@@ -42,8 +42,8 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
         Kind(SkillObjectKind.Blackhole2, SkillEffect.Blackhole, SkillRows.Blackhole, 3.5f, 8.5f, y: 2.5f, with: () => new Blackhole());
         Kind(SkillObjectKind.Boom, SkillEffect.Bomb, SkillRows.Boom, 0.8f, 3f, falls: true, with: () => new Boom());
         Kind(SkillObjectKind.Boom2, SkillEffect.Bomb, SkillRows.Boom, 1.1f, 3f, falls: true, with: () => new Boom { reinforced = true });
-        Own<Tornado>(SkillObjectKind.Tornado, SkillEffect.Tornado, SkillRows.Tornado, 2f);
-        Own<Tornado>(SkillObjectKind.Tornado2, SkillEffect.Tornado, SkillRows.Tornado, 2.8f);
+        _templates[SkillObjectKind.Tornado] = (Twister(nameof(SkillObjectKind.Tornado), looks[(int)SkillEffect.Tornado], 2f), 0f);
+        _templates[SkillObjectKind.Tornado2] = (Twister(nameof(SkillObjectKind.Tornado2), looks[(int)SkillEffect.Tornado], 2.8f), 0f);
         Kind(SkillObjectKind.Rift, SkillEffect.Rift, SkillRows.Rift, 2f, 1.5f, y: 1f);
         Kind(SkillObjectKind.Rift2, SkillEffect.Rift, SkillRows.Rift, 3f, 1.5f, y: 1.5f);
         _templates[SkillObjectKind.PoisonCloud] = (Cloud(nameof(SkillObjectKind.PoisonCloud), looks[(int)SkillEffect.Cloud], 1.2f, 1.2f), 0f);
@@ -111,6 +111,13 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
             puff.SetActive(false);
         }
         o.AddComponent<PosionCloud>();
+    });
+
+    private static Prefab Twister(string name, Sprite look, float size) => new(name, o =>
+    {
+        SkillObjectPainting.PaintedApart(o, look, size);
+        o.AddComponent(SkillObjectPainting.HitOf(SkillRows.Tornado));
+        o.AddComponent<Tornado>();
     });
 
     private static Prefab Template(string name, Sprite look, int row, float size, Action<GameObject> ending, bool falls = false) => new(name, o =>

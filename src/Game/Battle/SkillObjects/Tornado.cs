@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Routines;
 using Game.Battle.Links;
 
@@ -13,15 +14,19 @@ public sealed class Tornado : Component
     public const int Turns = 7;
     public const float MaxSpeed = 1.5f, EndSeconds = 0.4f;
     private const float SpinPerSecond = 9f;
+    private static readonly Wait TurnGap = Wait.Seconds(1f);
     private Routine? _routine;
     private Rigidbody2D? _body;
+    private Transform? _look;
     private Vector2 _scale;
     private float _spin;
 
     protected override void OnCreated()
     {
         _body = GetComponent<Rigidbody2D>();
-        _scale = Transform.LocalScale;
+        // Only the look twists and shrinks: a collider whose object changes size is rebuilt.
+        _look = GameObject.GetComponentInChildren<SpriteRenderer>()?.Transform ?? Transform;
+        _scale = _look.LocalScale;
     }
 
     protected override void OnShown()
@@ -41,7 +46,7 @@ public sealed class Tornado : Component
     protected override void OnUpdate()
     {
         _spin += Time.DeltaTime * SpinPerSecond;
-        Transform.LocalScale = new Vector2(_scale.X * (0.85f + 0.15f * MathF.Cos(_spin)), Transform.LocalScale.Y);
+        _look!.LocalScale = new Vector2(_scale.X * (0.85f + 0.15f * MathF.Cos(_spin)), _look.LocalScale.Y);
     }
 
     private IEnumerator Wander()
@@ -49,7 +54,7 @@ public sealed class Tornado : Component
         for (var i = 0; i < Turns; i++)
         {
             Turn();
-            yield return Wait.Seconds(1f);
+            yield return TurnGap;
         }
         yield return End();
     }
@@ -60,7 +65,7 @@ public sealed class Tornado : Component
         for (var left = EndSeconds; left > 0f; left -= Time.DeltaTime)
         {
             var k = left / EndSeconds;
-            Transform.LocalScale = new Vector2(Transform.LocalScale.X, _scale.Y * k);
+            _look!.LocalScale = new Vector2(_look.LocalScale.X, _scale.Y * k);
             yield return null;
         }
         GameObject.Destroy();

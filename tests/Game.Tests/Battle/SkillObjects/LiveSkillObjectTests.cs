@@ -1,6 +1,12 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Battle.Damage;
+using Game.Battle.Hero;
+using Game.Battle.Pools;
+using Game.Battle.Receivers;
+using Game.Battle.Targets;
+using Game.Data;
 using Game.Battle.Links;
 using Game.Battle.SkillObjects;
 using Game.Tests.Battle.Modes;
@@ -101,5 +107,46 @@ public sealed class LiveSkillObjectTests : IDisposable
 
         Assert.DoesNotContain(_stage.World.Objects, o => o.IsAlive && names.Contains(o.Name));
         Assert.Equal((0, 0, false), (Census.TornadoNumber, Census.FirewalkNumber, Census.isFlagIn));
+    }
+
+    // Every draw in the middle of its range: no critical, the same spread on every hit.
+    private sealed class MiddleDraws : IRandomDraws
+    {
+        public float Value => 0.5f;
+
+        public float Range(float min, float max) => (min + max) / 2f;
+
+        public int Range(int min, int max) => min;
+    }
+
+    [Fact]
+    public void A_tornado_hits_a_box_twice_as_hard_with_two_standing_and_a_slot_three_rune_of_one_half()
+    {
+        var tornadoId = DataSkill.GetAt(SkillRows.Tornado).id;
+        TestRunes.Mount(_stage.World, (3, tornadoId, 0.5f));
+        BattleLinks.Of(_stage.World).Random = new MiddleDraws();
+        foreach (var live in _stage.LiveBoxes()) live.Push();
+        var boxes = ObjectPoolManager.Instance!.blockPoolList[(int)BoxKind.Box];
+        BigInteger Taken(Collider2D hit)
+        {
+            var box = (Block)boxes.PopObject();
+            box.Gen(new Vector2(-30f, 30f), BigInteger.Pow(10, 12));
+            box.GetComponent<Rigidbody2D>()!.GravityScale = 0f;
+            box.GetComponent<Damaged>()!.TriggerOn(hit);
+            return BigInteger.Pow(10, 12) - box.hp;
+        }
+        var plain = _stage.World.CreateObject("tornado hit");
+        plain.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        plain.AddComponent(new BoxCollider2D { IsTrigger = true });
+        plain.AddComponent(new Attack { skillname = tornadoId });
+        var alone = Taken(plain.GetComponent<Collider2D>()!);
+
+        var tornado = Make(SkillObjectKind.Tornado);
+        Make(SkillObjectKind.Tornado);
+        Run(0.05);
+        var twoStanding = Taken(tornado.GetComponent<Collider2D>()!);
+
+        Assert.True(alone > 0);
+        Assert.InRange((double)twoStanding / (double)alone, 1.999, 2.001);
     }
 }
