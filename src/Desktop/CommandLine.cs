@@ -10,12 +10,13 @@ namespace Desktop;
 /// the run creates starts with a full deck for it);
 /// <c>--auto-play-to ready|pause|clear|boss</c> plays it up to that screen and stays there; <c>--page NAME</c> also
 /// opens that lobby page once the lobby shows; <c>--advert</c> also presses the free-diamonds button once an
-/// advert has loaded; <c>--open SCENE</c> opens that scene once the lobby shows;
+/// advert has loaded; <c>--clan</c> makes a new member the master of a small clan and opens the clan page;
+/// <c>--open SCENE</c> opens that scene once the lobby shows;
 /// <c>--sample</c> shows the engine sample scene instead of the game.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss | --page NAME | --advert | --open SCENE] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss | --page NAME | --clan | --advert | --open SCENE] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
 
     public string? ScreenshotScene { get; init; }
 
@@ -30,6 +31,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
 
     /// <summary>Shows a rewarded advert in the lobby once one has loaded.</summary>
     public bool ShowAdvert { get; init; }
+
+    /// <summary>A new member starts as the master of a small clan on the embedded server, and the clan page opens.</summary>
+    public bool StarterClan { get; init; }
 
     /// <summary>The scene opened once the lobby shows; empty for none.</summary>
     public string StartScene { get; init; } = "";
@@ -57,6 +61,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                     break;
                 case "--page" when i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     parsed = parsed with { AutoStart = true, StartPage = args[++i] };
+                    break;
+                case "--clan":
+                    parsed = parsed with { AutoStart = true, StarterClan = true, StartPage = "Clan" };
                     break;
                 case "--advert":
                     parsed = parsed with { AutoStart = true, ShowAdvert = true };

@@ -60,6 +60,7 @@ internal static class Program
                 ChecksumSalt = gameSettings.ChecksumSalt,
                 Clock = clock,
                 StarterDeck = commandLine.AutoPlay ? Game.Boot.AutoPlay.ShowcaseDeck : [],
+                StarterClan = commandLine.StarterClan,
             }).GetAwaiter().GetResult();
         try
         {
@@ -77,6 +78,9 @@ internal static class Program
             if (!commandLine.Sample)
             {
                 var installation = BootOptions.ForInstallation(folders, gameSettings, device, clock, randomSeed);
+                // The clan showcase goes straight to the clan view: its tips count as seen.
+                if (commandLine.StarterClan)
+                    installation.PreferenceStorage.Save(new Dictionary<string, int>(installation.PreferenceStorage.Load()) { [Game.Social.Clan.ClanManager.viewClanTip] = 1 });
                 var deviceId = installation.Device.UniqueId;
                 IGamesAccountStore games = localServer is not null
                     ? new ServerGamesAccountStore(localServer, deviceId)

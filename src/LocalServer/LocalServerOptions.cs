@@ -49,4 +49,7 @@ public sealed class LocalServerOptions
     /// with every deck slot unlocked. Empty (the default) for a plain new member; for unattended runs and tests.
     /// </summary>
     public IReadOnlyList<int> StarterDeck { get; init; } = [];
+
+    /// <summary>A member joining this server starts as the master of a small clan; off by default, for unattended runs.</summary>
+    public bool StarterClan { get; init; }
 }

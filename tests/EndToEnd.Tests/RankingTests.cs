@@ -40,7 +40,7 @@ public sealed class RankingTests
         await client.RunUntil(() => clans is not null);
         Assert.Equal(["Iron", "Tin"], clans!.clans.Select(clan => clan.name));
         var iron = clans.clans[0];
-        Assert.Equal((3, float.Parse(RaidDamage, System.Globalization.CultureInfo.InvariantCulture)), (iron.clan_current_raid_level, iron._current_raid_damage));
+        Assert.Equal((3, System.Numerics.BigInteger.Parse(RaidDamage, System.Globalization.CultureInfo.InvariantCulture)), (iron.clan_current_raid_level, iron._current_raid_damage));
         Assert.Equal([player.MemberNo], iron.members.Select(member => member.mb_no));
         Assert.Equal(SceneNames.NewMenu, client.Scene);
     }

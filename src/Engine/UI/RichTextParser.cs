@@ -5,11 +5,15 @@ namespace Engine.UI;
 
 /// <summary>
 /// Splits text with &lt;color=…&gt;…&lt;/color&gt; and &lt;size=N&gt;…&lt;/size&gt; tags into runs. Tags may nest;
-/// a tag that is malformed, unknown or closes nothing open stays in the text as written. One parser is reused: text
-/// without tags becomes a single run holding the text's own string.
+/// a tag that is malformed, unknown or closes nothing open stays in the text as written; what stands between
+/// &lt;noparse&gt; and &lt;/noparse&gt; is text, never a tag. One parser is reused: text without tags becomes a
+/// single run holding the text's own string.
 /// </summary>
 public sealed class RichTextParser
 {
+    private const string NoParse = "<noparse>";
+    private const string NoParseEnd = "</noparse>";
+
     private readonly List<TextRun> _runs = new();
     private readonly Stack<Color> _colors = new();
     private readonly Stack<float> _sizes = new();
@@ -31,6 +35,12 @@ public sealed class RichTextParser
         return _runs;
     }
 
+    /// <summary>
+    /// Text shown as written inside rich text: every "&lt;" is fenced, so text from players (names, messages) can
+    /// never open, close or fake a tag around it.
+    /// </summary>
+    public static string Escape(string text) => text.Contains('<', StringComparison.Ordinal) ? text.Replace("<", NoParse + "<" + NoParseEnd, StringComparison.Ordinal) : text;
+
     private void Read()
     {
         var text = _text;
@@ -38,6 +48,11 @@ public sealed class RichTextParser
         var i = 0;
         while (i < text.Length)
         {
+            if (string.CompareOrdinal(text, i, NoParse, 0, NoParse.Length) == 0)
+            {
+                i = Literal(i);
+                continue;
+            }
             var close = text[i] == '<' ? text.IndexOf('>', i + 1) : -1;
             // A tag taken ends the pending stretch first, so that stretch is always one piece of the text.
             if (close > 0 && TryApplyTag(text.AsSpan(i + 1, close - i - 1), i))
@@ -49,6 +64,19 @@ public sealed class RichTextParser
             i++;
         }
         Flush(text.Length);
+    }
+
+    // The fenced stretch is one run of its own, in the colour and size around it; an unclosed fence runs to the end.
+    private int Literal(int at)
+    {
+        Flush(at);
+        var start = at + NoParse.Length;
+        var end = _text.IndexOf(NoParseEnd, start, StringComparison.Ordinal);
+        if (end < 0) end = _text.Length;
+        _pendingStart = start;
+        Flush(end);
+        _pendingStart = Math.Min(_text.Length, end + NoParseEnd.Length);
+        return _pendingStart;
     }
 
     private bool TryApplyTag(ReadOnlySpan<char> tag, int at)

@@ -5,8 +5,8 @@ using Game.Core;
 using Game.Data;
 using Game.Net;
 using Game.Net.Endpoints;
-using Game.Net.Pages;
 using Game.Social.Adverts;
+using Game.Social.Clan;
 using Game.Social.Share;
 
 namespace Game.Boot;
@@ -62,17 +62,14 @@ public static class MemberHandOver
         ApplyStanding(json, player);
     }
 
-    /// <summary>Kept in the user state for owners not built yet; the clan page, when it is there, takes its part at once.</summary>
+    /// <summary>Kept in the user state for owners not built yet; the clan's standing goes to the run's clan state.</summary>
     private static void ApplyStanding(JsonMember json, GameManager player)
     {
         player.standing = new MemberStanding(json.clan_id, json.clan_position, json.QuestLevels, json.buy_cash, json.buy_money,
             json.daily_reward_index, json.can_daily_reward);
         QuestDataManager.LoadLevelIndexToDic(json.QuestLevels);
-        if (OpenPages.Of(player.World).ClanPage is { } clan)
-        {
-            clan.clanId = json.clan_id;
-            clan.clanPosition = json.clan_position;
-        }
+        ClanManager.clanId = json.clan_id;
+        ClanManager.clanPosition = json.clan_position;
     }
 
     /// <summary>True when the old float experience is above the new text one, so the server must convert it.</summary>

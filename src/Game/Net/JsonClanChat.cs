@@ -8,7 +8,7 @@ public sealed class JsonClanChat : IJsonOnDeserialized
     public int chat_id { get; set; } = -1;
     public string nickname { get; set; } = "";
     public string message { get; set; } = "";
-    public float _damage { get; set; }
+    public System.Numerics.BigInteger _damage { get; set; }
     public int donate_cash { get; set; }
     public string damage { get; set; } = "";
     public int mb_no { get; set; } = -1;

@@ -11,7 +11,7 @@ public sealed class JsonClanMember : IJsonOnDeserialized
     public string nickname { get; set; } = "";
     public int clan_position { get; set; } = -1;
     public string clan_damage { get; set; } = "";
-    public float _clan_damage { get; set; }
+    public System.Numerics.BigInteger _clan_damage { get; set; }
     public int clan_point { get; set; }
     public int clan_remain_point { get; set; }
     public int clan_contribute_level { get; set; }

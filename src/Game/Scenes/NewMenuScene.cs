@@ -39,6 +39,7 @@ public static class NewMenuScene
         GrowthPagesLayout.Build(world);
         StoryPagesLayout.Build(world);
         ChallengePageLayout.Build(world, back);
+        ClanPageLayout.Build(world);
         LobbyPages.BuildTabs(world, pages);
         var header = LobbyHeaderLayout.Build(world, BarOrder);
         var bottom = LobbyBottomBar.Build(world, BarOrder, pages);

@@ -2,6 +2,7 @@ using Game.Boot;
 using Game.Core;
 using Game.Data;
 using Game.Net.Endpoints;
+using Game.Social.Clan;
 
 namespace Game.Scenes;
 
@@ -44,6 +45,7 @@ public static class RunState
         DeckManager.Reset();
 
         AdvertCounters.Reset();
+        ClanManager.Unload();
         StartupContent.Unload();
     }
 }

@@ -119,6 +119,21 @@ public class WidgetTests
         }, runs);
     }
 
+    [Theory]
+    [InlineData("Fists")]
+    [InlineData("<size=90>big</size>")]
+    [InlineData("</size><color=#ff0000>red")]
+    [InlineData("a <noparse> b </noparse> c")]
+    [InlineData("<<>>")]
+    public void Escaped_text_shows_as_written_in_the_size_around_it(string name)
+    {
+        var runs = new RichTextParser().Parse("<size=30>" + RichTextParser.Escape(name) + "</size> Lv.3", Color.White, 24f);
+
+        Assert.Equal(name + " Lv.3", string.Concat(runs.Select(r => r.Text)));
+        Assert.All(runs.Take(runs.Count - 1), r => Assert.Equal((Color.White, 30f), (r.Color, r.FontSize)));
+        Assert.Equal((" Lv.3", 24f), (runs[^1].Text, runs[^1].FontSize));
+    }
+
     [Fact]
     public void Wrapped_text_breaks_between_words_and_between_east_asian_characters()
     {

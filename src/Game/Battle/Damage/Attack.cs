@@ -4,6 +4,7 @@ using Game.Battle.Links;
 using Game.Battle.Runes;
 using Game.Core;
 using Game.Data;
+using Game.Social.Clan;
 
 namespace Game.Battle.Damage;
 
@@ -102,7 +103,7 @@ public class Attack : Component
         var g = random.Range(0.9f, 1.1f);
         var n = RuneReader.Eff(0, RuneNameNewContract);
         f = IronBoom(f, sk, c + DataPoint.CurrentCriRate);
-        var q = Links.Census?.isFlagIn == true ? Links.Clan?.flagDamage ?? 1f : 1f;
+        var q = Links.Census?.isFlagIn == true ? Links.Clan?.flagDamage ?? ClanManager.flagDamage : 1f;
         return BigNumber.MultiplyByFloat(d, q * (n * ((g * f) * RuneReader.CoolEff)));
     }
 

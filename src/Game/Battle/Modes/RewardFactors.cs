@@ -1,6 +1,7 @@
 using Game.Battle.Runes;
 using Game.Data;
 using Game.Net.Endpoints;
+using Game.Social.Clan;
 
 namespace Game.Battle.Modes;
 
@@ -30,8 +31,8 @@ public sealed record RewardFactors
     private const int RewardRuneSlot = 4;
 
     /// <summary>
-    /// The player's equipment of the current deck, stat coin bonus, running boosts and slot-4 runes. The clan
-    /// factors stay neutral until the clan supplies its level.
+    /// The player's equipment of the current deck, stat coin bonus, running boosts, slot-4 runes and the clan's
+    /// coin and experience bonuses.
     /// </summary>
     public static RewardFactors OfPlayer()
     {
@@ -51,6 +52,8 @@ public sealed record RewardFactors
             AdsBoost = AdvertCounters.Instance.remainSecondsBoost > 0,
             RuneCoin = runes?.GetRuneEff(RewardRuneSlot, RuneCoinId) ?? 1f,
             RuneExp = runes?.GetRuneEff(RewardRuneSlot, RuneExpId) ?? 1f,
+            ClanCoin = ClanManager.coinPlus,
+            ClanExp = ClanManager.expPlus,
         };
     }
 }

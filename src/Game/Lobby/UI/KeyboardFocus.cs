@@ -6,8 +6,9 @@ using Engine.UI;
 namespace Game.Lobby.UI;
 
 /// <summary>
-/// Makes the lobby's buttons reachable from the keyboard: Tab and Shift+Tab move a focus ring over the buttons that
-/// can be clicked now (not covered by a pop-up), in reading order; Enter or Space clicks the one in focus.
+/// Makes the lobby's buttons and text fields reachable from the keyboard: Tab and Shift+Tab move a focus ring over
+/// the ones that can be used now (not covered by a pop-up), in reading order; Enter or Space clicks the one in focus,
+/// or starts typing into a text field. While a field takes typed text, Enter and Space are its own (Tab moves on).
 /// </summary>
 public sealed class KeyboardFocus : Component
 {
@@ -17,6 +18,8 @@ public sealed class KeyboardFocus : Component
 
     private readonly List<Component> _candidates = new();
     private Component? _focused;
+    private bool _typedLastFrame;
+    private TextField? _typeNext;
 
     /// <summary>The ring's four edges (bottom, top, left, right), on a canvas above everything they frame.</summary>
     public RectTransform[] ringEdges { get; set; } = [];
@@ -26,12 +29,22 @@ public sealed class KeyboardFocus : Component
     protected override void OnUpdate()
     {
         if (!World.Services.TryGet<InputState>(out var input)) return;
-        if (input.WasKeyPressed(Key.Tab)) Move(input.IsKeyHeld(Key.LeftShift) ? -1 : 1);
-        else if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space)) Activate();
+        var typing = _typedLastFrame || IsTyping;
+        if (input.WasKeyPressed(Key.Tab))
+        {
+            if (IsTyping) World.Services.Get<UiFocus>().Focus(null);
+            Move(input.IsKeyHeld(Key.LeftShift) ? -1 : 1);
+        }
+        else if (!typing && (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space))) Activate();
     }
+
+    private bool IsTyping => World.Services.TryGet<UiFocus>(out var focus) && focus.Focused is TextField;
 
     protected override void OnLateUpdate()
     {
+        if (_typeNext is { IsAlive: true } field) World.Services.Get<UiFocus>().Focus(field);
+        _typeNext = null;
+        _typedLastFrame = IsTyping;
         var shown = _focused is not null && IsReachable(_focused);
         foreach (var edge in ringEdges) edge.GameObject.SetActive(shown);
         if (!shown) return;
@@ -63,6 +76,10 @@ public sealed class KeyboardFocus : Component
             case Button button when button.IsInteractable:
                 button.OnClick.Invoke();
                 break;
+            case TextField field when field.Interactable:
+                // Given at the frame's end, so the key that chose the field is not read by it as typing or as its end.
+                _typeNext = field;
+                break;
             case BtnAnim anim:
                 var pointer = new PointerEvent(0, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
                 anim.OnPointerDown(pointer);
@@ -85,6 +102,12 @@ public sealed class KeyboardFocus : Component
         foreach (var anim in anims)
         {
             if (IsReachable(anim)) _candidates.Add(anim);
+        }
+        var fields = new List<TextField>();
+        World.FindObjectsOfType(fields);
+        foreach (var field in fields)
+        {
+            if (field.Interactable && IsReachable(field)) _candidates.Add(field);
         }
         var ordered = _candidates.OrderBy(static c => -MathF.Round(Centre(c).Y / RowTolerance)).ThenBy(static c => Centre(c).X).ToList();
         _candidates.Clear();

@@ -20,11 +20,12 @@ public static class ClanSaves
     public static Routine ClanChangeOwner(this NetworkingManager manager, GameManager player, int toMbNo) =>
         manager.Send(new QueuedRequest(player, Const.URL_CHANGE_OWNER, form => form.AddFieldWithChecksum(Const.CLAN_TO, toMbNo)) { IsDictionary = true });
 
-    /// <summary>The diamonds go at the turn; the reply's balance then overwrites them.</summary>
+    /// <summary>The diamonds go at the turn (pending until then); the reply's balance then overwrites them.</summary>
     public static Routine ClanDonate(this NetworkingManager manager, GameManager player, int needCash) =>
         manager.Send(ClanAction(manager, player, Const.URL_CLAN_DONATE, form => form.AddFieldWithChecksum(Const.NEED_CASH, needCash), TextId.DonationDone) with
         {
             AtTurn = () => player.Cash -= needCash,
+            Cost = Debit.Diamonds(needCash),
         });
 
     public static Routine ClanMarkChange(this NetworkingManager manager, GameManager player, int needCash) =>
@@ -109,6 +110,8 @@ public static class ClanSaves
             form.AddFieldWithChecksum(Const.NEED_CASH, needDia);
         })
         {
+            // Nothing is taken here (the reply's balances are the server's), but the price is pending until then.
+            Cost = new Debit(0, needDia, needToken),
             ShowLoading = true,
             OnSuccess = _ =>
             {

@@ -11,9 +11,9 @@ public interface IClanPage
 
     int clanPosition { set; }
 
-    void FindOpenCallback(JsonClanList list);
+    void FindOpenCallback(JsonClanList json);
 
-    void LoadCallback(JsonClan clan);
+    void LoadCallback(JsonClan json);
 
     void NoClanUpdate();
 

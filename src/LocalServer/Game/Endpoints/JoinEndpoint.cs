@@ -4,7 +4,8 @@ namespace LocalServer.Game.Endpoints;
 
 /// <summary>"user/join.php": makes the device a member of this server; joining again changes nothing.</summary>
 /// <param name="starterDeck">Skill rows a new member starts with in its first deck (none by default).</param>
-public sealed class JoinEndpoint(IReadOnlyList<int>? starterDeck = null) : IGameEndpoint
+/// <param name="starterClan">Whether a new member starts as the master of a small clan (off by default).</param>
+public sealed class JoinEndpoint(IReadOnlyList<int>? starterDeck = null, bool starterClan = false) : IGameEndpoint
 {
     private readonly IReadOnlyDictionary<string, object> _starter = StarterDeck.Fields(starterDeck ?? []);
 
@@ -19,6 +20,7 @@ public sealed class JoinEndpoint(IReadOnlyList<int>? starterDeck = null) : IGame
         {
             member = request.Members.Create(request.ServerId, request.DeviceId);
             request.Members.Update(member.MemberNo, _starter);
+            if (starterClan) Clan.StarterClan.Seat(request, member.MemberNo, request.ServerId);
         }
         request.Members.RecordPlay(member.MemberNo, UpdateCount.Sent(request.Form));
         return GameReply.WithCode(ResultCodes.Success);

@@ -3,12 +3,14 @@ using LocalServer.Protocol;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
-/// <summary>"clan/expand.php": the clan pays for one more member slot, up to the cap.</summary>
+/// <summary>"clan/expand.php": the master has the clan pay for one more member slot, up to the cap.</summary>
 public sealed class ClanExpandEndpoint : ClanEndpoint
 {
     public override string Path => "clan/expand.php";
 
     public override OwnFieldList Fields { get; } = new();
+
+    protected override ClanNeed Need => ClanNeed.Master;
 
     protected override GameReply Answer(ClanCall call)
     {

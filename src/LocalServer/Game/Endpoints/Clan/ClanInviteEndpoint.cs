@@ -4,12 +4,14 @@ using LocalServer.Storage.Mail;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
-/// <summary>"clan/invite.php": invites a player without a clan on the same server; the invitation arrives as a mail.</summary>
+/// <summary>"clan/invite.php": the master invites a player without a clan on the same server; the invitation arrives as a mail.</summary>
 public sealed class ClanInviteEndpoint : ClanEndpoint
 {
     public override string Path => "clan/invite.php";
 
     public override OwnFieldList Fields { get; } = new(OwnField.Int("mb_no"));
+
+    protected override ClanNeed Need => ClanNeed.Master;
 
     protected override GameReply Answer(ClanCall call)
     {

@@ -24,7 +24,7 @@ public static class ClanJson
         ["clan_current_raid_level"] = clan.RaidLevel,
         ["clan_contribute_level"] = clan.ContributePoints / ClanRules.PointsPerLevel,
         ["current_raid_damage"] = clan.RaidDamage,
-        ["clan_raid_next_hp"] = (float)NextRaidHp(clan.RaidLevel),
+        ["clan_raid_next_hp"] = (long)NextRaidHp(clan.RaidLevel),
         ["members"] = new JsonArray([.. members.Select(member => Member(clan.ClanId, member, now))]),
     };
 
@@ -38,7 +38,7 @@ public static class ClanJson
         ["donate_cash"] = chat.DonateCash,
     };
 
-    /// <summary>The damage that takes the clan from this raid level to the next.</summary>
+    /// <summary>The damage that takes the clan from this raid level to the next; whole, and within 64 bits at any raid level.</summary>
     public static BigInteger NextRaidHp(int raidLevel) => new BigInteger(ClanRules.RaidHpPerLevel) * (raidLevel + 1);
 
     private static JsonObject Member(int clanId, ClanMemberRow member, DateTimeOffset now) => new()

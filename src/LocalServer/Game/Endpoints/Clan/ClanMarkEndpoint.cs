@@ -3,12 +3,14 @@ using LocalServer.Protocol;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
-/// <summary>"clan/mark.change.php": the clan pays for the next mark in turn; the request names none.</summary>
+/// <summary>"clan/mark.change.php": the master has the clan pay for the next mark in turn; the request names none.</summary>
 public sealed class ClanMarkEndpoint : ClanEndpoint
 {
     public override string Path => "clan/mark.change.php";
 
     public override OwnFieldList Fields { get; } = new(OwnField.Int("needCash"));
+
+    protected override ClanNeed Need => ClanNeed.Master;
 
     protected override GameReply Answer(ClanCall call)
     {
