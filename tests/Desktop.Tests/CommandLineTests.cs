@@ -49,6 +49,14 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void The_clan_showcase_seats_the_new_member_in_a_clan_and_opens_the_clan_page()
+    {
+        Assert.True(CommandLine.TryParse(["--clan"], out var parsed, out _));
+
+        Assert.Equal((true, true, "Clan"), (parsed.AutoStart, parsed.StarterClan, parsed.StartPage));
+    }
+
+    [Fact]
     public void A_scene_can_be_opened_once_the_lobby_shows()
     {
         Assert.True(CommandLine.TryParse(["--open", "Cartoon1"], out var parsed, out _));

@@ -81,6 +81,10 @@ public sealed class SmokeTests
         { "Timeattack", "--auto-play-to clear", 6, 345, 215, 246, 198, 52 },
         // The challenge picker's level card in front (a middle tone between the white and dark numbers).
         { "NewMenu", "--page Challenge", 2, 600, 440, 150, 148, 137 },
+        // The clan page on a first visit: its tips over the no-clan view, the first tip's clan mark.
+        { "NewMenu", "--page Clan", 3, 600, 300, 226, 72, 62 },
+        // A new member seated as a clan's master: the clan view's raid gauge, filled red, under the tips' shade.
+        { "NewMenu", "--clan", 3, 200, 408, 58, 19, 16 },
         // The challenge level's box counter icon, over the falling boxes.
         { "MainChallenge", "--auto-play-to boss", 2, 945, 30, 204, 138, 66 },
     };

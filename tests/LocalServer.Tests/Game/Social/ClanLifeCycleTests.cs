@@ -114,6 +114,37 @@ public sealed class ClanLifeCycleTests : IDisposable
         Assert.Equal(-1, (await _server.FindAsync("master"))!.GetInt("clan_id"));
     }
 
+    public static TheoryData<string> MasterActions => new() { "mark", "expand", "invite" };
+
+    /// <summary>The clan's pool, mark and slots are the master's to spend and change; a member is refused and nothing changes.</summary>
+    [Theory]
+    [MemberData(nameof(MasterActions))]
+    public async Task Only_the_master_changes_the_mark_expands_or_invites(string action)
+    {
+        var master = await PlayerAsync("master", 120, 800);
+        var member = await PlayerAsync("member", 20, 600);
+        var guest = await PlayerAsync("guest", 20, 0);
+        await master.PostAsync(new ClanFoundEndpoint(), ("name", "Fists"), ("message", ""), ("min_level", "0"), ("needToken", "0"), ("needCash", "800"));
+        var clanId = (await _server.FindAsync("master"))!.GetInt("clan_id").ToString(System.Globalization.CultureInfo.InvariantCulture);
+        await member.PostAsync(new ClanJoinEndpoint(), ("clan_id", clanId), ("is_invite", "0"));
+        await member.PostAsync(new ClanDonateEndpoint(), ("needCash", "200"));
+        await member.PostAsync(new ClanDonateEndpoint(), ("needCash", "200"));
+        var before = await master.PostAsync(new ClanGetEndpoint(), ("prev_chat_id", "-1"));
+
+        var reply = action switch
+        {
+            "mark" => await member.PostAsync(new ClanMarkEndpoint(), ("needCash", "200")),
+            "expand" => await member.PostAsync(new ClanExpandEndpoint()),
+            _ => await member.PostAsync(new ClanInviteEndpoint(), ("mb_no", (await guest.MemberNoAsync()).ToString(System.Globalization.CultureInfo.InvariantCulture))),
+        };
+
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(reply));
+        var after = await master.PostAsync(new ClanGetEndpoint(), ("prev_chat_id", "-1"));
+        foreach (var field in new[] { "dia", "mark_index", "member_max_count" })
+            Assert.Equal(before.GetProperty(field).GetInt32(), after.GetProperty(field).GetInt32());
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await guest.PostAsync(new ClanJoinEndpoint(), ("clan_id", clanId), ("is_invite", "1"))));
+    }
+
     [Fact]
     public async Task Raid_damage_raises_the_clan_level_and_a_paid_raid_follows_a_free_one()
     {
