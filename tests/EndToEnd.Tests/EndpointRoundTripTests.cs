@@ -18,27 +18,44 @@ public sealed class EndpointRoundTripTests
     // The skill case's price, read from the client's table while it runs; the expectation is read after it ends.
     private static long s_skillPaid;
 
-    /// <summary>What an item save costs and pays: every currency moves, and the coin cost stays within a new member's 200.</summary>
-    private static readonly ItemAmounts Paid = new(rewardCoin: 15, rewardToken: 1, rewardCash: 7, rewardExp: 11, needCoin: 120, needToken: 2, needCash: 0);
-
     /// <summary>The item adds and equips of the cases have no page listening.</summary>
     private static readonly Notices Unheard = new();
 
     /// <summary>Built afresh for each test, so no case carries state from another.</summary>
     private static RoundTripCase[] Cases() =>
     [
-        Item("mask", random => DataObtainMask.AddByMaskGrade(1, 0, random, Unheard), (deck, index) => DataObtainMask.Use(index, deck, Unheard),
-            n => n.SaveObtainMaskAndBox(GameManager.Instance!, Paid), m => m.obtain_mask_data + Uses(m.MaskUsed),
-            () => DataObtainMask.SaveData + Uses(DataObtainMask.UseIndexByDeckIndex), () => DataObtainMask.Count),
-        Item("glove", random => DataObtainGlove.AddByGloveGrade(2, 0, random, Unheard), (deck, index) => DataObtainGlove.Use(index, deck, Unheard),
-            n => n.SaveObtainGloveAndBox(GameManager.Instance!, Paid), m => m.obtain_glove_data + Uses(m.GloveUsed),
-            () => DataObtainGlove.SaveData + Uses(DataObtainGlove.UseIndexByDeckIndex), () => DataObtainGlove.Count),
-        Item("cape", random => DataObtainCape.AddByCapeGrade2(1, 0, random, Unheard), (deck, index) => DataObtainCape.Use(index, deck, Unheard),
-            n => n.SaveObtainCapeAndBox(GameManager.Instance!, Paid), m => m.obtain_cape_data + Uses(m.CapeUsed),
-            () => DataObtainCape.SaveData + Uses(DataObtainCape.UseIndexByDeckIndex), () => DataObtainCape.Count),
-        Item("pet", random => DataObtainPet.AddByPetGrade(1, random, Unheard), (deck, index) => DataObtainPet.Use(index, deck),
-            n => n.SaveObtainPet(GameManager.Instance!, Paid), m => m.obtain_pet_data + Uses(m.PetUsed),
-            () => DataObtainPet.SaveData + Uses(DataObtainPet.UseIndexByDeckIndex), () => DataObtainPet.Count),
+        // Each item case starts from one stored item and runs a page action at the client's own price.
+        Item("mask upgrade", "obtain_mask_data", _ =>
+            {
+                var price = DataObtainMask.Get(0)!.NeedCoin;
+                DataObtainMask.UpgradeAt(0);
+                DataObtainMask.Use(0, 1, Unheard);
+                return new ItemAmounts(0, 0, 0, 0, needCoin: price, needToken: 0, needCash: 0);
+            }, (n, amounts) => n.SaveObtainMaskAndBox(GameManager.Instance!, amounts), m => m.obtain_mask_data + Uses(m.MaskUsed),
+            () => DataObtainMask.SaveData + Uses(DataObtainMask.UseIndexByDeckIndex)),
+        Item("glove re-roll", "obtain_glove_data", random =>
+            {
+                DataObtainGlove.ChangeOptionAt(0, random);
+                DataObtainGlove.Use(0, 1, Unheard);
+                return new ItemAmounts(0, 0, 0, 0, needCoin: 0, needToken: 0, needCash: 20);
+            }, (n, amounts) => n.SaveObtainGloveAndBox(GameManager.Instance!, amounts), m => m.obtain_glove_data + Uses(m.GloveUsed),
+            () => DataObtainGlove.SaveData + Uses(DataObtainGlove.UseIndexByDeckIndex)),
+        Item("cape upgrade", "obtain_cape_data", _ =>
+            {
+                var price = DataObtainCape.Get(0)!.NeedCoin;
+                DataObtainCape.UpgradeAt(0);
+                DataObtainCape.Use(0, 1, Unheard);
+                return new ItemAmounts(0, 0, 0, 0, needCoin: price, needToken: 0, needCash: 0);
+            }, (n, amounts) => n.SaveObtainCapeAndBox(GameManager.Instance!, amounts), m => m.obtain_cape_data + Uses(m.CapeUsed),
+            () => DataObtainCape.SaveData + Uses(DataObtainCape.UseIndexByDeckIndex)),
+        Item("pet break-down", "obtain_pet_data", _ =>
+            {
+                var reward = DataObtainPet.Get(0)!.SellToken;
+                DataObtainPet.RemoveAt(0);
+                DataObtainPet.Use(0, 1);
+                return new ItemAmounts(0, rewardToken: reward, 0, 0, needCoin: 0, needToken: 0, needCash: 0);
+            }, (n, amounts) => n.SaveObtainPet(GameManager.Instance!, amounts), m => m.obtain_pet_data + Uses(m.PetUsed),
+            () => DataObtainPet.SaveData + Uses(DataObtainPet.UseIndexByDeckIndex)),
         Case("rune break-down", (n, _) =>
             {
                 RuneManager.dataObtainRuneList.RemoveAt(0);
@@ -166,21 +183,30 @@ public sealed class EndpointRoundTripTests
     private static RoundTripCase Case(string name, Action<NetworkingManager, Random> operation, Func<PlayerBalances, PlayerBalances> balances,
         Func<JsonMember, string> stored, Func<string> expected) => new(name, operation, balances, stored, expected);
 
-    /// <summary>The item saves share one shape: a new item, worn in deck 1, saved with <see cref="Paid"/>.</summary>
-    private static RoundTripCase Item(string name, Action<Random> add, Action<int, int> wear, Action<NetworkingManager> save,
-        Func<JsonMember, string> stored, Func<string> expected, Func<int> count) =>
-        Case(name, (n, random) =>
+    /// <summary>One stored item of the list (a pet list has two), a page action on it, and the save at the action's amounts.</summary>
+    private static RoundTripCase Item(string name, string list, Func<Random, ItemAmounts> act, Action<NetworkingManager, ItemAmounts> save,
+        Func<JsonMember, string> stored, Func<string> expected)
+    {
+        var paid = default(ItemAmounts);
+        return Case(name, (n, random) =>
         {
-            add(random);
-            wear(1, count() - 1);
-            save(n);
+            paid = act(random);
+            save(n, paid);
         }, b => b with
         {
-            Coin = b.Coin - Paid.needCoin + Paid.rewardCoin,
-            TrollToken = b.TrollToken - Paid.needToken + Paid.rewardToken,
-            Cash = b.Cash - Paid.needCash + Paid.rewardCash,
-            Exp = b.Exp + Paid.rewardExp,
-        }, stored, expected);
+            Coin = b.Coin - paid.needCoin + paid.rewardCoin,
+            TrollToken = b.TrollToken - paid.needToken + paid.rewardToken,
+            Cash = b.Cash - paid.needCash + paid.rewardCash,
+            Exp = b.Exp + paid.rewardExp,
+        }, stored, expected) with
+        {
+            Seed = () => new Dictionary<string, object>
+            {
+                [list] = list == "obtain_pet_data" ? "0\t1\n2\t2\n" : "0\t0\t0\t10000\t1\t1.5\t1\t1\t1\t1\t1\t-1\t-1\t\n",
+                ["coin"] = "20000", ["cash"] = 50,
+            },
+        };
+    }
 
     /// <summary>A clear that earns a box in a slot and a new best challenge level.</summary>
     private static RoundTripCase Stage() => Case("stage clear", (n, random) =>

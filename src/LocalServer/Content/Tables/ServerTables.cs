@@ -3,6 +3,9 @@ namespace LocalServer.Content.Tables;
 /// <summary>The tables of the served content the server pays and prices from, read once at start.</summary>
 public sealed class ServerTables
 {
+    /// <summary>The items of the equipment pages, as their saves and kind tables name them.</summary>
+    public static readonly IReadOnlyList<string> EquipmentItems = ["mask", "glove", "cape"];
+
     private ServerTables(BoxRewardTable boxes, QuestRewardTable quests, RunePriceTable runePrices, IReadOnlyList<MailPackageRow> packages,
         IReadOnlyList<CheckInReward> checkIn)
     {
@@ -25,6 +28,9 @@ public sealed class ServerTables
     /// <summary>Per skill row, the coin price of each level.</summary>
     public IReadOnlyList<long[]> SkillLevelPrices { get; private init; } = [];
 
+    /// <summary>The mask, glove and cape kind tables by the item's name ("mask", "glove", "cape").</summary>
+    public IReadOnlyDictionary<string, EquipmentKindTable> EquipmentKinds { get; private init; } = new Dictionary<string, EquipmentKindTable>();
+
     /// <summary>The seven days of the check-in week in order.</summary>
     public IReadOnlyList<CheckInReward> CheckIn { get; }
 
@@ -42,6 +48,7 @@ public sealed class ServerTables
             [.. checkIn.Rows.Select(row => new CheckInReward(checkIn.Text(row, 2), checkIn.Int(row, 3)))])
         {
             SkillLevelPrices = SkillPrices(TableFile.Read(contentRoot, "skill/Korean")),
+            EquipmentKinds = EquipmentItems.ToDictionary(item => item, item => EquipmentKindTable.Read(contentRoot, item), StringComparer.Ordinal),
         };
     }
 

@@ -71,24 +71,30 @@ public sealed class GrowthSaveTests : IAsyncLifetime
     [Fact]
     public async Task A_mask_save_stores_the_whole_lists_and_answers_the_balances_in_their_reply_types()
     {
-        await _member.GrantAsync(cash: 10);
+        // A grade-B mask upgraded once for its 10000 coins, worn in deck 1.
+        const string Upgraded = "0\t0\t1\t20000\t1\t1.05\t1\t1\t1\t1\t1\t-1\t-1\t\n";
+        await _server.WriteAsync(_member.DeviceId, new Dictionary<string, object>
+        {
+            ["obtain_mask_data"] = "0\t0\t0\t10000\t1\t1\t1\t1\t1\t1\t1\t-1\t-1\t\n",
+            ["coin"] = "10200", ["cash"] = 10, ["exp_string"] = "123456789012345678901234567890",
+        });
         var reply = await _member.PostAsync("mask/save.php",
-            [.. ItemFields(150, 4, 2, 30, 1, 1, "123456789012345678901234567890"),
-             ("OBTAIN_MASK", "0,1,2\n4,2,0\n"), ("OBTAIN_BOX", "3,57\n-1,-1\n"),
-             ("OBTAIN_MASK_USE_INDEX", 1), ("OBTAIN_MASK_USE_INDEX2", 0), ("OBTAIN_MASK_USE_INDEX3", -1)]);
+            [.. ItemFields(10000, 0, 0, 0, 0, 0, "0"),
+             ("OBTAIN_MASK", Upgraded), ("OBTAIN_BOX", "3,57\n-1,-1\n"),
+             ("OBTAIN_MASK_USE_INDEX", 0), ("OBTAIN_MASK_USE_INDEX2", 0), ("OBTAIN_MASK_USE_INDEX3", -1)]);
 
         Assert.Equal(ResultCodes.Success, reply.GetProperty("resultCode").GetInt32());
         Assert.Equal(JsonValueKind.Number, reply.GetProperty("REMAIN_COIN").ValueKind);
-        Assert.Equal(200 - 150 + 30, reply.GetProperty("REMAIN_COIN").GetDouble());
-        Assert.Equal(10 - 4 + 1, reply.GetProperty("REMAIN_CASH").GetInt32());
-        Assert.Equal(5 - 2 + 1, reply.GetProperty("REMAIN_MASKTOKEN").GetInt32());
+        Assert.Equal(200, reply.GetProperty("REMAIN_COIN").GetDouble());
+        Assert.Equal(10, reply.GetProperty("REMAIN_CASH").GetInt32());
+        Assert.Equal(5, reply.GetProperty("REMAIN_MASKTOKEN").GetInt32());
         Assert.Equal("123456789012345678901234567890", reply.GetProperty("REMAIN_EXP").GetString());
 
         var load = await _member.LoadAsync();
-        Assert.Equal("0,1,2\n4,2,0\n", load.GetProperty("obtain_mask_data").GetString());
+        Assert.Equal(Upgraded, load.GetProperty("obtain_mask_data").GetString());
         Assert.Equal("3,57\n-1,-1\n", load.GetProperty("obtain_box_data").GetString());
-        Assert.Equal([1, 0, -1], new[] { "", "2", "3" }.Select(deck => load.GetProperty("obtain_mask_used_index" + deck).GetInt32()));
-        Assert.Equal("80", load.GetProperty("coin").GetString());
+        Assert.Equal([0, 0, -1], new[] { "", "2", "3" }.Select(deck => load.GetProperty("obtain_mask_used_index" + deck).GetInt32()));
+        Assert.Equal("200", load.GetProperty("coin").GetString());
         Assert.Equal("123456789012345678901234567890", load.GetProperty("exp_string").GetString());
         Assert.Equal(3, load.GetProperty("level").GetInt32());
     }
@@ -148,11 +154,11 @@ public sealed class GrowthSaveTests : IAsyncLifetime
             _ => ItemFields(0, 0, 0, 0, 0, (int)amount, "0"),
         };
 
-        var reply = await PetSaveAsync(fields);
+        var reply = await _member.PostAsync("auto/save.php",
+            [.. new[] { "REMAIN_POINT", "level", "rewardCoin", "rewardCash", "rewardExp", "rewardToken" }.Select(name => fields.Single(field => field.Item1 == name))]);
 
         Assert.Equal(accepted ? ResultCodes.Success : ResultCodes.Malformed, reply.GetProperty("resultCode").GetInt32());
         var load = await _member.LoadAsync();
-        Assert.Equal(accepted ? "1,4\n" : MemberSchema.StarterPet, load.GetProperty("obtain_pet_data").GetString());
         var (coin, cash, token) = accepted
             ? currency switch
             {

@@ -23,19 +23,15 @@ public static class GrowthEndpoints
 
     public static IEnumerable<SaveEndpoint> Create(ServerTables tables) =>
     [
-        Equipment("mask"),
-        Equipment("glove"),
-        Equipment("cape"),
-        ItemSave("pet/save.php", ItemFields.Then(
+        Equipment("mask", tables),
+        Equipment("glove", tables),
+        Equipment("cape", tables),
+        ItemSave("pet/save.php", PetSaveRule.Check, ItemFields.Then(
             OwnField.Text("PET_DATA", "obtain_pet_data"),
             OwnField.Int("PET_USE_INDEX", "pet_used_index"),
             OwnField.Int("PET_USE_INDEX2", "pet_used_index2"),
             OwnField.Int("PET_USE_INDEX3", "pet_used_index3"))),
-        new SaveEndpoint("rune/save.php", ItemFields.Then(OwnField.Text("obtain_rune_data", "obtain_rune_data")), (save, _) =>
-        {
-            RuneSaveRule.Check(save, tables.RunePrices);
-            PayAndReward(save);
-        }),
+        ItemSave("rune/save.php", save => RuneSaveRule.Check(save, tables.RunePrices), ItemFields.Then(OwnField.Text("obtain_rune_data", "obtain_rune_data"))),
         new SaveEndpoint("skill/save.php", SkillFields, (save, _) => SkillSaveRule.Charge(save, tables.SkillLevelPrices)),
         new SaveEndpoint("point/save.php", PointFields, (_, _) => { }),
         new SaveEndpoint("point/reset.php", new OwnFieldList(OwnField.Int("needCash"), OwnField.Int("level", "level")), (save, _) =>
@@ -73,10 +69,10 @@ public static class GrowthEndpoints
         OwnField.Int("COIN_PLUS_LEVEL", "point_coin_plus_level"));
 
     /// <summary>Masks, gloves and capes: the owned list, the box slots, and the item equipped in each deck.</summary>
-    private static SaveEndpoint Equipment(string item)
+    private static SaveEndpoint Equipment(string item, ServerTables tables)
     {
         var upper = item.ToUpperInvariant();
-        return ItemSave($"{item}/save.php", ItemFields.Then(
+        return ItemSave($"{item}/save.php", save => EquipmentSaveRule.Check(save, item, tables.EquipmentKinds[item]), ItemFields.Then(
             OwnField.Text($"OBTAIN_{upper}", $"obtain_{item}_data"),
             OwnField.Text("OBTAIN_BOX", "obtain_box_data"),
             OwnField.Int($"OBTAIN_{upper}_USE_INDEX", $"obtain_{item}_used_index"),
@@ -84,7 +80,15 @@ public static class GrowthEndpoints
             OwnField.Int($"OBTAIN_{upper}_USE_INDEX3", $"obtain_{item}_used_index3")));
     }
 
-    private static SaveEndpoint ItemSave(string path, OwnFieldList fields) => new(path, fields, (save, _) => PayAndReward(save));
+    /// <summary>
+    /// An owned-list save: the wallet moves by the sent amounts (malformed or unaffordable ones are refused there),
+    /// then the rule checks that the list's change costs and pays exactly those; nothing is stored before both pass.
+    /// </summary>
+    private static SaveEndpoint ItemSave(string path, Action<MemberSave> rule, OwnFieldList fields) => new(path, fields, (save, _) =>
+    {
+        PayAndReward(save);
+        rule(save);
+    });
 
     /// <summary>Costs and rewards in the order the client applies them at the turn.</summary>
     private static void PayAndReward(MemberSave save)
