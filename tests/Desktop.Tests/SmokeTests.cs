@@ -60,6 +60,12 @@ public sealed class SmokeTests
         { "NewMenu", "--page Point", 2, 420, 190, 58, 58, 74 },
         // The rune page: the mark of the first mount slot, in the colour of its rune type.
         { "NewMenu", "--page Rune", 2, 1015, 250, 255, 90, 90 },
+        // The equipment pages of a new member: the dark plate of the empty list's hint, left of its text.
+        { "NewMenu", "--page Mask", 2, 210, 420, 58, 58, 74 },
+        { "NewMenu", "--page Glove", 2, 210, 420, 58, 58, 74 },
+        { "NewMenu", "--page Cape", 2, 210, 420, 58, 58, 74 },
+        // The supporter page: the starter supporter's card face left of its name.
+        { "NewMenu", "--page Supporter", 2, 580, 470, 255, 236, 196 },
         // A rewarded advert playing over the lobby: the stand-in's panel, away from its picture and texts.
         { "NewMenu", "--advert", 3, 100, 100, 36, 70, 150 },
         // The story map page: the Hard entry of the difficulty chooser, unlit.

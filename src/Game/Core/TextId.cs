@@ -290,4 +290,9 @@ public static class TextId
     public const int ChangeMarkConfirm = 601;
     public const int NotInClan = 602;
     public const int RemoveMember = 603;
+    public const int BreakDown = 604;
+    public const int CleanUp = 605;
+    public const int NoItemsYet = 606;
+    public const int ChangeOptionsConfirm = 607;
+    public const int BreakDownConfirm = 608;
 }

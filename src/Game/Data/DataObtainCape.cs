@@ -32,9 +32,13 @@ public sealed class DataObtainCape : DataObtainEquipment<DataObtainCape, DataCap
 
     public bool isZCape => isZ;
 
+    /// <summary>
+    /// A crit rate at or above the limit counts as full, also one above 1.0 from a stored row: an upgrade would cap it
+    /// down to the limit. Only an absent crit rate (exactly 1.0) leaves the cape to its level rule's absence.
+    /// </summary>
     public override bool isMaxLevel => Index switch
     {
-        CriRateCapeKind => CriRate >= OptionRoll.CriRateLimit && CriRate < OptionRoll.Absent,
+        CriRateCapeKind => CriRate >= OptionRoll.CriRateLimit && CriRate != OptionRoll.Absent,
         MoveSpeedCapeKind => MoveSpeed >= OptionRoll.MoveSpeedLimit,
         _ => base.isMaxLevel,
     };

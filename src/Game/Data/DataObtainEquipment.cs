@@ -103,7 +103,8 @@ public abstract partial class DataObtainEquipment<TSelf, TKind>
     public void Upgrade()
     {
         _level++;
-        _needCoin *= OptionRoll.DELTA_COIN;
+        // A cape that is never full doubles past any balance; the price stays at the largest number instead of wrapping.
+        _needCoin = _needCoin > long.MaxValue / OptionRoll.DELTA_COIN ? long.MaxValue : _needCoin * OptionRoll.DELTA_COIN;
         _distinctValue = Grow(_distinctValue);
         foreach (var slot in new[] { OptionSlot.Damage, OptionSlot.CriRate, OptionSlot.CriDamage, OptionSlot.CoinRate, OptionSlot.ExpRate, OptionSlot.MoveSpeed })
             _options[(int)slot] = Grow(_options[(int)slot]);

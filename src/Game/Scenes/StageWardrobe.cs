@@ -2,22 +2,18 @@ using Engine.Rendering;
 using Game.Art;
 using Game.Battle.Hero;
 using Game.Data;
+using Game.Lobby.Growth;
 
 namespace Game.Scenes;
 
-/// <summary>The worn pictures from the run's packs: a mask's sprite index already skips the bare face; gloves and capes keep their plain picture last.</summary>
+/// <summary>The worn pictures from the run's packs, as the growth pages show them.</summary>
 public sealed class StageWardrobe(GameArt art) : IHeroWardrobe
 {
-    private readonly IReadOnlyList<Sprite> _masks = art.Get(SpriteSetNames.maskPack);
-    private readonly IReadOnlyList<Sprite> _gloves = art.Get(SpriteSetNames.glovePack);
-    private readonly IReadOnlyList<Sprite> _capes = art.Get(SpriteSetNames.capePack);
+    private readonly ItemPictures _pictures = new(art);
 
-    public Sprite? Mask(DataObtainMask? worn) => _masks[worn is null ? 0 : worn.Data.spriteIndex % _masks.Count];
+    public Sprite? Mask(DataObtainMask? worn) => _pictures.Mask(worn);
 
-    public Sprite? Glove(DataObtainGlove? worn) => Worn(_gloves, worn?.Data.spriteIndex);
+    public Sprite? Glove(DataObtainGlove? worn) => _pictures.Glove(worn);
 
-    public Sprite? Cape(DataObtainCape? worn) => Worn(_capes, worn?.Data.spriteIndex);
-
-    private static Sprite Worn(IReadOnlyList<Sprite> pack, int? spriteIndex) =>
-        pack[spriteIndex is { } index ? index % (pack.Count - 1) : pack.Count - 1];
+    public Sprite? Cape(DataObtainCape? worn) => _pictures.Cape(worn);
 }

@@ -29,6 +29,9 @@ internal static class BattleTables
             DataSkill.usedArray[deck, slot] = -1;
     }
 
+    /// <summary>The supporter kinds, for the supporter page.</summary>
+    public static void LoadPets() => DataPet.Load(Data(ContentPaths.PerLanguage(DataPet.FileKind, ClientLanguage.English)));
+
     /// <summary>The box kinds, for modes that pay boxes.</summary>
     public static void LoadBoxes() => DataBox.Load(Data(ContentPaths.PerLanguage(Const.URL_DATA_BOX, ClientLanguage.English)));
 

@@ -185,6 +185,35 @@ public sealed class OwnedEquipmentTests : IDisposable
         Assert.False(new DataObtainCape("3\t3\t39\t2000000\t1\t1.6\t1\t1\t1\t1\t1\t-1\t-1\t").isMaxLevel);
     }
 
+    public static TheoryData<string, bool> CritCapes => new()
+    {
+        // crit rate of a cape of kind row 3 at level 5, full
+        { "0.49", false },
+        { "0.5", true },
+        // One above 1.0 from a stored row is full too: an upgrade would cap it down to 0.5.
+        { "1.2", true },
+        // Exactly 1.0 means no crit option: never full by value.
+        { "1", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CritCapes))]
+    public void The_crit_rate_cape_is_full_at_the_limit_and_never_upgraded_below_its_crit(string critRate, bool full)
+    {
+        var cape = new DataObtainCape($"3\t3\t5\t32000000\t1\t1.6\t{critRate}\t1\t1\t1\t1\t-1\t-1\t");
+        Assert.Equal(full, cape.isMaxLevel);
+    }
+
+    [Fact]
+    public void An_upgrade_price_that_would_pass_the_largest_number_stays_there_instead_of_wrapping()
+    {
+        var cape = new DataObtainCape("3\t3\t62\t4611686018427387904\t1\t1.6\t1\t1\t1\t1\t1\t-1\t-1\t");
+        cape.Upgrade();
+        Assert.Equal(long.MaxValue, cape.NeedCoin);
+        cape.Upgrade();
+        Assert.Equal((64, long.MaxValue), (cape.Level, cape.NeedCoin));
+    }
+
     public static TheoryData<string> Classes => new() { "mask", "glove", "cape", "pet" };
 
     [Theory]

@@ -10,6 +10,7 @@ using Engine.Routines;
 using Game.Battle.Effects;
 using Game.Battle.Hero.Joystick;
 using Game.Battle.Links;
+using Game.Core;
 using Game.Data;
 using static Game.Battle.Hero.HeroAnimationNames;
 
@@ -104,6 +105,7 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
         decks.Listen(DeckRefresh.HeroMask, UpdateMask);
         decks.Listen(DeckRefresh.HeroGlove, UpdateGlove);
         decks.Listen(DeckRefresh.HeroCape, UpdateCape);
+        Notices.Of(World).Add<EquipmentChanged>(OnEquipmentChanged);
     }
 
     protected override void OnDestroyed()
@@ -112,6 +114,15 @@ public sealed partial class MainManager : SingletonComponent<MainManager>, IJoys
         decks.StopListening(UpdateMask);
         decks.StopListening(UpdateGlove);
         decks.StopListening(UpdateCape);
+        Notices.Of(World).Remove<EquipmentChanged>(OnEquipmentChanged);
+    }
+
+    // The growth pages equip, release and break items down while the run-long hero waits in the lobby.
+    private void OnEquipmentChanged(EquipmentChanged changed)
+    {
+        UpdateMask();
+        UpdateGlove();
+        UpdateCape();
     }
 
     /// <summary>The mode start: reset, every hero routine stopped, normal time, the ready pose.</summary>

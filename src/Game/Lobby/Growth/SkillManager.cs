@@ -101,7 +101,7 @@ public sealed partial class SkillManager : SwiperManagerBase
     /// <summary>Runs the selection again only while this page is the lobby's current page (after a deck switch).</summary>
     public void SelectCurrentIndex()
     {
-        if (PageManager.Instance?.currentPage is { } page && FindPage() is { } mine && ReferenceEquals(page, mine)) Select(null);
+        if (PageManager.Instance?.currentPage is { } page && OwnPage() is { } mine && ReferenceEquals(page, mine)) Select(null);
     }
 
     public void UpdateUiLevelFull()
@@ -232,15 +232,6 @@ public sealed partial class SkillManager : SwiperManagerBase
     }
 
     private SkillList? CardOf(DataSkill skill) => skill.index < swiperList.Count ? swiperList[skill.index] as SkillList : null;
-
-    private Page? FindPage()
-    {
-        for (var node = Transform; node is not null; node = node.Parent)
-        {
-            if (node.GameObject.GetComponent<Page>() is { } page) return page;
-        }
-        return null;
-    }
 
     private static void Refuse(int textId)
     {

@@ -122,6 +122,35 @@ public class SwiperManagerBase : Component
         PassCard(x);
     }
 
+    /// <summary>
+    /// Makes card <paramref name="index"/> (held to the cards present) current at once and slides to it: after a
+    /// removal the row may not move, so passing a card would never select it. With no card nothing is current.
+    /// </summary>
+    protected void MakeCurrent(int index)
+    {
+        if (swiperList.Count == 0)
+        {
+            currentIndex = -1;
+            return;
+        }
+        index = Math.Clamp(index, 0, swiperList.Count - 1);
+        if (currentIndex >= 0 && currentIndex < swiperList.Count) swiperList[currentIndex].Unselect();
+        currentIndex = index;
+        swiperList[index].Select();
+        Select(swiperList[index]);
+        Go(index);
+    }
+
+    /// <summary>The lobby page this row lies on, or none.</summary>
+    protected Page? OwnPage()
+    {
+        for (var node = Transform; node is not null; node = node.Parent)
+        {
+            if (node.GameObject.GetComponent<Page>() is { } page) return page;
+        }
+        return null;
+    }
+
     /// <summary>The arrow keys step the row a card while its canvas shows and no pop-up is open.</summary>
     protected void ReadArrowKeys()
     {
