@@ -32,6 +32,7 @@ public sealed class CommandLineTests
     [InlineData("ready", AutoPlayGoal.Ready)]
     [InlineData("pause", AutoPlayGoal.Pause)]
     [InlineData("Clear", AutoPlayGoal.Clear)]
+    [InlineData("raid", AutoPlayGoal.Raid)]
     public void A_stage_can_be_played_up_to_a_screen(string name, AutoPlayGoal goal)
     {
         Assert.True(CommandLine.TryParse(["--auto-play-to", name], out var parsed, out _));

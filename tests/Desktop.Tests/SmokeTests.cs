@@ -93,6 +93,8 @@ public sealed class SmokeTests
         { "NewMenu", "--clan", 3, 200, 408, 58, 19, 16 },
         // The challenge level's box counter icon, over the falling boxes.
         { "MainChallenge", "--auto-play-to boss", 2, 945, 30, 204, 138, 66 },
+        // The clan raid in play: the stem of the k of the multiplier label, before any bonus changes it.
+        { "ClanAttack", "--auto-play-to raid", 2, 1038, 108, 184, 126, 22 },
     };
 
     [DisplayTheory]

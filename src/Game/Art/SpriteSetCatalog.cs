@@ -47,6 +47,7 @@ public static class SpriteSetCatalog
 
         yield return (SpriteSetNames.challengeBossSprites, BossPainter.PaintChallenge);
         yield return (SpriteSetNames.clanBossSprites, BossPainter.PaintClan);
+        yield return (SpriteSetNames.clanItemSprites, RaidItemPainter.Paint);
 
         yield return (SpriteSetNames.boxPack, ChestPainter.PaintBoxPack);
         yield return (SpriteSetNames.boxSlotSprites, ChestPainter.PaintSlots);

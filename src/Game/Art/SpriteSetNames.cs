@@ -45,6 +45,7 @@ public static class SpriteSetNames
     // Foes.
     public const string challengeBossSprites = "challengeBossSprites";
     public const string clanBossSprites = "clanBossSprites";
+    public const string clanItemSprites = "clanItemSprites";
 
     // Lobby pictures.
     public const string boxPack = "boxPack";

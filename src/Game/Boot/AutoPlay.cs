@@ -42,11 +42,12 @@ public sealed class AutoPlay : Component
         if (!_storyStarted)
         {
             if (Goal == AutoPlayGoal.Boss) StartThroughTheChallengePicker();
+            else if (Goal == AutoPlayGoal.Raid) StartRaid();
             else StartThroughThePickers();
             return;
         }
         if (_mode is null) StartPlay();
-        else if (Goal is AutoPlayGoal.Play or AutoPlayGoal.Boss) Play(_mode);
+        else if (Goal is AutoPlayGoal.Play or AutoPlayGoal.Boss or AutoPlayGoal.Raid) Play(_mode);
         else Punch(_mode);
     }
 
@@ -77,6 +78,14 @@ public sealed class AutoPlay : Component
         if (ChallengeManager.Instance is not { IsMove: false, btnGo: { } go }) return;
         _storyStarted = true;
         go.OnClick.Invoke();
+    }
+
+    // The raid's own scene, as if its start had been accepted: a new member has no clan to start one from.
+    private void StartRaid()
+    {
+        if (World.Scenes.ActiveSceneName != SceneNames.NewMenu) return;
+        _storyStarted = true;
+        World.Scenes.Load(SceneNames.ClanAttack);
     }
 
     private void StartPlay()

@@ -17,4 +17,7 @@ public enum AutoPlayGoal
 
     /// <summary>Play the chosen challenge level instead of a story stage.</summary>
     Boss,
+
+    /// <summary>Play a clan raid instead of a story stage.</summary>
+    Raid,
 }

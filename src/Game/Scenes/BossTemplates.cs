@@ -93,7 +93,8 @@ public static class BossTemplates
             o.AddComponent(new BossUndamaged { audioHits = sounds, sr = overlay });
         });
 
-    private static SpriteRenderer Picture(GameObject parent, string name, Sprite sprite, float size, int order, Color colour)
+    /// <summary>A child drawing the sprite with its longer side at <paramref name="size"/> world units.</summary>
+    public static SpriteRenderer Picture(GameObject parent, string name, Sprite sprite, float size, int order, Color colour)
     {
         var child = parent.World.CreateObject(name, parent.Transform);
         var scaled = sprite with { PixelsPerUnit = MathF.Max(sprite.Source.Width, sprite.Source.Height) / size };

@@ -15,8 +15,13 @@ public static class PlayScreens
 {
     public const float ButtonHeight = 80f;
 
-    public static void Build(RectTransform canvas, IngameManagerBase mode)
+    /// <summary>
+    /// Builds the four screens; <paramref name="again"/> takes the place of Retry on the pause and fail screens. Returns
+    /// the fail screen's card for a mode's own result lines.
+    /// </summary>
+    public static RectTransform Build(RectTransform canvas, IngameManagerBase mode, (string Caption, Action Act)? again = null)
     {
+        var (againCaption, againAct) = again ?? (S(TextId.Retry), mode.Retry);
         mode.readyCanvas = Screen<ReadyCanvas>(canvas, "ReadyCanvas", 640, 340, out var ready);
         mode.readyCanvas.uiTitle = Title(ready, 640, 340);
         mode.readyCanvas.uiDesc = Ui.Text(ready, "Desc", 40, 130, 560, 120, "", 28, TextAnchor.MiddleCenter, ArtPalette.Cream);
@@ -25,7 +30,7 @@ public static class PlayScreens
         mode.pauseCanvas = Screen<PauseCanvas>(canvas, "PauseCanvas", 520, 440, out var pause);
         Title(pause, 520, 440).Text = S(TextId.Paused);
         Ui.Button(pause, "Resume", 110, 250, 300, ButtonHeight, S(TextId.Resume), mode.PauseCancel);
-        Ui.Button(pause, "Retry", 110, 145, 300, ButtonHeight, S(TextId.Retry), mode.Retry);
+        Ui.Button(pause, "Retry", 110, 145, 300, ButtonHeight, againCaption, againAct);
         Ui.Button(pause, "Lobby", 110, 40, 300, ButtonHeight, S(TextId.Lobby), mode.GoLobby);
 
         mode.clearCanvas = Screen<ClearCanvas>(canvas, "ClearCanvas", ClearCard.Width, ClearCard.Height, out var clear);
@@ -33,8 +38,9 @@ public static class PlayScreens
 
         mode.failCanvas = Screen<FailCanvas>(canvas, "FailCanvas", 560, 260, out var fail);
         mode.failCanvas.uiTitle = Title(fail, 560, 260);
-        Ui.Button(fail, "Retry", 40, 40, 220, ButtonHeight, S(TextId.Retry), mode.Retry);
+        Ui.Button(fail, "Retry", 40, 40, 220, ButtonHeight, againCaption, againAct);
         Ui.Button(fail, "Lobby", 300, 40, 220, ButtonHeight, S(TextId.Lobby), mode.GoLobby);
+        return fail;
     }
 
     /// <summary>A card's title across its top.</summary>

@@ -20,5 +20,6 @@ public static class SceneRegistry
         BreakDoorBoxScene.Register(world);
         CartoonScene.Register(world);
         MainChallengeScene.Register(world);
+        ClanAttackScene.Register(world);
     }
 }

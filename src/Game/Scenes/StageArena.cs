@@ -27,8 +27,11 @@ public static class StageArena
     public const int WallLayer = 9;
     private const float WallThickness = 2f, WallLength = 40f;
 
-    /// <summary>Builds the arena around a new mode of type <typeparamref name="T"/>; the mode's own widgets go on the returned canvas.</summary>
-    public static RectTransform Build<T>(World world, out T mode) where T : IngameManagerBase, new()
+    /// <summary>
+    /// Builds the arena around a new mode of type <typeparamref name="T"/>, its backdrop <paramref name="screens"/>
+    /// screens wide; the mode's own widgets go on the returned canvas.
+    /// </summary>
+    public static RectTransform Build<T>(World world, out T mode, int screens = 1) where T : IngameManagerBase, new()
     {
         var art = ArtOf(world);
         var registry = Registry(world, art);
@@ -39,7 +42,7 @@ public static class StageArena
         world.CreateObject(nameof(SkillObjectCensus)).AddComponent<SkillObjectCensus>();
         // The hero walks through the boxes; walls stop both.
         PhysicsWorld.Of(world).Layers.SetCollides(HeroPrefab.HeroLayer, 0, false);
-        StageBackdrop.Build(world, registry.BackgroundImgs, DataMap.CurrentMap.index);
+        StageBackdrop.Build(world, registry.BackgroundImgs, DataMap.CurrentMap.index, screens);
         var modeObject = world.CreateObject(typeof(T).Name);
         mode = modeObject.AddComponent<T>();
         mode.WallTop = Wall(world, "WallTop", new Vector2(WallLength, WallThickness), new Vector2(0f, WallThickness / 2f));

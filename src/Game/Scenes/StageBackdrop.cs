@@ -18,20 +18,31 @@ public static class StageBackdrop
     private const float Scale = 5.6f;
     private const float GroundDepth = 3f;
 
-    public static void Build(World world, IReadOnlyList<Sprite> backdrops, int mapIndex)
+    /// <summary>The backdrop over <paramref name="screens"/> pictures side by side (an odd number, centred); every other one mirrored so the hills meet.</summary>
+    public static void Build(World world, IReadOnlyList<Sprite> backdrops, int mapIndex, int screens = 1)
     {
-        var picture = backdrops[mapIndex % backdrops.Count];
+        var painted = backdrops[mapIndex % backdrops.Count];
+        // A pixel in from each side, so no neighbour of the sheet shows along the seams between copies.
+        var picture = painted with { Source = new Rect(painted.Source.X + 1, painted.Source.Y, painted.Source.Width - 2, painted.Source.Height) };
         var source = picture.Source;
-        var sky = world.CreateObject("Sky");
+        var width = source.Width / picture.PixelsPerUnit * Scale;
         var rowsBelowCentre = GroundRow - source.Height * (1f - picture.Pivot.Y);
-        sky.Transform.Position = new Vector2(0f, FloorY + rowsBelowCentre / picture.PixelsPerUnit * Scale);
-        sky.Transform.LocalScale = new Vector2(Scale, Scale);
-        sky.AddComponent(new SpriteRenderer { Sprite = picture, SortingOrder = -20 });
-
         var strip = new Rect(source.X, source.Y + GroundRow, source.Width, source.Height - GroundRow);
-        var ground = world.CreateObject("Ground");
-        ground.Transform.Position = new Vector2(0f, FloorY);
-        ground.Transform.LocalScale = new Vector2(Scale, GroundDepth * picture.PixelsPerUnit / strip.Height);
-        ground.AddComponent(new SpriteRenderer { Sprite = picture with { Source = strip, Pivot = new Vector2(0.5f, 1f) }, SortingOrder = -10 });
+        var ground = picture with { Source = strip, Pivot = new Vector2(0.5f, 1f) };
+        var groundScaleY = GroundDepth * picture.PixelsPerUnit / strip.Height;
+        for (var i = -(screens / 2); i <= screens / 2; i++)
+        {
+            var x = i * width;
+            var flip = i % 2 == 0 ? 1f : -1f;
+            var sky = world.CreateObject("Sky");
+            sky.Transform.Position = new Vector2(x, FloorY + rowsBelowCentre / picture.PixelsPerUnit * Scale);
+            sky.Transform.LocalScale = new Vector2(Scale * flip, Scale);
+            sky.AddComponent(new SpriteRenderer { Sprite = picture, SortingOrder = -20 });
+
+            var front = world.CreateObject("Ground");
+            front.Transform.Position = new Vector2(x, FloorY);
+            front.Transform.LocalScale = new Vector2(Scale * flip, groundScaleY);
+            front.AddComponent(new SpriteRenderer { Sprite = ground, SortingOrder = -10 });
+        }
     }
 }

@@ -22,7 +22,7 @@ namespace Game.Battle.Hero;
 /// </summary>
 public sealed partial class MainManager : SingletonComponent<MainManager>, IJoystickReceiver, IBattleHero
 {
-    public const string BodyName = "MainChar";
+    public const string BodyName = "char";
     public const string CameraName = "Camera";
     public const float DefaultOrthographicSize = 5f;
 

@@ -80,7 +80,7 @@ public abstract partial class IngameManagerBase
         return made.GetComponent<BtnSkill>()!;
     }
 
-    private static void Place(GameObject? wall, Vector2 position)
+    protected static void Place(GameObject? wall, Vector2 position)
     {
         if (wall is not null) wall.Transform.Position = position;
     }

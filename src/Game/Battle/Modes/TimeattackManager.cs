@@ -18,24 +18,32 @@ namespace Game.Battle.Modes;
 /// </summary>
 public sealed class TimeattackManager : IngameManagerBase, IBoxCounter
 {
-    public const int ClockTicksPerSecond = 20;
-    public const float ClockTickSeconds = 0.05f, SpawnGapSeconds = 0.005f;
-    private const float GaugeShare = 0.2f;
-    private const int TimerSoundFrom = 5;
+    public const float SpawnGapSeconds = 0.005f;
 
     private static TimeattackManager? _instance;
 
-    private readonly Wait _wait = Wait.Seconds(ClockTickSeconds);
+    private readonly ModeClock _clock;
     private readonly Wait _spawnWait = Wait.Seconds(SpawnGapSeconds);
     private int _boxCount;
+
+    public TimeattackManager() => _clock = new ModeClock(Fail);
 
     public static TimeattackManager? Instance => Live(_instance);
 
     /// <summary>Whole seconds left on the clock.</summary>
-    public int timeCount { get; private set; }
+    public int timeCount => _clock.timeCount;
 
-    public UiImage? timeGage { get; set; }
-    public CountDownText? counttext { get; set; }
+    public UiImage? timeGage
+    {
+        get => _clock.timeGage;
+        set => _clock.timeGage = value;
+    }
+
+    public CountDownText? counttext
+    {
+        get => _clock.counttext;
+        set => _clock.counttext = value;
+    }
 
     /// <summary>Boxes of this stage on the field; reaching 0 in play clears the stage.</summary>
     public int boxCount
@@ -62,12 +70,11 @@ public sealed class TimeattackManager : IngameManagerBase, IBoxCounter
         var hint = LocalizeManager.GetString(TextId.TimeAttackHint)
             + string.Format(CultureInfo.InvariantCulture, LocalizeManager.GetString(TextId.TimeAttackLimitFormat), stage.time);
         SetStageInfo(title, hint);
-        counttext?.SetText(stage.time);
-        timeCount = stage.time;
+        _clock.Set(stage.time);
         StartRoutine(RoutineReady(stage));
     }
 
-    protected override void OnGamePlayStart() => StartRoutine(RoutineTimer(timeCount));
+    protected override void OnGamePlayStart() => StartRoutine(_clock.Run(timeCount));
 
     protected override void OnGameReady() { }
 
@@ -111,33 +118,6 @@ public sealed class TimeattackManager : IngameManagerBase, IBoxCounter
         }
     }
 
-    private IEnumerator RoutineTimer(int max)
-    {
-        if (timeGage is not null) timeGage.FillAmount = 1f;
-        while (Fill > 0f)
-        {
-            for (var i = 0; i < ClockTicksPerSecond; i++)
-            {
-                // A stage of no time shows an empty gauge rather than 0/0.
-                var goal = max > 0 ? (float)timeCount / max : 0f;
-                if (timeGage is not null) timeGage.FillAmount = float.Lerp(timeGage.FillAmount, goal, GaugeShare);
-                yield return _wait;
-            }
-            ChangeCount();
-        }
-    }
-
-    private float Fill => timeGage?.FillAmount ?? 1f;
-
     /// <summary>One second of the clock; the last counts sound, and 0 fails the stage.</summary>
-    public void ChangeCount()
-    {
-        timeCount -= 1;
-        counttext?.SetText(timeCount);
-        if (timeCount > TimerSoundFrom) return;
-        GameManager.Instance?.PlaySound(GameSound.audioTimer);
-        if (timeCount > 0) return;
-        if (timeGage is not null) timeGage.FillAmount = 0f;
-        Fail();
-    }
+    public void ChangeCount() => _clock.ChangeCount();
 }

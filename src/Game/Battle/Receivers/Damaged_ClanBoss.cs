@@ -18,7 +18,8 @@ public sealed class Damaged_ClanBoss : Damaged
     protected override void OnCreated()
     {
         base.OnCreated();
-        spriteRenderer = GetComponent<SpriteRenderer>();
+        // The picture may be a child of the body, so clips can squash it without resizing the collider.
+        spriteRenderer = GameObject.GetComponentInChildren<SpriteRenderer>();
     }
 
     /// <summary>Restarts the flash from 0.</summary>

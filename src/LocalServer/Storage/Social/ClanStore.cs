@@ -104,6 +104,15 @@ public sealed class ClanStore(SqliteTransaction transaction)
             ON CONFLICT (mb_no) DO UPDATE SET damage = $damage, contribute_points = $points, next_raid_at = $next
             """, ("$no", memberNo), ("$damage", stats.Damage), ("$points", stats.ContributePoints), ("$next", stats.NextRaidAtUnixSeconds));
 
+    /// <summary>Marks the member's raid as under way (a second start replaces the first).</summary>
+    public void OpenRaid(long memberNo, long startedAtUnixSeconds) =>
+        SqlCommands.Execute(transaction, "INSERT OR REPLACE INTO clan_raids (mb_no, started_at) VALUES ($no, $at)",
+            ("$no", memberNo), ("$at", startedAtUnixSeconds));
+
+    /// <summary>Ends the member's raid under way; false when none was.</summary>
+    public bool CloseRaid(long memberNo) =>
+        SqlCommands.Execute(transaction, "DELETE FROM clan_raids WHERE mb_no = $no", ("$no", memberNo)) > 0;
+
     private static ClanRow ReadClan(SqliteDataReader reader) => new(
         reader.GetInt32(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3), reader.GetInt32(4), reader.GetInt32(5),
         reader.GetInt32(6), reader.GetString(7), reader.GetInt32(8), reader.GetInt32(9), reader.GetInt32(10));

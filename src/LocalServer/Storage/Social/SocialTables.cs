@@ -46,6 +46,11 @@ public static class SocialTables
             next_raid_at INTEGER NOT NULL DEFAULT 0)
         """,
         """
+        CREATE TABLE IF NOT EXISTS clan_raids (
+            mb_no INTEGER PRIMARY KEY,
+            started_at INTEGER NOT NULL)
+        """,
+        """
         CREATE TABLE IF NOT EXISTS mails (
             mail_id INTEGER PRIMARY KEY AUTOINCREMENT,
             mb_no INTEGER NOT NULL,

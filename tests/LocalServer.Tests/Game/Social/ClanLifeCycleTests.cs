@@ -164,6 +164,34 @@ public sealed class ClanLifeCycleTests : IDisposable
         Assert.True(clan.GetProperty("my_remain_seconds_raid").GetInt32() > 0);
     }
 
+    [Fact]
+    public async Task A_raid_end_counts_once_per_raid_start()
+    {
+        var master = await PlayerAsync("master", 120, 900);
+        await FoundAsync(master, "Fists");
+
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await master.PostAsync(new ClanRaidEndEndpoint(), ("raid_damage", "700"))));
+        await master.PostAsync(new ClanRaidStartEndpoint());
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await master.PostAsync(new ClanRaidEndEndpoint(), ("raid_damage", "700"))));
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await master.PostAsync(new ClanRaidEndEndpoint(), ("raid_damage", "700"))));
+
+        var clan = await master.PostAsync(new ClanGetEndpoint(), ("prev_chat_id", "-1"));
+        Assert.Equal("700", clan.GetProperty("current_raid_damage").GetString());
+        Assert.Equal(1, clan.GetProperty("chats").GetArrayLength());
+    }
+
+    [Fact]
+    public async Task A_paid_raid_start_that_cannot_be_paid_opens_no_raid()
+    {
+        var master = await PlayerAsync("master", 120, 840);
+        await FoundAsync(master, "Fists");
+        await master.PostAsync(new ClanRaidStartEndpoint());
+        await master.PostAsync(new ClanRaidEndEndpoint(), ("raid_damage", "1"));
+
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await master.PostAsync(new ClanRaidStartEndpoint())));
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await master.PostAsync(new ClanRaidEndEndpoint(), ("raid_damage", "5"))));
+    }
+
     [Theory]
     [InlineData(0, "0", 0)]
     [InlineData(0, "999999", 0)]
@@ -183,6 +211,7 @@ public sealed class ClanLifeCycleTests : IDisposable
         var master = await PlayerAsync("master", 120, 900);
         await FoundAsync(master, "Fists");
         var damage = "9" + new string('0', 30);
+        await master.PostAsync(new ClanRaidStartEndpoint());
 
         Assert.Equal(ResultCodes.Success, PlayerSession.Code(await master.PostAsync(new ClanRaidEndEndpoint(), ("raid_damage", damage))));
 

@@ -20,6 +20,8 @@ public sealed class ClanRaidEndEndpoint : ClanEndpoint
             return GameReply.Refused($"The raid damage is not a whole number of at most {BigNumberText.MaxDigits} digits.");
         }
         var (clans, clan, member) = (call.Clans, call.Clan, call.Request.Member);
+        // One end per start: a repeated or unstarted end counts nothing.
+        if (!clans.CloseRaid(member.MemberNo)) return GameReply.Refused("No raid of yours is under way.");
         var stats = clans.Stats(member.MemberNo);
         clans.SetStats(member.MemberNo, stats with { Damage = BigNumberText.Held(BigInteger.Parse(stats.Damage, CultureInfo.InvariantCulture) + damage) });
         var clanDamage = BigInteger.Parse(clan.RaidDamage, CultureInfo.InvariantCulture) + damage;

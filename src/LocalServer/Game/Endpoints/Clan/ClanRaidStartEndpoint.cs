@@ -3,7 +3,10 @@ using LocalServer.Protocol;
 
 namespace LocalServer.Game.Endpoints.Clan;
 
-/// <summary>"clan/raid.start.php": a free raid once the cooldown has passed, which restarts it; before that the raid costs diamonds.</summary>
+/// <summary>
+/// "clan/raid.start.php": a free raid once the cooldown has passed, which restarts it; before that the raid costs
+/// diamonds. Either way the raid is under way until its end is counted.
+/// </summary>
 public sealed class ClanRaidStartEndpoint : ClanEndpoint
 {
     public override string Path => "clan/raid.start.php";
@@ -15,11 +18,15 @@ public sealed class ClanRaidStartEndpoint : ClanEndpoint
         var request = call.Request;
         var now = request.Clock.GetUtcNow().ToUnixTimeSeconds();
         var stats = call.Clans.Stats(request.Member.MemberNo);
-        if (stats.NextRaidAtUnixSeconds > now)
+        if (stats.NextRaidAtUnixSeconds <= now)
         {
-            return MemberBalances.TryTake(request, ClanRules.RaidCash) ?? MemberBalances.Reply(request);
+            call.Clans.SetStats(request.Member.MemberNo, stats with { NextRaidAtUnixSeconds = now + ClanRules.RaidCooldownSeconds });
         }
-        call.Clans.SetStats(request.Member.MemberNo, stats with { NextRaidAtUnixSeconds = now + ClanRules.RaidCooldownSeconds });
+        else if (MemberBalances.TryTake(request, ClanRules.RaidCash) is { } refusal)
+        {
+            return refusal;
+        }
+        call.Clans.OpenRaid(request.Member.MemberNo, now);
         return MemberBalances.Reply(request);
     }
 }
