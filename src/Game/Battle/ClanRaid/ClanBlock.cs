@@ -71,7 +71,7 @@ public class ClanBlock : Block, IExitReturnsToCentre
     public override BigInteger OnDamaged(BigInteger d)
     {
         if (ClanattackManager.Instance is not { } raid) return d;
-        raid.TotalDamage += d;
+        raid.AddHit(d);
         damagedCount += 1;
         if (damagedCount % HitsPerDash == 0) Dash();
         return d;

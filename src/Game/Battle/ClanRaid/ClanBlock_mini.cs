@@ -14,7 +14,7 @@ public sealed class ClanBlock_mini : Block, IExitReturnsToCentre
 
     public override BigInteger OnDamaged(BigInteger d)
     {
-        if (ClanattackManager.Instance is { } raid) raid.TotalDamage += d;
+        if (ClanattackManager.Instance is { } raid) raid.AddHit(d);
         return d;
     }
 }

@@ -88,6 +88,12 @@ public sealed class ClanattackManager : IngameManagerBase, IClanRaid
         }
     }
 
+    /// <summary>A hit on the boss or a copy; once time is up (the total is sent) later hits count no more.</summary>
+    public void AddHit(BigInteger d)
+    {
+        if (ingameState != IngameState.End) TotalDamage = _totalDamage + d;
+    }
+
     /// <summary>What every hit starts from in place of the stat damage.</summary>
     public float AttackEff
     {

@@ -32,7 +32,7 @@ public class ClanattackManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_raid_without_items_lasts_exactly_fifteen_clock_seconds_and_sends_its_total_once()
+    public void A_raid_without_items_lasts_exactly_fifteen_clock_seconds_and_sends_its_total_once_and_later_hits_count_no_more()
     {
         _raid.PlayWithoutItems();
         _raid.Boss.OnDamaged(1234);
@@ -44,6 +44,8 @@ public class ClanattackManagerTests : IDisposable
         Assert.True(Mode.failCanvas!.IsOpen);
         var end = Assert.Single(_raid.Client.Http.Sent, request => request.Url.Contains("clan/raid.end.php", StringComparison.Ordinal));
         Assert.Contains("raid_damage=1234", System.Text.Encoding.UTF8.GetString(end.Body!), StringComparison.Ordinal);
+        _raid.Boss.OnDamaged(99);
+        Assert.Equal(new BigInteger(1234), Mode.TotalDamage);
         var total = string.Format(CultureInfo.InvariantCulture, LocalizeManager.GetString(TextId.TotalDamageFormat), LocalizeManager.GetNumText(new BigInteger(1234)));
         Assert.Equal(total, Mode.textTotalDamageAtEnd!.Text);
     }
