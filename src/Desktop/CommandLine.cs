@@ -8,7 +8,7 @@ namespace Desktop;
 /// <c>--scene NAME</c> counts those seconds from when that scene became active; <c>--auto-start</c> presses
 /// start on the title by itself; <c>--auto-play</c> also starts the current story stage from the lobby and plays it, using its skills (a member
 /// the run creates starts with a full deck for it);
-/// <c>--auto-play-to ready|pause|clear|boss|raid</c> plays it up to that screen and stays there; <c>--page NAME</c> also
+/// <c>--auto-play-to ready|pause|clear|boss|raid|training</c> plays it up to that screen and stays there; <c>--page NAME</c> also
 /// opens that lobby page once the lobby shows; <c>--advert</c> also presses the free-diamonds button once an
 /// advert has loaded; <c>--clan</c> makes a new member the master of a small clan and opens the clan page;
 /// <c>--open SCENE</c> opens that scene once the lobby shows;
@@ -16,7 +16,7 @@ namespace Desktop;
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss|raid | --page NAME | --clan | --advert | --open SCENE] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss|raid|training | --page NAME | --clan | --advert | --open SCENE] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
 
     public string? ScreenshotScene { get; init; }
 

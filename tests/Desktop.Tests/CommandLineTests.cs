@@ -33,6 +33,7 @@ public sealed class CommandLineTests
     [InlineData("pause", AutoPlayGoal.Pause)]
     [InlineData("Clear", AutoPlayGoal.Clear)]
     [InlineData("raid", AutoPlayGoal.Raid)]
+    [InlineData("training", AutoPlayGoal.Training)]
     public void A_stage_can_be_played_up_to_a_screen(string name, AutoPlayGoal goal)
     {
         Assert.True(CommandLine.TryParse(["--auto-play-to", name], out var parsed, out _));

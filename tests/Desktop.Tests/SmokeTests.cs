@@ -95,6 +95,10 @@ public sealed class SmokeTests
         { "MainChallenge", "--auto-play-to boss", 2, 945, 30, 204, 138, 66 },
         // The clan raid in play: the stem of the k of the multiplier label, before any bonus changes it.
         { "ClanAttack", "--auto-play-to raid", 2, 1038, 108, 184, 126, 22 },
+        // The training room's ready screen: its level step button under the shade.
+        { "TrainingAttack", "--open TrainingAttack", 3, 66, 262, 64, 51, 13 },
+        // The training room from the home page's card, punching: the controls panel's lower left over the hills.
+        { "TrainingAttack", "--auto-play-to training", 3, 30, 300, 58, 58, 74 },
     };
 
     [DisplayTheory]

@@ -111,6 +111,6 @@ public sealed class StageHands(BootedClient client)
         return done;
     }
 
-    private Vector2 ScreenOf(GameObject button) =>
+    public Vector2 ScreenOf(GameObject button) =>
         World.Services.Get<UiScreen>().CanvasToScreen(button.GetComponent<RectTransform>()!.CanvasBounds.Center);
 }

@@ -26,4 +26,6 @@ public enum Key
     Digit5,
     LeftShift,
     LeftControl,
+    PageUp,
+    PageDown,
 }

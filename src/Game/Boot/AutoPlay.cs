@@ -11,8 +11,8 @@ using Game.Lobby.UI;
 namespace Game.Boot;
 
 /// <summary>
-/// For unattended runs: from the first lobby, opens the current map's stage page, starts the current stage there and
-/// presses start on its ready screen.
+/// For unattended runs: from the first lobby, opens the current map's stage page (or the challenge page, or the
+/// training room), starts the current stage there and presses start on its ready screen.
 /// Left to play, the hero punches, walks to the nearest box and taps the deck's skill buttons in turn; with another
 /// <see cref="Goal"/> it punches for a moment and stops at that screen, then removes itself.
 /// </summary>
@@ -43,11 +43,12 @@ public sealed class AutoPlay : Component
         {
             if (Goal == AutoPlayGoal.Boss) StartThroughTheChallengePicker();
             else if (Goal == AutoPlayGoal.Raid) StartRaid();
+            else if (Goal == AutoPlayGoal.Training) StartThroughTheTrainingCard();
             else StartThroughThePickers();
             return;
         }
         if (_mode is null) StartPlay();
-        else if (Goal is AutoPlayGoal.Play or AutoPlayGoal.Boss or AutoPlayGoal.Raid) Play(_mode);
+        else if (Goal is AutoPlayGoal.Play or AutoPlayGoal.Boss or AutoPlayGoal.Raid or AutoPlayGoal.Training) Play(_mode);
         else Punch(_mode);
     }
 
@@ -88,9 +89,17 @@ public sealed class AutoPlay : Component
         World.Scenes.Load(SceneNames.ClanAttack);
     }
 
+    // The home page's training card, once the lobby shows.
+    private void StartThroughTheTrainingCard()
+    {
+        if (World.Scenes.ActiveSceneName != SceneNames.NewMenu || MenuManager.Instance is not { } menu) return;
+        _storyStarted = true;
+        menu.GoTraning();
+    }
+
     private void StartPlay()
     {
-        if (World.FindObjectOfType<IngameManagerBase>() is not { ingameState: IngameState.Ready } mode) return;
+        if (World.FindObjectOfType<IngameManagerBase>() is not { } mode || !IsSetUp(mode)) return;
         if (Goal == AutoPlayGoal.Ready)
         {
             GameObject.Destroy();
@@ -100,6 +109,11 @@ public sealed class AutoPlay : Component
         MainManager.Instance?.NormalAttackStart();
         _mode = mode;
     }
+
+    // Training never enters the ready state: its ready screen waits in set-up.
+    private static bool IsSetUp(IngameManagerBase mode) =>
+        mode.ingameState == IngameState.Ready
+        || (mode.mapType == MapType.Training && mode.ingameState == IngameState.Init && mode.readyCanvas is { IsOpen: true });
 
     private void Play(IngameManagerBase mode)
     {

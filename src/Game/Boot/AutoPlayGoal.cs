@@ -20,4 +20,7 @@ public enum AutoPlayGoal
 
     /// <summary>Play a clan raid instead of a story stage.</summary>
     Raid,
+
+    /// <summary>Open the training room from the home page's card and keep punching there.</summary>
+    Training,
 }

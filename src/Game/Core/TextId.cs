@@ -59,6 +59,9 @@ public static class TextId
     public const int MapLocked = 204;
     public const int TrainingTitle = 209;
     public const int TrainingHint = 210;
+    public const int TrainingDps = 211;
+    public const int TrainingTotal = 212;
+    public const int TrainingBoxes = 213;
     public const int RankPercentFormat = 214;
     public const int MemberNumberCaption = 218;
     public const int TransferPasswordCaption = 219;

@@ -66,7 +66,8 @@ public static class HeroPrefab
         var gloveFront = Part(figure, HeroLook.FrontGlovePath, 13);
         var punch = world.CreateObject("Punch", body.Transform);
         punch.Transform.LocalPosition = new Vector2(-0.7f, 0.75f);
-        punch.AddComponent(new BoxCollider2D { Size = new Vector2(0.9f, 0.9f), IsTrigger = true });
+        // Off until the punch clip switches it on, so boxes landing on an idle hero take no hit.
+        punch.AddComponent(new BoxCollider2D { Size = new Vector2(0.9f, 0.9f), IsTrigger = true }).Enabled = false;
         punch.AddComponent<Attack>();
         world.CreateObject("GenFragment", body.Transform).AddComponent<GenFragment>();
         root.AddComponent(new Animator { Controller = Controller(frames) });

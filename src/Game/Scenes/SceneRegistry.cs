@@ -21,5 +21,6 @@ public static class SceneRegistry
         CartoonScene.Register(world);
         MainChallengeScene.Register(world);
         ClanAttackScene.Register(world);
+        TrainingScene.Register(world);
     }
 }

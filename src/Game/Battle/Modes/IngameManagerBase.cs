@@ -229,7 +229,8 @@ public abstract partial class IngameManagerBase : Component, IPlayMode
         else Pause();
     }
 
-    private void LoadLobby()
+    /// <summary>Back to the lobby, which opens on its home page.</summary>
+    protected void LoadLobby()
     {
         LobbyPageMemory.Of(World).RegistNextSelect(PageNameHome);
         World.Scenes.Load(SceneNameNewMenu);
