@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Core;
 using Game.Data;
 
 namespace Game.Battle.Pets;
@@ -6,6 +7,7 @@ namespace Game.Battle.Pets;
 /// <summary>
 /// The pet switch of a play scene: shows the object of the pet equipped on the current deck and knows its
 /// behaviour as the current pet; with no pet equipped every pet object is hidden and there is no current pet.
+/// When the supporter page changes the worn pet, the switch shows it again and sets it going.
 /// </summary>
 public sealed class PetIngameManager : Component
 {
@@ -23,7 +25,10 @@ public sealed class PetIngameManager : Component
     {
         _instance = this;
         Setting();
+        Notices.Of(World).Add<SupporterChanged>(OnSupporterChanged);
     }
+
+    protected override void OnDestroyed() => Notices.Of(World).Remove<SupporterChanged>(OnSupporterChanged);
 
     /// <summary>Shows only the equipped pet's object; the lobby calls it again when the equipped pet changes.</summary>
     public void Setting()
@@ -36,5 +41,13 @@ public sealed class PetIngameManager : Component
             petObjs[i].SetActive(shown);
             if (shown) currentPet = petObjs[i].GetComponent<PetAction>();
         }
+    }
+
+    // A page refresh leaves a skill pet waiting; an equip starts every kind.
+    private void OnSupporterChanged(SupporterChanged changed)
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        Setting();
+        if (currentPet is not null && (changed.PlayPetGamegi || currentPet is not Pet_Gamegi)) currentPet.Play();
     }
 }

@@ -78,6 +78,27 @@ public sealed class PetStepTests : IDisposable
         Assert.Equal(Enumerable.Range(0, PetKinds).Select(i => i == 4), Pets.Select(p => p.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(PetTables.Boxer, false, true)]
+    [InlineData(PetTables.Caster, false, false)]
+    [InlineData(PetTables.Caster, true, true)]
+    public void A_supporter_change_shows_the_new_pet_and_sets_it_going_unless_a_refresh_leaves_the_skill_pet_waiting(
+        int kind, bool playSkillPet, bool playing)
+    {
+        DataPet.Load(PetTables.Text);
+        DataObtainPet.Load("4\t0\n" + kind + "\t1\n", [0, -1, -1]);
+        _stage.Start();
+        _stage.Mode.PlayStart();
+
+        DataObtainPet.Use(1, 0);
+        Game.Core.Notices.Of(_stage.World).Raise(new SupporterChanged(playSkillPet));
+
+        var pet = PetIngameManager.instance!.currentPet!;
+        Assert.Same(Pets[kind], pet.GameObject);
+        Assert.False(Pets[PetTables.Woolly].ActiveSelf);
+        Assert.Equal(playing, pet.anim!.Enabled);
+    }
+
     /// <summary>Seconds after play start at which the pet entered its acting state, within a frame.</summary>
     [Theory]
     [InlineData(PetTables.Caster, 1, 6.1, new[] { 2.0, 4.0, 6.0 })]
