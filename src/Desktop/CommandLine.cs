@@ -11,12 +11,13 @@ namespace Desktop;
 /// <c>--auto-play-to ready|pause|clear|boss|raid|training</c> plays it up to that screen and stays there; <c>--page NAME</c> also
 /// opens that lobby page once the lobby shows; <c>--advert</c> also presses the free-diamonds button once an
 /// advert has loaded; <c>--clan</c> makes a new member the master of a small clan and opens the clan page;
-/// <c>--open SCENE</c> opens that scene once the lobby shows;
+/// <c>--open SCENE</c> opens that scene once the lobby shows; <c>--press A,B</c> also presses the buttons named A,
+/// then B, half a second apart once the lobby shows;
 /// <c>--sample</c> shows the engine sample scene instead of the game.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss|raid|training | --page NAME | --clan | --advert | --open SCENE] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss|raid|training | --page NAME | --clan | --advert | --open SCENE] [--press NAME,...] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
 
     public string? ScreenshotScene { get; init; }
 
@@ -34,6 +35,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
 
     /// <summary>A new member starts as the master of a small clan on the embedded server, and the clan page opens.</summary>
     public bool StarterClan { get; init; }
+
+    /// <summary>Buttons pressed by name once the lobby shows, in order.</summary>
+    public IReadOnlyList<string> Presses { get; init; } = [];
 
     /// <summary>The scene opened once the lobby shows; empty for none.</summary>
     public string StartScene { get; init; } = "";
@@ -70,6 +74,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                     break;
                 case "--open" when i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     parsed = parsed with { AutoStart = true, StartScene = args[++i] };
+                    break;
+                case "--press" when i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
+                    parsed = parsed with { AutoStart = true, Presses = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries) };
                     break;
                 case "--screenshot" when i + 1 < args.Count:
                     parsed = parsed with { ScreenshotPath = args[++i] };

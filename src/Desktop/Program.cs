@@ -95,6 +95,7 @@ internal static class Program
                     StartPage = commandLine.StartPage,
                     ShowAdvert = commandLine.ShowAdvert,
                     StartScene = commandLine.StartScene,
+                    Presses = commandLine.Presses,
                 };
                 game = world => GameRoot.Install(world, boot);
             }

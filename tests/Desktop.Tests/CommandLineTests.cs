@@ -59,6 +59,16 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Buttons_can_be_pressed_by_name_once_the_lobby_shows()
+    {
+        Assert.True(CommandLine.TryParse(["--page", "Rune", "--press", "RuneMixMode,MixGrid/Cards/RuneCard#1"], out var parsed, out _));
+
+        Assert.Equal(["RuneMixMode", "MixGrid/Cards/RuneCard#1"], parsed.Presses);
+        Assert.True(parsed.AutoStart);
+        Assert.False(CommandLine.TryParse(["--press", "--after"], out _, out _));
+    }
+
+    [Fact]
     public void A_scene_can_be_opened_once_the_lobby_shows()
     {
         Assert.True(CommandLine.TryParse(["--open", "Cartoon1"], out var parsed, out _));

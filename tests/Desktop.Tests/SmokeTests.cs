@@ -66,6 +66,12 @@ public sealed class SmokeTests
         { "NewMenu", "--page Cape", 2, 210, 420, 58, 58, 74 },
         // The supporter page: the starter supporter's card face left of its name.
         { "NewMenu", "--page Supporter", 2, 580, 470, 255, 236, 196 },
+        // The rune page's clean mode: its back button, where the page has its dark effect texts.
+        { "NewMenu", "--page Rune --press RuneClean", 3, 1160, 580, 246, 198, 52 },
+        // Mix mode: its S+ grade button, lit as the grade it starts on.
+        { "NewMenu", "--page Rune --press RuneMixMode", 3, 75, 475, 246, 198, 52 },
+        // The rune maker's panel of its first example, below the rune's picture.
+        { "NewMenu", "--page Rune --press RuneMakeMode,ExampleGrid/Cards/RuneCard", 3, 370, 480, 255, 236, 196 },
         // A rewarded advert playing over the lobby: the stand-in's panel, away from its picture and texts.
         { "NewMenu", "--advert", 3, 100, 100, 36, 70, 150 },
         // The story map page: the Hard entry of the difficulty chooser, unlit.
@@ -109,7 +115,7 @@ public sealed class SmokeTests
         var folder = Directory.CreateTempSubdirectory("fist-breaker-scene-");
         try
         {
-            var path = Path.Combine(folder.FullName, scene + drive.Replace(' ', '_') + ".png");
+            var path = Path.Combine(folder.FullName, scene + drive.Replace(' ', '_').Replace('/', '_') + ".png");
             string[] arguments = ["--screenshot", path, "--scene", scene, "--after", afterSeconds.ToString(CultureInfo.InvariantCulture), .. drive.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
             var outcome = await DesktopProcess.RunAsync(arguments, Isolated(folder));
 

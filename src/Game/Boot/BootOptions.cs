@@ -33,6 +33,9 @@ public sealed record BootOptions
     /// <summary>With <see cref="AutoStart"/>, presses the lobby's free-diamonds button once an advert has loaded.</summary>
     public bool ShowAdvert { get; init; }
 
+    /// <summary>Buttons pressed by name, half a second apart, once the lobby shows (unattended runs: a mode, a dialog).</summary>
+    public IReadOnlyList<string> Presses { get; init; } = [];
+
     /// <summary>A scene opened once the lobby first shows (unattended runs: a door stage, a cartoon); empty for none.</summary>
     public string StartScene { get; init; } = "";
 

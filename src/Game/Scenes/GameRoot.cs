@@ -62,6 +62,7 @@ public static class GameRoot
         if (options.StartPage.Length > 0) LobbyPageMemory.Of(world).RegistNextSelect(options.StartPage);
         if (options.AutoStart) CreateRunLong<AutoStart>(world);
         if (options.ShowAdvert) CreateRunLong<AutoAdvert>(world);
+        if (options.Presses.Count > 0) CreateRunLong<AutoPresses>(world).Names = options.Presses;
         if (options.AutoPlay) CreateRunLong<AutoPlay>(world).Goal = options.AutoPlayGoal;
         Notices.Of(world).Add<TornDown>(static _ => RuneManager.Clear());
         world.Scenes.Load(SceneNames.Title);

@@ -50,7 +50,7 @@ public static class RuneModesLayout
         var (canvas, root) = ModeCanvas(world, "RuneMixMode", TextId.RuneMix, () => panel.ToggleMix(false));
         panel.canvasMix = canvas;
         panel.listMixRoot = RunePageLayout.Grid(root, "MixGrid").Content;
-        panel.filterTabsForMix = GradeTabs(root, "MixGrade", panel.FilterForMix);
+        panel.filterTabsForMix = GradeTabs(root, "MixGrade", panel.FilterForMix, panel.idleTabColor);
         panel.mixHint = Hint(root, "");
         (panel.btnMix, panel.mixNeedMaskToken) = PayButton(root, "MixByToken", 0, CurrencyPainter.TrollToken, panel.Mix);
         (panel.btnMixDia, panel.mixNeedDia) = PayButton(root, "MixByDia", 1, CurrencyPainter.Diamond, panel.Mix_Dia);
@@ -68,7 +68,7 @@ public static class RuneModesLayout
         panel.listMakeRoot = RunePageLayout.Grid(owned, "MakeGrid").Content;
         panel.scrollViewByModeIndex = [examples.GameObject, owned.GameObject];
         var grades = Ui.Box(root, "MakeGrades", 0, 0, Ui.Width, Ui.Height);
-        panel.filterTabsForMake = GradeTabs(grades, "MakeGrade", panel.FilterForMake);
+        panel.filterTabsForMake = GradeTabs(grades, "MakeGrade", panel.FilterForMake, panel.idleTabColor);
         panel.gradeTapByModeIndex = grades.GameObject;
         panel.hintForMakingRune = Hint(root, "");
         var pick = Ui.Box(root, "PickButtons", 0, 0, Ui.Width, Ui.Height);
@@ -86,7 +86,8 @@ public static class RuneModesLayout
         var canvas = rect.GetComponent<Canvas>()!;
         canvas.Enabled = false;
         var root = Ui.Box(rect, "Shade", 0, 0, Ui.Width, Ui.Height - LobbyHeaderLayout.Height);
-        Ui.Image(root, ArtPalette.Shade);
+        // Nearly opaque: the page's own tabs and buttons under a mode must not read as part of it.
+        Ui.Image(root, ArtPalette.Night.WithAlpha(0.96f));
         var title = Ui.Panel(root, "Title", RightX, GrowthLayout.Top - 70, RightWidth, 62, UiFace.Badge);
         Ui.Text(title, "Caption", 0, 0, RightWidth, 62, LocalizeManager.GetString(titleId), 32, TextAnchor.MiddleCenter, ArtPalette.Ink);
         Ui.Button(root, name + "Back", Ui.Width - 20 - 200, GrowthLayout.Bottom + 8, 200, 80, LocalizeManager.GetString(TextId.Back), back, size: 28);
@@ -106,7 +107,7 @@ public static class RuneModesLayout
     }
 
     /// <summary>One button per grade calling <paramref name="filter"/>; their faces, which the page tints to show the chosen grade.</summary>
-    private static UiImage[] GradeTabs(RectTransform root, string name, Action<int> filter)
+    private static UiImage[] GradeTabs(RectTransform root, string name, Action<int> filter, Engine.Rendering.Color idle)
     {
         var faces = new UiImage[DataRune.GradeCount];
         for (var g = 0; g < faces.Length; g++)
@@ -114,6 +115,7 @@ public static class RuneModesLayout
             var grade = g;
             GradeButton(root, name + g, g, DataBox.GradeText(g), () => filter(grade));
             faces[g] = root.GameObject.FindChild(name + g)!.GetComponent<UiImage>()!;
+            faces[g].Color = idle;
         }
         return faces;
     }

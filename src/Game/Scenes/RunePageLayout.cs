@@ -24,7 +24,7 @@ public static class RunePageLayout
     /// <summary>Where every grid of the page and its modes stands: the same place in each mode.</summary>
     public const float GridX = 140f, GridY = GrowthLayout.Bottom + 8f, GridWidth = 470f, GridHeight = 372f;
 
-    private const float Cell = 88f, Gap = 6f;
+    private const float Cell = 88f, Gap = 6f, SelectBorder = 5f;
     private const float MiddleX = 668f, MiddleWidth = 280f;
     private const float SlotX = 960f, SlotSize = 64f, SlotStep = 74f;
     private const float TabWidth = 110f, TabHeight = 56f;
@@ -79,8 +79,13 @@ public static class RunePageLayout
         var rect = card.GetComponent<RectTransform>() ?? card.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(Cell);
         var list = card.AddComponent<RuneList>();
+        // The selection is a gold border: a gold plate behind the slot face, which stands a little inside it.
+        list.selectImg = Ui.Image(rect, "Select", Vector2.Zero, Vector2.One, Ui.ArtOf(world).Face(UiFace.Badge, (int)Cell, (int)Cell), Color.White);
+        list.selectImg.Enabled = false;
         var face = Ui.Area(rect, "Slot", Vector2.Zero, Vector2.One);
-        list.slotImg = Ui.Image(face, Color.White, Ui.ArtOf(world).Face(UiFace.Panel, (int)Cell, (int)Cell));
+        face.OffsetMin = new Vector2(SelectBorder);
+        face.OffsetMax = new Vector2(-SelectBorder);
+        list.slotImg = Ui.Image(face, Color.White, Ui.ArtOf(world).Face(UiFace.Panel, (int)(Cell - 2 * SelectBorder), (int)(Cell - 2 * SelectBorder)));
         list.iconImg = Ui.Image(rect, "Icon", new Vector2(0.14f, 0.2f), new Vector2(0.86f, 0.92f), Ui.Picture(world, SpriteSetNames.runePack), Color.White);
         list.iconImg.PreserveAspect = true;
         var plate = Ui.Area(rect, "GradePlate", new Vector2(0.04f, 0.03f), new Vector2(0.46f, 0.3f));
@@ -90,8 +95,6 @@ public static class RunePageLayout
         Ui.Image(used, ArtPalette.Gold).RaycastTarget = false;
         Ui.Text(used, "Caption", Vector2.Zero, Vector2.One, 14f, ArtPalette.Ink, LocalizeManager.GetString(TextId.RuneMountedMark));
         list.used = used.GameObject;
-        list.selectImg = Ui.Image(rect, "Select", Vector2.Zero, Vector2.One, Ui.ArtOf(world).Face(UiFace.Badge, (int)Cell, (int)Cell), Color.White.WithAlpha(0.55f));
-        list.selectImg.Enabled = false;
         var button = card.AddComponent<Button>();
         button.TargetGraphic = list.slotImg;
         button.OnClick.AddListener(list.OnClickRuneList);

@@ -195,9 +195,24 @@ public sealed partial class RunePanel : SingletonComponent<RunePanel>
         SetText(runeMoutingBtnText, LocalizeManager.GetString(rune.moutingIndex(DeckManager.deckIndex) == -1 ? TextId.Equip : TextId.Equipped));
     }
 
-    protected override void OnCreated() => DeckNotices.Of(World).Listen(DeckRefresh.RunePage, UpdateDeck);
+    protected override void OnCreated()
+    {
+        DeckNotices.Of(World).Listen(DeckRefresh.RunePage, UpdateDeck);
+        Notices.Of(World).Add<ItemAdded<DataObtainRune>>(OnRuneAdded);
+    }
 
-    protected override void OnDestroyed() => DeckNotices.Of(World).StopListening(UpdateDeck);
+    protected override void OnDestroyed()
+    {
+        DeckNotices.Of(World).StopListening(UpdateDeck);
+        Notices.Of(World).Remove<ItemAdded<DataObtainRune>>(OnRuneAdded);
+    }
+
+    // A rune another part put in the owned list (a box opening) gets its card, so card i stays owned rune i.
+    private void OnRuneAdded(ItemAdded<DataObtainRune> added)
+    {
+        if (runeList.Count < RuneManager.dataObtainRuneList.Count && ReferenceEquals(RuneManager.dataObtainRuneList[runeList.Count], added.Item))
+            runeList.Add(CreateCard(added.Item, isMixMode ? listMixRoot : isMakeMode ? listMakeRoot : listRoot));
+    }
 
     // Sent by the page as it is hidden: an open mode or dialog must not stay over the next page.
     private void OnUnselectPage()

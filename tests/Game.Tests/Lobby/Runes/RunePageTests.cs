@@ -143,6 +143,20 @@ public sealed class RunePageTests : IDisposable
     }
 
     [Fact]
+    public void A_rune_a_box_adds_while_the_page_is_open_gets_its_card_so_breaking_the_newest_down_takes_that_rune()
+    {
+        var boxed = new DataObtainRune(RuneManager.dataRuneList[2], 3, 0.5f, -1, -1, -1);
+        _lobby.Owned.Add(boxed);
+        Notices.Of(_lobby.Growth.World).Raise(new ItemAdded<DataObtainRune>(boxed));
+        _lobby.Page.SelectLastRuneList();
+        _lobby.Page.Disassemble();
+
+        Assert.DoesNotContain(boxed, _lobby.Owned);
+        Assert.Equal(6, _lobby.Owned.Count);
+        Assert.Equal(_lobby.Page.runeList.Select(c => c.data), _lobby.Owned);
+    }
+
+    [Fact]
     public void Breaking_down_in_clean_mode_with_nothing_marked_is_refused()
     {
         _lobby.Page.ToggleClean(true);
