@@ -98,6 +98,36 @@ public sealed class RuneRoundTripTests
         Assert.InRange((double)withRune / (double)without, mounted.realValue + 1 - 0.001, mounted.realValue + 1 + 0.001);
     }
 
+    [Fact]
+    public async Task Rune_actions_quicker_than_the_servers_replies_are_each_priced_by_their_own_change()
+    {
+        await using var server = await LocalServerFixture.StartAsync();
+        long memberNo;
+        using (var joining = await EnterLobby(server)) memberNo = GameManager.Instance!.MemberNo;
+        await server.InStoreAsync(transaction =>
+        {
+            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object> { ["obtain_rune_data"] = Owned, ["maskToken"] = Tokens });
+            transaction.Commit();
+            return 0;
+        });
+
+        using var client = await EnterLobby(server);
+        PageManager.Instance!.Select(Game.Scenes.RunePageLayout.PageName);
+        client.Host.RunFrames(2);
+        var page = RunePanel.Instance!;
+        for (var i = 0; i < 3; i++)
+        {
+            page.runeList[^1].OnClickRuneList();
+            page.Disassemble();
+        }
+        await Settle(client);
+
+        Assert.Equal(SceneNames.NewMenu, client.Scene);
+        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        Assert.Equal(RuneManager.SaveData, stored.GetText("obtain_rune_data"));
+        Assert.Equal(Tokens + 30 + 3 + 3, stored.GetInt("maskToken"));
+    }
+
     private static async Task Settle(BootedClient client) => await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0);
 
     private static async Task<BootedClient> EnterLobby(LocalServerFixture server)

@@ -5,6 +5,7 @@ using Game.Core;
 using Game.Data;
 using Game.Net;
 using Game.Net.Endpoints;
+using Game.Net.Pages;
 
 namespace Game.Lobby.Runes;
 
@@ -14,7 +15,7 @@ namespace Game.Lobby.Runes;
 /// to mixing and the rune maker. Every change is made at once on the owned list, handed to play's rune effects
 /// and saved whole. Card i always shows owned rune i.
 /// </summary>
-public sealed partial class RunePanel : SingletonComponent<RunePanel>
+public sealed partial class RunePanel : SingletonComponent<RunePanel>, IRuneList
 {
     public const int TabCount = DataRune.TypeCount + 1;
     public const float FadedTabAlpha = 0.5f;
@@ -52,6 +53,9 @@ public sealed partial class RunePanel : SingletonComponent<RunePanel>
     public int currentTabIndex { get; private set; }
     public RuneList? currentRuneList { get; private set; }
     public bool isClearMode { get; private set; }
+
+    /// <summary>The owned runes' rows, for the saves that send every owned list.</summary>
+    public string SaveData => RuneManager.SaveData;
 
     private static GameManager? Player => GameManager.Instance;
 
@@ -199,12 +203,15 @@ public sealed partial class RunePanel : SingletonComponent<RunePanel>
     {
         DeckNotices.Of(World).Listen(DeckRefresh.RunePage, UpdateDeck);
         Notices.Of(World).Add<ItemAdded<DataObtainRune>>(OnRuneAdded);
+        OpenPages.Of(World).RuneList = this;
     }
 
     protected override void OnDestroyed()
     {
         DeckNotices.Of(World).StopListening(UpdateDeck);
         Notices.Of(World).Remove<ItemAdded<DataObtainRune>>(OnRuneAdded);
+        var pages = OpenPages.Of(World);
+        if (ReferenceEquals(pages.RuneList, this)) pages.RuneList = null;
     }
 
     // A rune another part put in the owned list (a box opening) gets its card, so card i stays owned rune i.

@@ -8,7 +8,7 @@ namespace Game.Net.Endpoints;
 
 /// <summary>
 /// The lobby's growth saves: each sends the whole affected list, never a difference. Every request is data for the
-/// queue; its fields are read at the turn, after its own local changes.
+/// queue; its fields are read at the turn, after its own local changes (the rune list excepted, see below).
 /// </summary>
 public static class GrowthSaves
 {
@@ -32,8 +32,15 @@ public static class GrowthSaves
                 [Const.OBTAIN_PET_USE_INDEX, Const.OBTAIN_PET_USE_INDEX2, Const.OBTAIN_PET_USE_INDEX3]);
         }));
 
-    public static Routine SaveObtainRune(this NetworkingManager manager, GameManager player, ItemAmounts amounts) =>
-        manager.Send(ItemSave(player, Const.URL_RUNE_SAVE, amounts, static form => form.AddFieldWithChecksum(Const.OBTAIN_RUNE, RuneManager.SaveData)));
+    /// <summary>
+    /// The rune list is taken as this action left it, not at the turn: the server prices a rune save by how the list
+    /// changed, so a save that waited while a second action changed the list would carry both changes at one price.
+    /// </summary>
+    public static Routine SaveObtainRune(this NetworkingManager manager, GameManager player, ItemAmounts amounts)
+    {
+        var rows = RuneManager.SaveData;
+        return manager.Send(ItemSave(player, Const.URL_RUNE_SAVE, amounts, form => form.AddFieldWithChecksum(Const.OBTAIN_RUNE, rows)));
+    }
 
     public static Routine StartSaveSkillData(this NetworkingManager manager, GameManager player, long needCoin, int needToken) =>
         manager.Send(new QueuedRequest(player, Const.URL_SKILL_SAVE, form =>

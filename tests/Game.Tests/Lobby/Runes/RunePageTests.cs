@@ -157,6 +157,22 @@ public sealed class RunePageTests : IDisposable
     }
 
     [Fact]
+    public void Each_queued_rune_save_carries_the_list_as_its_own_action_left_it()
+    {
+        var lists = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            _lobby.Tap(2);
+            _lobby.Page.Disassemble();
+            lists.Add(RuneManager.SaveData);
+        }
+        _lobby.AnswerAll();
+
+        Assert.Equal(lists, _lobby.Sent(Const.OBTAIN_RUNE));
+        Assert.Same(_lobby.Page, Game.Net.Pages.OpenPages.Of(_lobby.Growth.World).RuneList);
+    }
+
+    [Fact]
     public void Breaking_down_in_clean_mode_with_nothing_marked_is_refused()
     {
         _lobby.Page.ToggleClean(true);
