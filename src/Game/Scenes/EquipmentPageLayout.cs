@@ -44,7 +44,7 @@ public static class EquipmentPageLayout
         var y = OwnedItemPageLayout.ButtonY;
         var height = OwnedItemPageLayout.ButtonHeight;
         manager.btnBuy = Ui.Button(root, "BtnBuy", 330, y, 280, height, "", manager.ButAndUpgrade, size: 28);
-        manager.btnBuyText = OwnedItemPageLayout.StackCaption(manager.btnBuy);
+        manager.btnBuyText = GrowthLayout.StackCaption(manager.btnBuy);
         manager.btnBuyNeedCoinText = GrowthLayout.PricePlate(manager.btnBuy.GetComponent<RectTransform>()!, "Price", 30, 14, 220, SpriteSetNames.currencySprites, CurrencyPainter.Coin);
         manager.btnUse = Ui.Button(root, "BtnUse", 630, y, 220, height, "", manager.Use);
         manager.btnUseText = OwnedItemPageLayout.Caption(manager.btnUse);
@@ -62,7 +62,7 @@ public static class EquipmentPageLayout
         manager.InfoSkillDistinctData = Ui.Text(lines, "Distinct", 16, InfoHeight - 360, 660, 48, "", 24, TextAnchor.UpperLeft, ArtPalette.Cream);
         manager.InfoSkillData = Ui.Text(lines, "Options", 16, 8, 660, InfoHeight - 372, "", 24, TextAnchor.UpperLeft, ArtPalette.Cream);
         manager.InfoBtnBuy = Ui.Button(box, "InfoBtnBuy", 30, 24, 200, 120, "", manager.ButAndUpgrade, size: 24);
-        manager.InfoBtnBuyText = OwnedItemPageLayout.StackCaption(manager.InfoBtnBuy);
+        manager.InfoBtnBuyText = GrowthLayout.StackCaption(manager.InfoBtnBuy);
         manager.InfoBtnBuyNeedCoinText = GrowthLayout.PricePlate(manager.InfoBtnBuy.GetComponent<RectTransform>()!, "Price", 10, 14, 180, SpriteSetNames.currencySprites, CurrencyPainter.Coin);
         manager.InfoBtnChangeText = Ui.Text(box, "ChangeCaption", 240, 150, 340, 30, "", 24, TextAnchor.MiddleCenter, ArtPalette.Ink);
         var byToken = Ui.Button(box, "InfoBtnChangeToken", 240, 24, 165, 120, "", manager.ChangeOptionBtn);

@@ -57,7 +57,7 @@ public static class OwnedItemPageLayout
         manager.grade = Ui.Text(badge, "Grade", 0, 0, 58, 46, "", 28);
         manager.InfoLevelText = Ui.Text(box, "Name", 280, height - 86, width - 310, 56, "", 34, TextAnchor.MiddleLeft, ArtPalette.Ink);
         var remove = Ui.Button(box, "InfoBtnRemove", width - 410, 24, 180, 120, LocalizeManager.GetString(TextId.BreakDown), manager.OnClickRemove, size: 26);
-        StackCaption(remove);
+        GrowthLayout.StackCaption(remove);
         manager.InfoBtnDeleteGainTokenText = GrowthLayout.PricePlate(remove.GetComponent<RectTransform>()!, "Reward", 10, 14, 160, SpriteSetNames.currencySprites, CurrencyPainter.TrollToken);
         Ui.Button(box, "InfoClose", width - 210, 24, 180, 120, LocalizeManager.GetString(TextId.Close), manager.CloseInfo, size: 28);
         return box;
@@ -71,16 +71,6 @@ public static class OwnedItemPageLayout
         Ui.Text(box, "Message", 30, 130, 560, 120, LocalizeManager.GetString(TextId.BreakDownConfirm), 30, TextAnchor.MiddleCenter, ArtPalette.Ink);
         Ui.Button(box, "DeleteYes", 70, 30, 220, 80, LocalizeManager.GetString(TextId.Yes), manager.OnClickDisassembleConfirm);
         Ui.Button(box, "DeleteNo", 330, 30, 220, 80, LocalizeManager.GetString(TextId.No), manager.CloseDeleteConfirm);
-    }
-
-    /// <summary>A button's caption moved to its upper half, so a price plate fits beneath it.</summary>
-    public static Label StackCaption(Button button)
-    {
-        var caption = button.GameObject.FindChild("Caption")!.GetComponent<RectTransform>()!;
-        var height = button.GetComponent<RectTransform>()!.SizeDelta.Y;
-        caption.AnchoredPosition = new Vector2(0, height / 2);
-        caption.SizeDelta = caption.SizeDelta with { Y = height / 2 - 6 };
-        return caption.GetComponent<Label>()!;
     }
 
     public static Label Caption(Button button) => button.GameObject.FindChild("Caption")!.GetComponent<Label>()!;
