@@ -59,7 +59,7 @@ internal static class Program
                 DataDirectory = Path.Combine(folders.DataDirectory, "server"),
                 ChecksumSalt = gameSettings.ChecksumSalt,
                 Clock = clock,
-                StarterDeck = commandLine.AutoPlay ? Game.Boot.AutoPlay.ShowcaseDeck : [],
+                StarterDeck = commandLine.AutoPlay || commandLine.OpenAutoView ? Game.Boot.AutoPlay.ShowcaseDeck : [],
                 StarterClan = commandLine.StarterClan,
             }).GetAwaiter().GetResult();
         try
@@ -96,6 +96,7 @@ internal static class Program
                     ShowAdvert = commandLine.ShowAdvert,
                     StartScene = commandLine.StartScene,
                     Presses = commandLine.Presses,
+                    OpenAutoView = commandLine.OpenAutoView,
                 };
                 game = world => GameRoot.Install(world, boot);
             }

@@ -77,6 +77,14 @@ public sealed class CommandLineTests
         Assert.False(CommandLine.TryParse(["--open", "--after"], out _, out _));
     }
 
+    [Fact]
+    public void The_idle_auto_play_screen_can_be_opened_once_start_has_been_pressed()
+    {
+        Assert.True(CommandLine.TryParse(["--auto-view"], out var parsed, out _));
+
+        Assert.Equal((true, true), (parsed.AutoStart, parsed.OpenAutoView));
+    }
+
     [Theory]
     [InlineData("--scene")]
     [InlineData("--scene", "--after", "1")]

@@ -97,6 +97,8 @@ public sealed class SmokeTests
         { "NewMenu", "--page Clan", 3, 600, 300, 226, 72, 62 },
         // A new member seated as a clan's master: the clan view's raid gauge, filled red, under the tips' shade.
         { "NewMenu", "--clan", 3, 200, 408, 58, 19, 16 },
+        // The idle auto-play screen over the lobby: its tip bar across the fighting area, where the home page has its map cards.
+        { "NewMenu", "--auto-view", 3, 60, 290, 58, 58, 74 },
         // The challenge level's box counter icon, over the falling boxes.
         { "MainChallenge", "--auto-play-to boss", 2, 945, 30, 204, 138, 66 },
         // The clan raid in play: the stem of the k of the multiplier label, before any bonus changes it.

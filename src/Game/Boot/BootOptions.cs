@@ -39,6 +39,9 @@ public sealed record BootOptions
     /// <summary>A scene opened once the lobby first shows (unattended runs: a door stage, a cartoon); empty for none.</summary>
     public string StartScene { get; init; } = "";
 
+    /// <summary>With <see cref="AutoStart"/>, opens the idle auto-play screen once the lobby shows.</summary>
+    public bool OpenAutoView { get; init; }
+
     /// <summary>The platform's games service; none means reports go nowhere.</summary>
     public IGamesService? GamesService { get; init; }
 

@@ -40,7 +40,7 @@ public static class DownloadPlan
             11 => [Table(Const.URL_DATA_EXP, text => GameManager.ExpTable = ExpTable.LoadExp(text), () => GameManager.ExpTable.Count, "62%")],
             12 => [Table(Const.URL_DATA_CHALLENGE, DataChallenge.Load, () => DataChallenge.Count, "66%")],
             13 => [new(type, ContentPaths.Json(L(Const.URL_DATA_RUNE)), NotEmpty(L(Const.URL_DATA_RUNE), RuneManager.LoadData, () => RuneManager.dataRuneList.Count), "72%", ErrorCode(type))],
-            14 => [Data(L(Const.URL_DATA_TIP), text => StartupContent.tips = DataTip.Parse(text), "76%")],
+            14 => [Data(L(Const.URL_DATA_TIP), text => GameManager.Instance?.Load_Tip(text), "76%")],
             15 => [Table(QuestDataManager.FileKind, LoadQuests, () => QuestDataManager.RowCount, "80%")],
             16 => [Table(L(Const.URL_DATA_GLOVE), DataGlove.Load, () => DataGlove.Count, "81%")],
             17 => [],

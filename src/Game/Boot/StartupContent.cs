@@ -3,19 +3,16 @@ using Game.Data;
 namespace Game.Boot;
 
 /// <summary>
-/// Downloaded tables whose readers live in the lobby and social pages (tips, check-in). The loading scene
-/// fills them; those pages take them from here.
+/// Downloaded tables whose readers live in the social pages (check-in). The loading scene fills them; those
+/// pages take them from here.
 /// </summary>
 public static class StartupContent
 {
-    public static List<string> tips { get; set; } = new();
-
     /// <summary>The check-in reward table's text, for the check-in panel to parse.</summary>
     public static string dailyCheckText { get; set; } = "";
 
     internal static void Unload()
     {
-        tips = new List<string>();
         dailyCheckText = "";
     }
 }

@@ -2,7 +2,7 @@ namespace Game.Data;
 
 /// <summary>
 /// The places that follow a deck switch, in the order they are told: the growth pages, the worn items of the hero,
-/// the rune page and the rune effects of play, then the deck tabs.
+/// the rune page and the rune effects of play, then the deck tabs, last the idle auto-play screen's skill icons.
 /// </summary>
 public enum DeckRefresh
 {
@@ -17,4 +17,5 @@ public enum DeckRefresh
     RunePage,
     RuneEffects,
     DeckTabs,
+    AutoIcons,
 }

@@ -63,6 +63,7 @@ public static class GameRoot
         if (options.AutoStart) CreateRunLong<AutoStart>(world);
         if (options.ShowAdvert) CreateRunLong<AutoAdvert>(world);
         if (options.Presses.Count > 0) CreateRunLong<AutoPresses>(world).Names = options.Presses;
+        if (options.OpenAutoView) CreateRunLong<AutoViewOpener>(world);
         if (options.AutoPlay) CreateRunLong<AutoPlay>(world).Goal = options.AutoPlayGoal;
         Notices.Of(world).Add<TornDown>(static _ => RuneManager.Clear());
         world.Scenes.Load(SceneNames.Title);

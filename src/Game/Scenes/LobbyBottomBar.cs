@@ -12,7 +12,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The lobby's bottom bar of eight places, in bottom-index order. A place whose page this build does not have yet
-/// wears a lock and tells so when tapped; the challenge place tells first that it opens after the first map.
+/// wears a lock and tells so when tapped; the challenge place tells first that it opens after the first map; the
+/// auto-play place opens the idle auto-play screen over the home page.
 /// </summary>
 public static class LobbyBottomBar
 {
@@ -32,7 +33,7 @@ public static class LobbyBottomBar
         new(TextId.PlaceQuest, "Quest"),
     ];
 
-    public static RectTransform Build(World world, int sortOrder, PageManager pages)
+    public static RectTransform Build(World world, int sortOrder, PageManager pages, NewMenuManager entry)
     {
         var canvas = Ui.Canvas(world, "BottomCanvas", sortOrder);
         var bar = Ui.Panel(canvas, "Bar", -4, -4, Ui.Width + 8, Height + 4, UiFace.Bar);
@@ -50,8 +51,9 @@ public static class LobbyBottomBar
             var button = rect.GameObject.AddComponent<BtnAnim>();
             button.bottomBorder = border;
             buttons[i] = button;
-            var opens = place.PageName.Length > 0 && pages.Has(place.PageName);
+            var opens = i == AutoIndex ? entry.autoView is not null : place.PageName.Length > 0 && pages.Has(place.PageName);
             if (i == ChallengeIndex) button.Released += () => GoChallengePlace(pages);
+            else if (i == AutoIndex && opens) button.Released += () => GoAutoPlace(pages, entry);
             else if (opens) button.pageName = place.PageName;
             else button.Released += TellNotOpen;
             if (!opens) Lock(rect, lockSprite, width - 12);
@@ -70,6 +72,14 @@ public static class LobbyBottomBar
             pages.Select("Challenge");
         }
         else TellNotOpen();
+    }
+
+    // The screen is a layer of the home page, so the back step closes it there.
+    private static void GoAutoPlace(PageManager pages, NewMenuManager entry)
+    {
+        GameManager.Instance?.PlaySound(GameSound.audioClick);
+        if (pages.currentPage?.pageName != PageManager.Home) pages.Select(PageManager.Home);
+        entry.OpenAutoView();
     }
 
     private static void TellNotOpen() => GameManager.Instance?.Alert(LocalizeManager.GetString(TextId.NotOpenYet));

@@ -11,7 +11,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// "NewMenu", the lobby: the map's backdrop, the header, the pages (each made through <see cref="LobbyPages"/>) with
-/// their groups' tabs, the bottom bar, the quit confirmation and the keyboard's focus ring, with the page registry,
+/// their groups' tabs, the idle auto-play area and its screen, the bottom bar, the quit confirmation and the keyboard's focus ring, with the page registry,
 /// the back step, the lock registry and the entry routine.
 /// </summary>
 public static class NewMenuScene
@@ -41,8 +41,9 @@ public static class NewMenuScene
         ChallengePageLayout.Build(world, back);
         ClanPageLayout.Build(world);
         LobbyPages.BuildTabs(world, pages);
+        AutoPlayLayout.Build(world, entry, back);
         var header = LobbyHeaderLayout.Build(world, BarOrder);
-        var bottom = LobbyBottomBar.Build(world, BarOrder, pages);
+        var bottom = LobbyBottomBar.Build(world, BarOrder, pages, entry);
         var quit = QuitConfirm(world);
         if (GameManager.Instance is { } player)
         {

@@ -1,3 +1,4 @@
+using Game.Battle.Auto;
 using Game.Boot;
 using Game.Core;
 using Game.Data;
@@ -44,6 +45,7 @@ public static class RunState
         RuneManager.runeMaker = null;
         DeckManager.Reset();
 
+        SkillIcon.Unload();
         AdvertCounters.Reset();
         ClanManager.Unload();
         StartupContent.Unload();

@@ -34,6 +34,22 @@ public static class StageArena
     public static RectTransform Build<T>(World world, out T mode, int screens = 1) where T : IngameManagerBase, new()
     {
         var art = ArtOf(world);
+        Ground(world, art, StageBackdrop.FloorY, screens);
+        var modeObject = world.CreateObject(typeof(T).Name);
+        mode = modeObject.AddComponent<T>();
+        (mode.WallTop, mode.WallBottom, mode.WallLeft, mode.WallRight) = Walls(world);
+        mode.skillTouch = modeObject.AddComponent<SkillTouch>();
+        mode.keyboard = modeObject.AddComponent(new KeyboardPlay { mode = mode });
+        mode.btnSkill = StageTemplates.Button(art);
+        return BuildUi(world, mode, art);
+    }
+
+    /// <summary>
+    /// What a fight needs in any scene: the scene's registry, the hero (made here when none lives yet), the pets, the
+    /// pools, the skills' objects and the map's backdrop, <paramref name="screens"/> screens wide, down to the floor line.
+    /// </summary>
+    public static void Ground(World world, GameArt art, float floorY, int screens = 1)
+    {
         var registry = Registry(world, art);
         if (MainManager.Instance is null) world.Instantiate(HeroPrefab.Create(art));
         PetTemplates.Build(world, art);
@@ -42,18 +58,17 @@ public static class StageArena
         world.CreateObject(nameof(SkillObjectCensus)).AddComponent<SkillObjectCensus>();
         // The hero walks through the boxes; walls stop both.
         PhysicsWorld.Of(world).Layers.SetCollides(HeroPrefab.HeroLayer, 0, false);
-        StageBackdrop.Build(world, registry.BackgroundImgs, DataMap.CurrentMap.index, screens);
-        var modeObject = world.CreateObject(typeof(T).Name);
-        mode = modeObject.AddComponent<T>();
-        mode.WallTop = Wall(world, "WallTop", new Vector2(WallLength, WallThickness), new Vector2(0f, WallThickness / 2f));
-        mode.WallBottom = Wall(world, "WallBottom", new Vector2(WallLength, WallThickness), new Vector2(0f, -WallThickness / 2f));
-        mode.WallLeft = Wall(world, "WallLeft", new Vector2(WallThickness, WallLength), new Vector2(-WallThickness / 2f, 0f), Pet_Muckbo.TurnLayer);
-        mode.WallRight = Wall(world, "WallRight", new Vector2(WallThickness, WallLength), new Vector2(WallThickness / 2f, 0f), Pet_Muckbo.TurnLayer);
-        mode.skillTouch = modeObject.AddComponent<SkillTouch>();
-        mode.keyboard = modeObject.AddComponent(new KeyboardPlay { mode = mode });
-        mode.btnSkill = StageTemplates.Button(art);
-        return BuildUi(world, mode, art);
+        StageBackdrop.Build(world, registry.BackgroundImgs, DataMap.Count == 0 ? 0 : DataMap.CurrentMap.index, screens, floorY);
     }
+
+    /// <summary>The four walls (top, bottom, left, right), for the field's own layout to place.</summary>
+    public static (GameObject Top, GameObject Bottom, GameObject Left, GameObject Right) Walls(World world) =>
+    (
+        Wall(world, "WallTop", new Vector2(WallLength, WallThickness), new Vector2(0f, WallThickness / 2f)),
+        Wall(world, "WallBottom", new Vector2(WallLength, WallThickness), new Vector2(0f, -WallThickness / 2f)),
+        Wall(world, "WallLeft", new Vector2(WallThickness, WallLength), new Vector2(-WallThickness / 2f, 0f), Pet_Muckbo.TurnLayer),
+        Wall(world, "WallRight", new Vector2(WallThickness, WallLength), new Vector2(WallThickness / 2f, 0f), Pet_Muckbo.TurnLayer)
+    );
 
     // Registered first: the pools' number copies read it as they are made.
     private static ResourceManager Registry(World world, GameArt art) =>

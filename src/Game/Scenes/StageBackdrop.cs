@@ -19,7 +19,7 @@ public static class StageBackdrop
     private const float GroundDepth = 3f;
 
     /// <summary>The backdrop over <paramref name="screens"/> pictures side by side (an odd number, centred); every other one mirrored so the hills meet.</summary>
-    public static void Build(World world, IReadOnlyList<Sprite> backdrops, int mapIndex, int screens = 1)
+    public static void Build(World world, IReadOnlyList<Sprite> backdrops, int mapIndex, int screens = 1, float floorY = FloorY)
     {
         var painted = backdrops[mapIndex % backdrops.Count];
         // A pixel in from each side, so no neighbour of the sheet shows along the seams between copies.
@@ -35,12 +35,12 @@ public static class StageBackdrop
             var x = i * width;
             var flip = i % 2 == 0 ? 1f : -1f;
             var sky = world.CreateObject("Sky");
-            sky.Transform.Position = new Vector2(x, FloorY + rowsBelowCentre / picture.PixelsPerUnit * Scale);
+            sky.Transform.Position = new Vector2(x, floorY + rowsBelowCentre / picture.PixelsPerUnit * Scale);
             sky.Transform.LocalScale = new Vector2(Scale * flip, Scale);
             sky.AddComponent(new SpriteRenderer { Sprite = picture, SortingOrder = -20 });
 
             var front = world.CreateObject("Ground");
-            front.Transform.Position = new Vector2(x, FloorY);
+            front.Transform.Position = new Vector2(x, floorY);
             front.Transform.LocalScale = new Vector2(Scale * flip, groundScaleY);
             front.AddComponent(new SpriteRenderer { Sprite = ground, SortingOrder = -10 });
         }

@@ -24,6 +24,18 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
+    public void Tips_are_the_non_empty_lines_untrimmed_a_second_file_appends_and_none_picks_nothing()
+    {
+        Assert.Null(_client.Player.PickTip(_ => 0));
+
+        _client.Player.Load_Tip(" a \n\nb\n");
+        _client.Player.Load_Tip("c");
+
+        Assert.Equal([" a ", "b", "c"], _client.Player.tipList);
+        Assert.Equal("c", _client.Player.PickTip(count => count - 1));
+    }
+
+    [Fact]
     public void The_player_state_survives_a_scene_change()
     {
         _client.World.Scenes.Register("Elsewhere", _ => { });

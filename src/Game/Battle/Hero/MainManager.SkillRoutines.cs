@@ -68,12 +68,12 @@ public sealed partial class MainManager
         _routineFireWalk = null;
     }
 
-    /// <summary>The bomb rain: bombs at random x between the running mode's walls (else ±10), 8 up, 0.03 s apart.</summary>
+    /// <summary>The bomb rain: bombs at random x between the running mode's walls (else the idle area's, else ±10), 8 up, 0.03 s apart.</summary>
     private IEnumerator IGenBoom(float etcEff)
     {
         var reinforced = IsReinforced(SkillRows.Boom);
         var count = reinforced ? BoomCount2 : BoomCount;
-        var (left, right) = Links.Mode is { } mode && mode.TryGetWalls(out var l, out var r) ? (l, r) : (-NoWallsReach, NoWallsReach);
+        var (left, right) = Links.TryGetWalls(out var l, out var r) ? (l, r) : (-NoWallsReach, NoWallsReach);
         for (var i = 0; i < count; i++)
         {
             var x = Links.Random.Range(left, right);

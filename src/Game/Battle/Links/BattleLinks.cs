@@ -19,6 +19,7 @@ public sealed class BattleLinks
     private IClanBonus? _clan;
     private IClanRaid? _raid;
     private ISkillObjects? _skillObjects;
+    private IWalledArea? _autoArea;
 
     private BattleLinks(IRandomDraws random) => Random = random;
 
@@ -57,6 +58,18 @@ public sealed class BattleLinks
 
     /// <summary>The scene's maker of skill objects; without one the skills make none.</summary>
     public ISkillObjects? SkillObjects { get => Live(_skillObjects); set => _skillObjects = value; }
+
+    /// <summary>The lobby's idle auto-play area, whose walls stand in for a mode's when none runs.</summary>
+    public IWalledArea? AutoArea { get => Live(_autoArea); set => _autoArea = value; }
+
+    /// <summary>The running mode's walls, else the idle auto-play area's; false when neither has them.</summary>
+    public bool TryGetWalls(out float left, out float right)
+    {
+        if (Mode is { } mode) return mode.TryGetWalls(out left, out right);
+        if (AutoArea is { } area) return area.TryGetWalls(out left, out right);
+        (left, right) = (0f, 0f);
+        return false;
+    }
 
     public void SetCounter(BoxCounterRank rank, IBoxCounter? counter) => _counters[(int)rank] = counter;
 

@@ -6,7 +6,7 @@ using Game.Social.Clan;
 namespace Game.Battle.Modes;
 
 /// <summary>
-/// Every factor a story clear's coins and experience are multiplied by, read at the moment of the clear.
+/// Every factor a story clear's or an idle wave's coins and experience are multiplied by, read at the moment of the clear.
 /// Single-precision, as the rewards are computed.
 /// </summary>
 public sealed record RewardFactors
@@ -26,6 +26,10 @@ public sealed record RewardFactors
     public float ClanCoin { get; init; } = 1f;
     public float ClanExp { get; init; } = 1f;
 
+    /// <summary>The equipped pet's kind and value (−1 and 0 without one); only the idle auto-play wave reads them.</summary>
+    public int PetIndex { get; init; } = -1;
+    public int PetValue { get; init; }
+
     public const string RuneCoinId = "술수";
     public const string RuneExpId = "깨달음";
     private const int RewardRuneSlot = 4;
@@ -42,6 +46,7 @@ public sealed record RewardFactors
         if (DataObtainGlove.UsedGlove(deck) is { } glove) (cr, er) = (cr * glove.CoinRate, er * glove.ExpRate);
         if (DataObtainCape.UsedCape(deck) is { } cape) (cr, er) = (cr * cape.CoinRate, er * cape.ExpRate);
         var runes = RuneEffectManager.Instance;
+        var pet = DataObtainPet.UsedPet(deck);
         return new RewardFactors
         {
             ItemCoinRate = cr,
@@ -54,6 +59,8 @@ public sealed record RewardFactors
             RuneExp = runes?.GetRuneEff(RewardRuneSlot, RuneExpId) ?? 1f,
             ClanCoin = ClanManager.coinPlus,
             ClanExp = ClanManager.expPlus,
+            PetIndex = pet?.Index ?? -1,
+            PetValue = pet?.Value ?? 0,
         };
     }
 }

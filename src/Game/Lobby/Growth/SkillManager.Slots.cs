@@ -72,6 +72,7 @@ public sealed partial class SkillManager
         {
             Refuse(TextId.NotEnoughCoins);
             CloseLockOpen();
+            DeckNotices.Of(World).SkillsChanged();
             return;
         }
         DataSkill.UnlockLevel++;
@@ -79,6 +80,7 @@ public sealed partial class SkillManager
         UpdateGrid();
         player.PlaySound(GameSound.audioClick);
         NetworkingManager.Instance?.StartSaveSkillData(player, price, 0);
+        DeckNotices.Of(World).SkillsChanged();
     }
 
     public void UpdateInfo()

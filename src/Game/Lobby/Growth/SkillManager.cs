@@ -130,6 +130,7 @@ public sealed partial class SkillManager : SwiperManagerBase
         skill.CurrentLevel++;
         RefreshCurrentCard();
         if (DataSkill.UsedPos(skill) == -1 && DataSkill.CanUseIndex != -1) Use();
+        else DeckNotices.Of(World).SkillsChanged();
         UpdateInfo();
         NetworkingManager.Instance?.StartSaveSkillData(player, price, 0);
     }

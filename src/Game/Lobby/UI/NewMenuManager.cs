@@ -22,6 +22,12 @@ public sealed class NewMenuManager : Component
     public Label? StoryRankTextUi { get; set; }
     public Label? ChallengeRankTextUi { get; set; }
 
+    /// <summary>The idle auto-play screen, when the lobby has one.</summary>
+    public AutoView? autoView { get; set; }
+
+    /// <summary>Shows the idle auto-play screen; its area fights whether it is shown or not.</summary>
+    public void OpenAutoView() => autoView?.Open();
+
     protected override void OnStart()
     {
         var player = GameManager.Instance;
