@@ -36,6 +36,8 @@ internal sealed class GrowthLobby : IDisposable
         World.CreateObject("GooglePlayManager").AddComponent<GooglePlayManager>();
         World.Scenes.Load(SceneNames.NewMenu);
         Host.RunFrames(3);
+        // The idle auto-play area has drawn from the first source since the lobby opened; the pages draw from a new one.
+        World.Services.Set(new Engine.Randomness.RandomSource(RandomSeed));
     }
 
     /// <summary>The seed of the lobby's random source, so a test can draw what the page will draw.</summary>
