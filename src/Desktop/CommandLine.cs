@@ -13,6 +13,8 @@ namespace Desktop;
 /// advert has loaded; <c>--clan</c> makes a new member the master of a small clan and opens the clan page;
 /// <c>--open SCENE</c> opens that scene once the lobby shows; <c>--press A,B</c> also presses the buttons named A,
 /// then B, half a second apart once the lobby shows;
+/// <c>--auto-view</c> opens the idle auto-play screen once the lobby shows (a member the run creates starts with a
+/// full deck for it);
 /// <c>--sample</c> shows the engine sample scene instead of the game.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
@@ -42,6 +44,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
     /// <summary>The scene opened once the lobby shows; empty for none.</summary>
     public string StartScene { get; init; } = "";
 
+    /// <summary>Opens the idle auto-play screen once the lobby shows.</summary>
+    public bool OpenAutoView { get; init; }
+
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine parsed, out string error)
     {
         parsed = new CommandLine(null, 0, false);
@@ -68,6 +73,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                     break;
                 case "--clan":
                     parsed = parsed with { AutoStart = true, StarterClan = true, StartPage = "Clan" };
+                    break;
+                case "--auto-view":
+                    parsed = parsed with { AutoStart = true, OpenAutoView = true };
                     break;
                 case "--advert":
                     parsed = parsed with { AutoStart = true, ShowAdvert = true };
