@@ -157,7 +157,8 @@ public sealed class EquipmentPageTests : IDisposable
     [Fact]
     public void The_hero_wears_what_the_page_equips_and_drops_what_it_breaks_down()
     {
-        var hero = _lobby.World.Instantiate(Game.Scenes.HeroPrefab.Create(Game.Scenes.Ui.ArtOf(_lobby.World))).GetComponent<Game.Battle.Hero.MainManager>()!;
+        // The lobby's idle auto-play area holds the hero.
+        var hero = Game.Battle.Hero.MainManager.Instance!;
         var gear = Open("Mask", S150 + B0);
         var pictures = ItemPictures.Of(_lobby.World)!;
 
@@ -169,7 +170,6 @@ public sealed class EquipmentPageTests : IDisposable
         Assert.Same(pictures.Mask(DataObtainMask.Get(0)), worn);
         Assert.Same(pictures.Mask(null), bare);
         Assert.NotSame(worn, bare);
-        hero.GameObject.Destroy();
     }
 
     [Fact]
