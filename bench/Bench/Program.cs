@@ -14,6 +14,7 @@ internal static class Program
         ["battle"] = Battle.StageBattleBenchmark.Run,
         ["skill-objects"] = Battle.SkillObjectBattleBenchmark.Run,
         ["challenge"] = Battle.ChallengeBattleBenchmark.Run,
+        ["autoplay"] = Battle.AutoPlayBenchmark.Run,
         ["desktop"] = Desktop.SpriteBench.Run,
         ["timeattack"] = () => Battle.TimeattackBenchmark.Run([]),
         ["timeattack-skills"] = () => Battle.TimeattackBenchmark.Run(Battle.TimeattackBenchmark.SkillDeck),

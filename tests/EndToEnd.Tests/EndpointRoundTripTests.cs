@@ -90,8 +90,8 @@ public sealed class EndpointRoundTripTests
             }, b => b with { Cash = b.Cash - (2 / 5 + 1) }, PointsStored, PointsHeld)
             with { Seed = () => new Dictionary<string, object> { ["exp_string"] = "5000", ["point_damage_level"] = 2, ["cash"] = 10 } },
         Stage(),
-        Case("auto play", (n, _) => n.StartAutoSave(GameManager.Instance!, rewardCoin: 25, rewardToken: 1, rewardCash: 3, rewardExp: 9),
-            b => b with { Coin = b.Coin + 25, TrollToken = b.TrollToken + 1, Cash = b.Cash + 3, Exp = b.Exp + 9 },
+        Case("auto play", (n, _) => n.StartAutoSave(GameManager.Instance!, rewardCoin: 25, rewardToken: 0, rewardCash: 0, rewardExp: 9),
+            b => b with { Coin = b.Coin + 25, Exp = b.Exp + 9 },
             m => m.exp_string, () => GameManager.Instance!.Exp.ToString(CultureInfo.InvariantCulture)),
         BoxOpen(),
         Case("box start", (n, random) =>

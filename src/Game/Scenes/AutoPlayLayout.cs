@@ -24,7 +24,8 @@ public static class AutoPlayLayout
 
     /// <summary>The floor line: the bottom wall at 0.15 of the hero camera's view.</summary>
     private const float FloorY = -3.5f;
-    private static readonly Vector2 ReachSize = new(16f, 14f);
+    // Twice the view's width, so from either wall the auto-player sees every box of the area and never walks away from the last one.
+    private static readonly Vector2 ReachSize = new(40f, 14f);
 
     private const float PanelY = Ui.Height - LobbyHeaderLayout.Height - 160f;
 

@@ -59,7 +59,8 @@ public sealed class Player_AI : Component
     public static int Lean(IReadOnlyList<Collider2D> boxes, float heroX)
     {
         var sum = 0;
-        foreach (var box in boxes) sum += box.Transform.Position.X < heroX ? 1 : -1;
+        // Indexed, so no enumerator is boxed every decision.
+        for (var i = 0; i < boxes.Count; i++) sum += boxes[i].Transform.Position.X < heroX ? 1 : -1;
         return sum;
     }
 

@@ -46,6 +46,24 @@ public sealed class ProgressSaveTests : IAsyncLifetime
         Assert.Equal(3, load.GetProperty("current_stage_index").GetInt32());
     }
 
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(3, 0, false)]
+    [InlineData(0, 1, false)]
+    public async Task An_idle_wave_pays_coins_and_experience_and_one_naming_diamonds_or_tokens_is_refused_with_nothing_stored(int cash, int token, bool taken)
+    {
+        var before = await _member.LoadAsync();
+
+        var reply = await _member.PostAsync("auto/save.php",
+            ("REMAIN_POINT", 0), ("level", 1), ("rewardCoin", 15L), ("rewardCash", cash), ("rewardExp", "9"), ("rewardToken", token));
+
+        Assert.Equal(taken ? ResultCodes.Success : ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        var after = await _member.LoadAsync();
+        Assert.Equal(taken ? "215" : before.GetProperty("coin").GetString(), after.GetProperty("coin").GetString());
+        Assert.Equal(taken ? "9" : before.GetProperty("exp_string").GetString(), after.GetProperty("exp_string").GetString());
+        Assert.All(new[] { "cash", "maskToken" }, key => Assert.Equal(before.GetProperty(key).GetInt32(), after.GetProperty(key).GetInt32()));
+    }
+
     private Task<System.Text.Json.JsonElement> OpenAsync(int slot, long coin, int cash, int token, string exp, int needCash = 1) =>
         _member.PostAsync("box/open.php", ("boxIndex", slot), ("needCash", needCash), ("rewardCash", cash), ("rewardCoin", coin),
             ("rewardExp", exp), ("rewardToken", token), ("OBTAIN_BOX", "-1,-1\n"), ("obtain_rune_data", "7,2,15\n"), ("PET_DATA", "1,4\n"),

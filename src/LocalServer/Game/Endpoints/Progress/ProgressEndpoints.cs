@@ -47,7 +47,7 @@ public static class ProgressEndpoints
     public static IEnumerable<SaveEndpoint> Create(ServerTables tables) =>
     [
         new SaveEndpoint("stage/save.php", StageFields, (save, reply) => SaveStageClear(save, reply, tables)),
-        new SaveEndpoint("auto/save.php", RewardFields, (save, _) => AddRewards(save)),
+        new SaveEndpoint("auto/save.php", RewardFields, (save, _) => SaveAutoWave(save)),
         new SaveEndpoint("box/open.php", BoxOpenFields, (save, _) => OpenBox(save, tables)),
         new SaveEndpoint("box/start.php", new OwnFieldList(OwnField.Int("boxIndex"), OwnField.Text("OBTAIN_BOX", "obtain_box_data")),
             (save, _) => BoxSlots.Checked(save.Values.Int("boxIndex"))),
@@ -56,6 +56,14 @@ public static class ProgressEndpoints
     ];
 
     private static void AddRewards(MemberSave save) => save.Wallet.Add(save.Values.SentReward());
+
+    /// <summary>An idle auto-play wave pays coins and experience only, so any diamonds or troll tokens in it are refused.</summary>
+    private static void SaveAutoWave(MemberSave save)
+    {
+        if (save.Values.Int("rewardCash") != 0 || save.Values.Int("rewardToken") != 0)
+            throw new SaveRefusedException("An idle auto-play wave pays no diamonds or troll tokens.");
+        AddRewards(save);
+    }
 
     /// <summary>
     /// A box earned by the clear starts opening at once, so its slot's deadline is set here: the opening time of the
