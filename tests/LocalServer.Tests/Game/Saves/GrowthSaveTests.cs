@@ -154,8 +154,13 @@ public sealed class GrowthSaveTests : IAsyncLifetime
             _ => ItemFields(0, 0, 0, 0, 0, (int)amount, "0"),
         };
 
-        var reply = await _member.PostAsync("auto/save.php",
-            [.. new[] { "REMAIN_POINT", "level", "rewardCoin", "rewardCash", "rewardExp", "rewardToken" }.Select(name => fields.Single(field => field.Item1 == name))]);
+        // A stage clear adds the rewards it names (an idle wave takes no diamonds or tokens at all).
+        var reply = await _member.PostAsync("stage/save.php",
+        [
+            .. new[] { "REMAIN_POINT", "level", "rewardCoin", "rewardCash", "rewardExp", "rewardToken" }.Select(name => fields.Single(field => field.Item1 == name)),
+            ("OBTAIN_BOX", "-1,-1\n"), ("boxIndex", -1), ("CHALLENGEABLE_MAP_INDEX", 0), ("CURRENT_MAP_INDEX", 0),
+            ("CHALLENGEABLE_STAGE_INDEX", "0"), ("CURRENT_STAGE_INDEX", 0), ("STORY_SCORE", 0), ("CHALLENGE_BEST_LEVEL", 0),
+        ]);
 
         Assert.Equal(accepted ? ResultCodes.Success : ResultCodes.Malformed, reply.GetProperty("resultCode").GetInt32());
         var load = await _member.LoadAsync();
