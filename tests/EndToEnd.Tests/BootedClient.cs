@@ -28,13 +28,14 @@ public sealed class BootedClient : IDisposable
     private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(60);
     private readonly IHttpTransport _transport;
 
-    public BootedClient(LocalServerFixture server, MemoryPreferenceStorage? preferences = null, IAdvertService? adverts = null)
-        : this(server.Host, server.Clock, server.CreateTransport(), preferences, adverts)
+    /// <param name="deviceId">Another device is another member of the same server.</param>
+    public BootedClient(LocalServerFixture server, MemoryPreferenceStorage? preferences = null, IAdvertService? adverts = null, string deviceId = DeviceId)
+        : this(server.Host, server.Clock, server.CreateTransport(), preferences, adverts, deviceId)
     {
     }
 
     public BootedClient(string contentHost, TimeProvider clock, IHttpTransport transport, MemoryPreferenceStorage? preferences = null,
-        IAdvertService? adverts = null)
+        IAdvertService? adverts = null, string deviceId = DeviceId)
     {
         _transport = transport;
         Preferences = preferences ?? new MemoryPreferenceStorage();
@@ -44,7 +45,7 @@ public sealed class BootedClient : IDisposable
             PreferenceStorage = Preferences,
             Device = new HostDevice(new DeviceSetup
             {
-                UniqueId = DeviceId,
+                UniqueId = deviceId,
                 ApplicationVersion = "1.0.0",
                 UrlOpener = UrlOpener,
                 ScreenSize = new ScreenSize(1280, 720),

@@ -61,7 +61,7 @@ public static class ClanDialogsLayout
         master.Add(Ui.Button(box, "HandOver", 30, 90, 220, 76, LocalizeManager.GetString(TextId.HandOver), manager.ChangeOwnerOpen, size: 26).GameObject);
         // The settings button the page shows only to the master.
         manager.screen.btnSetting = Ui.Button(box, "Settings", 270, 90, 220, 76, LocalizeManager.GetString(TextId.ClanSettings), manager.SettingOpen).GameObject;
-        CloseButton(box, 540, 16, () => root.SetActive(false));
+        CloseButton(box, 510, 16, () => root.SetActive(false));
     }
 
     private static void Found(RectTransform canvas, ClanManager manager)

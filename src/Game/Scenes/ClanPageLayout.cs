@@ -156,8 +156,8 @@ public static class ClanPageLayout
         Ui.Button(chat, "Send", RightWidth - 150, 0, 150, 58, LocalizeManager.GetString(TextId.SendChat), manager.SubmitChatInput, size: 26);
         s.chatArea = chat.GameObject;
         var members = Ui.Box(view, "MemberArea", RightX, Bottom, RightWidth, height);
-        (s.memberScroll, s.memberContent) = ClanLists.Make(members, "Members", 0, 0, 330, height, stacked: true);
-        (_, s.contributeContent) = ClanLists.Make(members, "Contributions", 340, 0, RightWidth - 340, height, stacked: true);
+        (s.memberScroll, s.memberContent) = ClanLists.Make(members, "Members", 0, 0, 310, height, stacked: true);
+        (_, s.contributeContent) = ClanLists.Make(members, "Contributions", 318, 0, RightWidth - 318, height, stacked: true);
         s.memberArea = members.GameObject;
     }
 

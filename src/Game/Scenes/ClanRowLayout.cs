@@ -14,7 +14,7 @@ public sealed class ClanRowLayout : IClanRows
 {
     public const float ClanRowHeight = 100f;
     public const float MemberRowHeight = 64f;
-    public const float ContributeRowHeight = 48f;
+    public const float ContributeRowHeight = 56f;
     private static readonly Color RaidLine = new(255, 226, 150);
 
     public ClanList ClanRow(Transform parent)
@@ -45,8 +45,8 @@ public sealed class ClanRowLayout : IClanRows
         var online = Ui.Image(Ui.Box(rect, "Online", 46, 26, 12, 12), ArtPalette.Green);
         online.RaycastTarget = false;
         row.isOnline = online.GameObject;
-        row.textName = Ui.Text(rect, "Name", 64, 0, width - 330, MemberRowHeight, "", 24, TextAnchor.MiddleLeft, ArtPalette.Ink);
-        row.textContributeLevel = Ui.Text(rect, "Contribution", width - 260, 0, 160, MemberRowHeight, "", 18, TextAnchor.MiddleCenter, ArtPalette.SteelDark);
+        row.textName = Ui.Text(rect, "Name", 64, 28, width - 170, 32, "", 24, TextAnchor.MiddleLeft, ArtPalette.Ink);
+        row.textContributeLevel = Ui.Text(rect, "Contribution", 64, 4, width - 170, 26, "", 18, TextAnchor.MiddleLeft, ArtPalette.SteelDark);
         var fire = Ui.Button(rect, "Fire", width - 96, 8, 88, 48, LocalizeManager.GetString(TextId.RemoveMember), row.OnClickFire, size: 20);
         row.btnFire = fire.GameObject;
         Clickable(rect, row.OnClick);
@@ -58,9 +58,9 @@ public sealed class ClanRowLayout : IClanRows
         var width = WidthOf(parent);
         var rect = Row(parent, "ContributeRow", width, ContributeRowHeight, UiFace.PanelShaded);
         var row = rect.GameObject.AddComponent<ClanContributeList>();
-        row.textRank = Ui.Text(rect, "Rank", 6, 0, 40, ContributeRowHeight, "", 22, TextAnchor.MiddleCenter, ArtPalette.Ink);
-        row.textNickname = Ui.Text(rect, "Nickname", 50, 0, width - 250, ContributeRowHeight, "", 20, TextAnchor.MiddleLeft, ArtPalette.Ink);
-        row.textDamage = Ui.Text(rect, "Damage", width - 200, 0, 194, ContributeRowHeight, "", 18, TextAnchor.MiddleRight, ArtPalette.RedDark);
+        row.textRank = Ui.Text(rect, "Rank", 6, 0, 40, ContributeRowHeight + 8, "", 24, TextAnchor.MiddleCenter, ArtPalette.Ink);
+        row.textNickname = Ui.Text(rect, "Nickname", 50, 28, width - 58, 26, "", 20, TextAnchor.MiddleLeft, ArtPalette.Ink);
+        row.textDamage = Ui.Text(rect, "Damage", 50, 4, width - 58, 24, "", 18, TextAnchor.MiddleRight, ArtPalette.RedDark);
         return row;
     }
 

@@ -104,6 +104,7 @@ public sealed partial class ClanManager
         if (Dialogs.foundMessage is not null) Dialogs.foundMessage.Text = "";
         minLevel = 0;
         RestartMinLevelPush();
+        ShowMinLevel();
     }
 
     public void FoundByDia() => Found(FoundDiaPrice, 0);
@@ -333,8 +334,7 @@ public sealed partial class ClanManager
         while (true)
         {
             yield return Wait.Seconds(MinLevelTickSeconds);
-            if (minLevelDelta == 0) continue;
-            _minLevelTicks++;
+            if (minLevelDelta != 0) _minLevelTicks++;
             StepMinLevel(minLevelDelta);
         }
     }

@@ -198,6 +198,121 @@ public sealed class ClanPageTests : IDisposable
             _lobby.Alerts.Select(text => Enumerable.Range(360, 10).First(id => LocalizeManager.GetString(id) == text)));
     }
 
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(101, true)]
+    public void Founding_opens_above_level_100_and_the_minimum_level_stops_at_the_players_tens(int level, bool opens)
+    {
+        GameManager.ExpTable = ExpTable.LoadExp("2001\n" + string.Join('\n', Enumerable.Range(0, 2001)));
+        _lobby.Player.Exp = level;
+        Open();
+
+        Page.FoundOpen();
+        _lobby.Host.RunFrames(3);
+
+        var dialogs = Page.screen.dialogs;
+        Assert.Equal(opens, dialogs.found!.ActiveSelf);
+        if (!opens) return;
+        Assert.Equal(LocalizeManager.GetString(TextId.AnyLevelMayJoin), dialogs.foundMinLevel!.Text);
+        Page.MinLevelPointerDown(10);
+        _lobby.Host.RunFrames(180);
+        Page.MinLevelPointerUp();
+        Page.MinLevelClick(10);
+        Assert.Equal((100, "100"), (Page.minLevel, dialogs.foundMinLevel.Text));
+        Page.MinLevelClick(-10);
+        _lobby.Host.RunFrames(10);
+        Assert.Equal((90, "90"), (Page.minLevel, dialogs.foundMinLevel.Text));
+        Page.FoundClose();
+        GameManager.ExpTable = ExpTable.Empty;
+    }
+
+    [Fact]
+    public void Founding_by_tokens_without_them_is_refused_while_the_same_diamonds_found_by_diamonds()
+    {
+        Open();
+        Answer(ClanReplies.Clan());
+        (_lobby.Player.Cash, _lobby.Player.TrollToken) = (800, 0);
+        _lobby.Alerts.Clear();
+
+        Page.FoundByToken();
+        _lobby.Host.RunFrames(3);
+        Assert.Equal([LocalizeManager.GetString(TextId.NotEnoughTrollTokens)], _lobby.Alerts);
+        Assert.DoesNotContain(_lobby.Client.Http.Pending, r => r.Url.EndsWith("clan/found.php", StringComparison.Ordinal));
+
+        Page.FoundByDia();
+        _lobby.Host.RunFrames(3);
+        var found = _lobby.Client.Http.PendingTo("clan/found.php").BodyText;
+        Assert.Contains("needToken=0&needCash=800", found, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_second_donation_queued_behind_the_first_cannot_spend_the_same_diamonds()
+    {
+        Open();
+        _lobby.Player.Cash = 300;
+        _lobby.Alerts.Clear();
+
+        Page.Donate();
+        Page.Donate();
+        _lobby.AnswerAll(ClanReplies.Clan());
+        _lobby.Host.RunFrames(3);
+
+        // The refusal shows once the loading overlay of the first donation is gone.
+        Assert.Contains(LocalizeManager.GetString(TextId.NotEnoughDiamonds), _lobby.Alerts);
+        Assert.Single(_lobby.Client.Http.Sent, r => r.Url.EndsWith("clan/donate.php", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_owner_change_confirm_opened_twice_hands_over_once_to_the_last_chosen()
+    {
+        Open();
+        Answer(ClanReplies.Clan());
+
+        Page.OpenChangeOwnerConfirm("Kim", 8);
+        Page.OpenChangeOwnerConfirm("Lee", 9);
+        Page.screen.dialogs.changeOwnerConfirmButton!.OnClick.Invoke();
+        _lobby.Host.RunFrames(3);
+
+        var handOver = Assert.Single(_lobby.Client.Http.Sent, r => r.Url.EndsWith("clan/master.migration.php", StringComparison.Ordinal));
+        Assert.Contains("to_mb_no=9", handOver.BodyText, StringComparison.Ordinal);
+        Assert.False(Page.screen.dialogs.changeOwnerConfirm!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Leaving_stops_the_poll_and_shows_the_no_clan_view()
+    {
+        Open();
+        Answer(ClanReplies.Clan(10, 3, 7));
+
+        Page.Exit();
+        _lobby.Host.RunFrames(3);
+        Assert.False(Page.IsPolling);
+        Answer("{\"resultCode\":200}", "clan/exit.php");
+
+        Assert.True(Page.screen.noClanView!.ActiveSelf);
+        Assert.Equal((-1, 2f), (ClanManager.clanId, ClanManager.flagDamage));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_tips_then_the_top_dialog_then_the_page()
+    {
+        Open();
+        Answer(ClanReplies.Clan());
+        Page.ManageOpen();
+        Page.SettingOpen();
+        var dialogs = Page.screen.dialogs;
+
+        var steps = new List<(bool Tip, bool Setting, bool Manage, string Page)>();
+        for (var i = 0; i < 4; i++)
+        {
+            _lobby.Host.PressBack();
+            _lobby.Host.RunFrames(2);
+            steps.Add((Page.screen.tip!.IsOpen, dialogs.setting!.ActiveSelf, dialogs.manage!.ActiveSelf, PageManager.Instance!.currentPage!.pageName));
+        }
+
+        Assert.Equal([(false, true, true, "Clan"), (false, false, true, "Clan"), (false, false, false, "Clan"), (false, false, false, PageManager.Home)], steps);
+    }
+
     [Fact]
     public void The_tips_show_on_the_first_visit_only_and_close_after_their_sixth_page()
     {
@@ -224,6 +339,10 @@ public sealed class ClanPageTests : IDisposable
         Key(Engine.Input.Key.Enter);
         _lobby.Host.TypeText("hi there");
         _lobby.Host.RunFrames(2);
+        Assert.True(Page.screen.chatInput!.IsFocused);
+        // Enter ends the typing; it is the field's own key then, not a press of what the ring is on.
+        Key(Engine.Input.Key.Enter);
+        Assert.False(Page.screen.chatInput.IsFocused);
         TabTo("Send");
         Key(Engine.Input.Key.Enter);
 

@@ -10,10 +10,13 @@ public static class StarterClan
 {
     public const int Level = 120;
 
+    /// <summary>Experience past level 100 in the content's table, so the client's own level check agrees.</summary>
+    public const string StarterExp = "8000000";
+
     public static void Seat(GameRequest request, long memberNo, string serverId)
     {
         var clans = new ClanStore(request.Members.Transaction);
-        request.Members.Update(memberNo, new Dictionary<string, object> { ["level"] = Level, ["cash"] = 2000, ["nickname"] = "Brawler" });
+        request.Members.Update(memberNo, new Dictionary<string, object> { ["level"] = Level, ["exp_string"] = StarterExp, ["cash"] = 2000, ["nickname"] = "Brawler" });
         var clan = clans.Find(clans.Create("Iron Fists", "Break every box together!", 0, ClanRules.StartSlots))!;
         ClanMembership.Enter(request, memberNo, clan, ClanRules.MasterPosition);
         var rival = request.Members.Create(serverId, "starter-clan-" + memberNo);
