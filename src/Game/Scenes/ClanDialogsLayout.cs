@@ -130,13 +130,17 @@ public static class ClanDialogsLayout
         CloseButton(box, 420, 16, () => root.SetActive(false));
     }
 
-    private static void JoinMembers(RectTransform canvas, ClanDialogs d)
+    private static void JoinMembers(RectTransform canvas, ClanDialogs d) =>
+        (d.joinMembers, d.joinMemberScroll, d.joinMemberContent) = MemberList(canvas, "JoinMembers", TextId.ClanTipTitle1);
+
+    /// <summary>A dialog of member rows under a title, with a close button.</summary>
+    private static (GameObject Root, ScrollView Scroll, RectTransform Content) MemberList(RectTransform canvas, string name, int titleId)
     {
-        var box = GrowthLayout.Dialog(canvas, "JoinMembers", 620, 560, out var root);
-        d.joinMembers = root;
-        Ui.Text(box, "Title", 30, 500, 560, 50, LocalizeManager.GetString(TextId.ClanTipTitle1), 32, TextAnchor.MiddleLeft, ArtPalette.Ink);
-        (d.joinMemberScroll, d.joinMemberContent) = ClanLists.Make(box, "Members", 20, 100, 580, 390, stacked: true);
+        var box = GrowthLayout.Dialog(canvas, name, 620, 560, out var root);
+        Ui.Text(box, "Title", 30, 500, 560, 50, LocalizeManager.GetString(titleId), 32, TextAnchor.MiddleLeft, ArtPalette.Ink);
+        var (scroll, content) = ClanLists.Make(box, "Members", 20, 100, 580, 390, stacked: true);
         CloseButton(box, 200, 16, () => root.SetActive(false));
+        return (root, scroll, content);
     }
 
     private static void Invite(RectTransform canvas, ClanManager manager)
@@ -154,11 +158,7 @@ public static class ClanDialogsLayout
     private static void ChangeOwner(RectTransform canvas, ClanManager manager)
     {
         var d = manager.screen.dialogs;
-        var box = GrowthLayout.Dialog(canvas, "ChangeOwner", 620, 560, out var root);
-        d.changeOwner = root;
-        Ui.Text(box, "Title", 30, 500, 560, 50, LocalizeManager.GetString(TextId.HandOver), 32, TextAnchor.MiddleLeft, ArtPalette.Ink);
-        (_, d.changeOwnerContent) = ClanLists.Make(box, "Members", 20, 100, 580, 390, stacked: true);
-        CloseButton(box, 200, 16, () => root.SetActive(false));
+        (d.changeOwner, _, d.changeOwnerContent) = MemberList(canvas, "ChangeOwner", TextId.HandOver);
         d.changeOwnerConfirm = Confirm(canvas, "ChangeOwnerConfirm", "", () => { }, out var confirm);
         d.changeOwnerConfirmText = confirm.GameObject.FindChild("Message")!.GetComponent<Label>();
         d.changeOwnerConfirmButton = confirm.GameObject.FindChild("Yes")!.GetComponent<Button>();

@@ -56,29 +56,11 @@ public sealed partial class ClanManager
 
     public void BuyRuneBoxOpen() => Open(Dialogs.runeBox);
 
-    public void BuyRuneBox()
-    {
-        if (clanJsonData is null || Pool < PriceRuneBox)
-        {
-            Cancel(TextId.ClanPoolShort);
-            return;
-        }
-        Close(Dialogs.runeBox, Dialogs.manage);
-        if (Player is { } player) NetworkingManager.Instance?.ClanBuyRune(player, PriceRuneBox);
-    }
+    public void BuyRuneBox() => SpendPool(PriceRuneBox, Dialogs.runeBox, static (network, player, price) => network.ClanBuyRune(player, price));
 
     public void ChangeMarkOpen() => Open(Dialogs.changeMark);
 
-    public void ChangeMark()
-    {
-        if (clanJsonData is null || Pool < MarkChangeCash)
-        {
-            Cancel(TextId.ClanPoolShort);
-            return;
-        }
-        Close(Dialogs.changeMark, Dialogs.manage);
-        if (Player is { } player) NetworkingManager.Instance?.ClanMarkChange(player, MarkChangeCash);
-    }
+    public void ChangeMark() => SpendPool(MarkChangeCash, Dialogs.changeMark, static (network, player, price) => network.ClanMarkChange(player, price));
 
     /// <summary>Paid from the clan's pool, so a pool too small says so (not the player's diamonds).</summary>
     public void Expand()
@@ -307,6 +289,18 @@ public sealed partial class ClanManager
         if (ReferenceEquals(top, Dialogs.found)) FoundClose();
         else if (ReferenceEquals(top, Dialogs.setting)) SettingClose();
         else top?.SetActive(false);
+    }
+
+    /// <summary>A purchase from the clan's pool: refused while the pool is short, else its dialogs close and it is sent.</summary>
+    private void SpendPool(int price, GameObject? dialog, Func<NetworkingManager, GameManager, int, Routine> send)
+    {
+        if (clanJsonData is null || Pool < price)
+        {
+            Cancel(TextId.ClanPoolShort);
+            return;
+        }
+        Close(dialog, Dialogs.manage);
+        if (Player is { } player && NetworkingManager.Instance is { } network) send(network, player, price);
     }
 
     private void CloseDialogs()
