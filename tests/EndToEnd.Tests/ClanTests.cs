@@ -1,3 +1,5 @@
+using Game.Battle.ClanRaid;
+using Game.Battle.Modes;
 using Game.Core;
 using Game.Lobby.UI;
 using Game.Net;
@@ -11,7 +13,8 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// Two players on one local server, one after the other on this machine: one founds a clan and invites, the other
-/// joins by the invitation and chats, the master sees it and expels; each screen shows what the server keeps.
+/// joins by the invitation and chats, the master raids from the clan screen and expels; each screen shows what the
+/// server keeps.
 /// </summary>
 [Collection(EndToEndCollection.Name)]
 public sealed class ClanTests
@@ -20,7 +23,7 @@ public sealed class ClanTests
     private const string GuestDevice = "guest-device-00000000000000000000";
 
     [Fact]
-    public async Task Found_invite_join_chat_and_expel_show_on_both_screens_as_the_server_keeps_them()
+    public async Task Found_invite_join_chat_raid_and_expel_show_on_both_screens_as_the_server_keeps_them()
     {
         await using var server = await LocalServerFixture.StartAsync();
         var masterNo = await MemberOf(server, MasterDevice);
@@ -73,14 +76,31 @@ public sealed class ClanTests
             Assert.Equal("hello <size=80>boss</size>", page.chatList[0].innerText!.Text);
         }
 
-        // The master sees the line and both members, tries a raid (not in this build: nothing is sent) and expels the guest.
+        // The master sees the line and both members, raids from the clan screen and comes back to it, then expels the guest.
         using (var master = await EnterClanPage(server, MasterDevice))
         {
             var page = ClanManager.Instance!;
             await master.RunUntil(() => page.clanJsonData is { members.Count: 2 } && page.chatList.Count == 1);
             Assert.Equal(["Boss", "Guest"], page.clanMemberList.Select(row => row.nickname).Order());
             Assert.Equal("Guest", page.chatList[0].nameText!.Text);
+            Assert.True(page.screen.btnRaidFree!.ActiveSelf);
+
             page.StartRaid();
+            await master.RunUntil(() => ClanattackManager.Instance is { readyCanvas.IsOpen: true });
+            var mode = ClanattackManager.Instance!;
+            mode.itemObjList = [];
+            mode.PlayStart();
+            master.Host.RunFrames(30);
+            mode.ingameClanBlock!.OnDamaged(700);
+            await master.RunUntil(() => mode.ingameState == IngameState.End && NetworkingManager.Instance!.requestCount == 0);
+            var total = mode.TotalDamage;
+            mode.GoClan();
+            await master.RunUntil(() => ClanManager.Instance is { clanJsonData: not null, chatList.Count: 2 } && PageManager.Instance!.currentPage!.pageName == "Clan");
+            page = ClanManager.Instance!;
+            Assert.Equal(total, page.clanCurrentRaidDamage);
+            Assert.False(page.screen.btnRaidFree!.ActiveSelf);
+            Assert.Equal(ClanTexts.Format(TextId.ChatRaidDamageFormat, LocalizeManager.GetNumText(total)), page.chatList[1].innerText!.Text.Replace("\n", "", StringComparison.Ordinal));
+
             var guestRow = page.clanMemberList.Single(row => row.nickname == "Guest");
             Assert.True(guestRow.btnFire!.ActiveSelf);
             guestRow.OnClickFire();
@@ -88,9 +108,10 @@ public sealed class ClanTests
             page.Fire();
             await master.RunUntil(() => page.clanJsonData is { members.Count: 1 });
             Assert.Equal(["Boss"], page.clanMemberList.Select(row => row.nickname));
+            var stored = await server.InStoreAsync(t => new ClanStore(t).Find(clan.ClanId)!);
+            Assert.Equal(BigNumberText(total), stored.RaidDamage);
         }
         Assert.Equal((-1, -1), ((await Stored(server, guestNo)).GetInt("clan_id"), (await Stored(server, guestNo)).GetInt("clan_position")));
-        Assert.Equal(0, (await server.InStoreAsync(t => new ClanStore(t).Stats(masterNo))).NextRaidAtUnixSeconds);
 
         // The expelled guest's clan page shows no clan, and the clan's bonuses are gone.
         using (var guest = await EnterClanPage(server, GuestDevice))
@@ -119,6 +140,8 @@ public sealed class ClanTests
         client.Host.RunFrames(3);
         return client;
     }
+
+    private static string BigNumberText(System.Numerics.BigInteger value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static Task<MemberRecord> Stored(LocalServerFixture server, long memberNo) =>
         server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
