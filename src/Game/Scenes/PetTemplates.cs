@@ -19,10 +19,10 @@ namespace Game.Scenes;
 public static class PetTemplates
 {
     /// <summary>The eater's solid body: it stands on the floor (<see cref="StageArena.WallLayer"/>) and side walls.</summary>
-    public const int PetLayer = 11;
+    public const int PetLayer = 12;
 
     /// <summary>The eater's sense: it meets boxes (layer 0) and the side walls where it turns.</summary>
-    public const int PetSenseLayer = 12;
+    public const int PetSenseLayer = 13;
 
     public const string StateIdle = "idle", StateWalk = "walk";
     private const string Figure = "Figure", Punch = "Punch";
