@@ -32,7 +32,9 @@ namespace Bench.Battle;
 internal static class ChallengeBattleBenchmark
 {
     public const string PartName = "challenge-heavy";
-    private const int WarmUpFrames = 600, MeasuredFrames = 600, Boxes = 300;
+    // Warm means the standing boxes have settled into their largest island: the solver grows its constraint arrays
+    // once more about 14 s in (physics step 856), then never again in 6000 further frames.
+    private const int WarmUpFrames = 1200, MeasuredFrames = 600, Boxes = 300;
     private static readonly PoolRings Rings = new(Fragments: 200, Numbers: 100);
 
     public static int Run()

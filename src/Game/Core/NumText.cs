@@ -21,8 +21,6 @@ public static class NumText
     public const string StringZero = "0";
     public const string StringNumberToStringFormat = "####.##";
 
-    private static readonly BigInteger bigDEff = new(10000);
-
     public static IReadOnlyList<string> UnitsFor(ClientLanguage language) =>
         language == ClientLanguage.Korean ? koreanUnit : englishUnit;
 
@@ -47,21 +45,34 @@ public static class NumText
     public static string GetNumText(long num, ClientLanguage language) => GetNumText((float)num, language);
 
     /// <summary>Always two truncated decimals: 10500 gives "1.05A", 5 gives "5.00".</summary>
-    public static string GetNumText(BigInteger num, ClientLanguage language)
-    {
-        if (num.IsZero) return StringZero;
+    public static string GetNumText(BigInteger num, ClientLanguage language) =>
+        num.IsZero ? StringZero : Format(Shorten(num), language);
 
+    /// <summary>
+    /// What a whole number's text shows: the digits before the point, the two truncated decimals and the unit, one
+    /// unit every four digits. Texts of equal parts are equal.
+    /// </summary>
+    public static (T Whole, int Hundredths, int Unit) Shorten<T>(T num) where T : IBinaryInteger<T>
+    {
+        var group = T.CreateTruncating(10000);
+        var hundred = T.CreateTruncating(100);
         int unit = 0;
-        BigInteger hundredths = BigInteger.Zero;
+        T hundredths = T.Zero;
         while (unit < englishUnit.Count - 1)
         {
-            BigInteger quotient = num / bigDEff;
-            if (quotient < BigInteger.One) break;
-            hundredths = num % bigDEff / BigNumber.hundred;
+            T quotient = num / group;
+            if (quotient < T.One) break;
+            hundredths = num % group / hundred;
             num = quotient;
             unit++;
         }
-        string fraction = hundredths.ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
-        return $"{num.ToString(CultureInfo.InvariantCulture)}.{fraction}{UnitsFor(language)[unit]}";
+        return (num, int.CreateTruncating(hundredths), unit);
+    }
+
+    /// <summary>The text of a non-zero number's <see cref="Shorten"/> parts.</summary>
+    public static string Format<T>((T Whole, int Hundredths, int Unit) parts, ClientLanguage language) where T : IBinaryInteger<T>
+    {
+        string fraction = parts.Hundredths.ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
+        return $"{parts.Whole.ToString(null, CultureInfo.InvariantCulture)}.{fraction}{UnitsFor(language)[parts.Unit]}";
     }
 }

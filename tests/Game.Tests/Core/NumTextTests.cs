@@ -57,4 +57,35 @@ public class NumTextTests
     {
         Assert.Equal("922.34D", NumText.GetNumText(long.MaxValue, ClientLanguage.English));
     }
+
+    [Fact]
+    public void The_kept_text_is_the_big_number_text_of_every_value()
+    {
+        var cache = new NumTextCache();
+        var values = new[]
+        {
+            BigInteger.Parse("156408985361"), BigInteger.Parse("156408985352"), BigInteger.Parse("156400000000"),
+            BigInteger.Parse("156399999999"), new BigInteger(10100), new BigInteger(10099), new BigInteger(10000),
+            new BigInteger(9999), new BigInteger(5), BigInteger.Zero, new BigInteger(-20000), BigInteger.Pow(10, 92) * 3,
+            BigInteger.Pow(2, 121), BigInteger.Pow(2, 120), new BigInteger(5),
+        };
+        foreach (var language in new[] { ClientLanguage.English, ClientLanguage.Korean })
+        {
+            foreach (var value in values) Assert.Equal(NumText.GetNumText(value, language), cache.Of(new BigTally(value), language));
+        }
+    }
+
+    [Fact]
+    public void A_value_showing_the_same_digits_keeps_the_same_text()
+    {
+        var cache = new NumTextCache();
+        var first = cache.Of(new BigTally(BigInteger.Parse("156408985361")), ClientLanguage.English);
+        var next = cache.Of(new BigTally(BigInteger.Parse("156408000000")), ClientLanguage.English);
+        var changed = cache.Of(new BigTally(BigInteger.Parse("156407999999")), ClientLanguage.English);
+
+        Assert.Equal("1564.08B", first);
+        Assert.Same(first, next);
+        Assert.Equal("1564.07B", changed);
+        Assert.Equal("1564.07억", cache.Of(new BigTally(BigInteger.Parse("156407999999")), ClientLanguage.Korean));
+    }
 }

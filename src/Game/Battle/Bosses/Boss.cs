@@ -19,10 +19,11 @@ public class Boss : Component, IDamaged, IExitReturnsToCentre
     public const float SpawnTorque = 500f;
     private const float PushMinWait = 2f, PushMaxWait = 6f, PushForce = 1000f, PushTorque = 100f;
 
-    protected BigInteger mHp = 50;
-    protected BigInteger mMaxHp = 50;
+    protected BigTally mHp = new(50);
+    protected BigTally mMaxHp = new(50);
     private BossTimer? _pushTimer;
     private BattleLinks? _links;
+    private (BigTally MaxHp, int Copies, BigInteger Score)? _maxScore;
 
     public BossDivide? bossDivide { get; private set; }
     public BossMakeBlockOnDamaged? bossMakeBlockOnDamaged { get; private set; }
@@ -36,29 +37,43 @@ public class Boss : Component, IDamaged, IExitReturnsToCentre
 
     public bool IsShown => IsAlive && GameObject.ActiveInHierarchy;
 
-    public virtual BigInteger hp
+    public BigInteger hp
     {
-        get => mHp;
+        get => mHp.Value;
         set
         {
-            mHp = value > mMaxHp ? mMaxHp : value;
-            if (mHp <= 0) DieByInGame();
+            mHp = new BigTally(value);
+            HpChanged();
         }
     }
+
+    public bool IsOutOfHp => mHp.Sign <= 0;
 
     /// <summary>Setting it fills the hit points too.</summary>
     public BigInteger maxhp
     {
-        get => mMaxHp;
+        get => mMaxHp.Value;
         set
         {
-            mHp = value;
-            mMaxHp = value;
+            mHp = new BigTally(value);
+            mMaxHp = mHp;
         }
     }
 
-    /// <summary>What the boss and the copies it will split into can take in all.</summary>
-    public BigInteger MaxScore => BigInteger.Max(mMaxHp, BigInteger.Zero) + (bossDivide?.DividedBossAllHp ?? BigInteger.Zero);
+    /// <summary>What the boss and the copies it will split into can take in all; worked out again only when either changes.</summary>
+    public BigInteger MaxScore
+    {
+        get
+        {
+            var copies = bossDivide?.divideCount ?? 0;
+            if (_maxScore is not { } kept || kept.MaxHp.CompareTo(mMaxHp) != 0 || kept.Copies != copies)
+            {
+                kept = (mMaxHp, copies, BigInteger.Max(mMaxHp.Value, BigInteger.Zero) + (bossDivide?.DividedBossAllHp ?? BigInteger.Zero));
+                _maxScore = kept;
+            }
+            return kept.Score;
+        }
+    }
 
     protected override void OnCreated()
     {
@@ -73,8 +88,7 @@ public class Boss : Component, IDamaged, IExitReturnsToCentre
 
     public virtual void Gen(Vector2 position, BigInteger max)
     {
-        mHp = max;
-        mMaxHp = max;
+        maxhp = max;
         Transform.Position = position;
         Links.Challenge?.Enlist(this);
         rigid?.AddTorque(SpawnTorque);
@@ -89,9 +103,17 @@ public class Boss : Component, IDamaged, IExitReturnsToCentre
             bossMakeBlockOnDamaged?.Do();
             bossDash?.Do();
         }
-        if (Links.Challenge is { } challenge) challenge.score -= d;
-        hp -= d;
+        Links.Challenge?.TakeScore(d);
+        mHp.Subtract(d);
+        HpChanged();
         return d;
+    }
+
+    // Held to the maximum; none left ends the boss.
+    private void HpChanged()
+    {
+        if (mHp.CompareTo(mMaxHp) > 0) mHp = mMaxHp;
+        if (mHp.Sign <= 0) DieByInGame();
     }
 
     public virtual void DieByInGame()

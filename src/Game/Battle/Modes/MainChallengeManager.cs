@@ -33,7 +33,8 @@ public sealed class MainChallengeManager : IngameManagerBase, IBoxCounter, IChal
     private readonly BoxLimitWatch _limitWatch = new();
     private readonly CountTexts _countTexts = new();
     private int _boxCount;
-    private BigInteger _score;
+    private readonly NumTextCache _scoreTexts = new();
+    private BigTally _score;
     private string _limitSuffix = "";
 
     public static MainChallengeManager? Instance => Live(_instance);
@@ -69,29 +70,49 @@ public sealed class MainChallengeManager : IngameManagerBase, IBoxCounter, IChal
 
     public BigInteger score
     {
-        get => _score;
+        get => _score.Value;
         set
         {
-            _score = value;
-            if (_score <= 0)
-            {
-                _score = BigInteger.Zero;
-                // A boss of 0 hit points in the data must not clear the level while it is being set up.
-                if (ingameState is IngameState.Play or IngameState.Stop)
-                {
-                    Clear();
-                    return;
-                }
-            }
-            if (hpFillImage is not null) hpFillImage.FillAmount = Fill(_score, boss?.MaxScore ?? BigInteger.Zero);
-            if (scoretext is not null) scoretext.Text = LocalizeManager.GetNumText(_score);
-            countAnim?.Play(AnimHit);
+            _score = new BigTally(value);
+            ScoreChanged();
         }
     }
 
+    /// <summary>As lowering <see cref="score"/> by <paramref name="d"/>, without a new big number for each hit.</summary>
+    public void TakeScore(BigInteger d)
+    {
+        _score.Subtract(d);
+        ScoreChanged();
+    }
+
     /// <summary>The score bar's fill: whole percent of the maximum, 0 when there is no maximum.</summary>
-    public static float Fill(BigInteger score, BigInteger max) =>
-        max <= 0 ? 0f : Math.Clamp((long)(score * 100 / max) / 100f, 0f, 1f);
+    public static float Fill<T>(T score, T max) where T : IBinaryInteger<T> =>
+        max <= T.Zero ? 0f : Math.Clamp(long.CreateChecked(score * T.CreateTruncating(100) / max) / 100f, 0f, 1f);
+
+    private void ScoreChanged()
+    {
+        if (_score.Sign <= 0)
+        {
+            _score = default;
+            // A boss of 0 hit points in the data must not clear the level while it is being set up.
+            if (ingameState is IngameState.Play or IngameState.Stop)
+            {
+                Clear();
+                return;
+            }
+        }
+        if (hpFillImage is not null) hpFillImage.FillAmount = ScoreFill();
+        if (scoretext is not null) scoretext.Text = _scoreTexts.Of(_score, LocalizeManager.Localizer.currentLanguage);
+        countAnim?.Play(AnimHit);
+    }
+
+    private float ScoreFill()
+    {
+        var max = boss?.MaxScore ?? BigInteger.Zero;
+        return _score.TryGetSmall(out var score) && BigTally.TryNarrow(max, out var smallMax)
+            ? Fill(score, smallMax)
+            : Fill(_score.Value, max);
+    }
 
     public void Enlist(Component boss)
     {

@@ -117,7 +117,7 @@ public class Damaged : Component, ITriggerEnterHandler
         if (GameObject.ActiveInHierarchy) PlayHitAnimation();
         if (idam is null) return;
         var shown = idam.OnDamaged(d);
-        var died = idam.hp <= 0;
+        var died = idam.IsOutOfHp;
         genNumber?.gen(shown, a.isCri, died);
         rigid?.AddTorque(random.Range(-30f, 30f));
         rigid?.AddForce(KnockBack(a, random));

@@ -49,6 +49,8 @@ public class Block : PoolableObject, IDamaged
         set => SetHp(value);
     }
 
+    public bool IsOutOfHp => hp <= 0;
+
     /// <summary>Setting the maximum also fills the hit points.</summary>
     public BigInteger maxhp
     {

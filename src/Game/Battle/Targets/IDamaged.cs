@@ -10,6 +10,9 @@ public interface IDamaged
 
     BigInteger hp { get; set; }
 
+    /// <summary>No hit points left; read after every hit, so a boss need not make its number for it.</summary>
+    bool IsOutOfHp { get; }
+
     /// <summary>Leaves play (back to the pool for pooled targets).</summary>
     void Push();
 }

@@ -22,6 +22,7 @@ public class BossTests : IDisposable
         public List<Component> Bosses { get; } = [];
         public int boxCount { get; set; }
         public void Enlist(Component boss) => Bosses.Add(boss);
+        public void TakeScore(BigInteger d) => score -= d;
     }
 
     private static readonly AnimatorController Clips = new AnimatorController("boss")

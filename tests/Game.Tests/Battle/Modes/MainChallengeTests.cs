@@ -86,6 +86,26 @@ public class MainChallengeTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_on_a_score_past_64_bits_is_exact_in_the_score_its_text_and_its_fill()
+    {
+        var mode = Start(0);
+        mode.PlayStart();
+        var max = BigInteger.Pow(2, 70) + 12_345;
+        mode.boss!.maxhp = max;
+        mode.score = mode.boss.MaxScore;
+        var hit = max / 3 + 7;
+
+        mode.boss.OnDamaged(hit);
+        mode.boss.OnDamaged(1);
+
+        Assert.Equal(max, mode.boss.MaxScore);
+        Assert.Equal(max - hit - 1, mode.score);
+        Assert.Equal(max - hit - 1, mode.boss.hp);
+        Assert.Equal(NumText.GetNumText(max - hit - 1, LocalizeManager.currentLanguage), mode.scoretext!.Text);
+        Assert.Equal(0.66f, mode.hpFillImage!.FillAmount);
+    }
+
+    [Fact]
     public void A_boss_of_no_hit_points_does_not_clear_while_setting_up()
     {
         var zero = string.Join('\n', ["2", "0\t100\t0\t0\t15\t0\t0\t0\t0\t0\t0", "1\t100\t0\t1\t15\t0\t0\t0\t0\t0\t0"]);
