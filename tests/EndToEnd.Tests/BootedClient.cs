@@ -98,6 +98,16 @@ public sealed class BootedClient : IDisposable
         World.FindObjectOfType<CompanyPanel>()!.StartGame();
     }
 
+    /// <summary>A client booted against the server, started and settled in the lobby.</summary>
+    public static async Task<BootedClient> InLobbyAsync(LocalServerFixture server)
+    {
+        var client = new BootedClient(server);
+        await client.PressStart();
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
+        client.Host.RunFrames(3);
+        return client;
+    }
+
     public void Dispose()
     {
         World.DestroyAll();

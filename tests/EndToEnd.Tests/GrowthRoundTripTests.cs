@@ -16,7 +16,7 @@ public sealed class GrowthRoundTripTests
     {
         await using var server = await LocalServerFixture.StartAsync();
         long memberNo;
-        using (var joining = await EnterLobby(server)) memberNo = GameManager.Instance!.MemberNo;
+        using (var joining = await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
         await server.InStoreAsync(transaction =>
         {
             // Level 3 of the content's experience table (4 points a level), coins and diamonds to spend.
@@ -30,7 +30,7 @@ public sealed class GrowthRoundTripTests
 
         Snapshot expected;
         long paid;
-        using (var client = await EnterLobby(server))
+        using (var client = await BootedClient.InLobbyAsync(server))
         {
             Assert.Equal(12, GameManager.Instance!.RemainPoint);
             PageManager.Instance!.Select("Skill");
@@ -59,17 +59,8 @@ public sealed class GrowthRoundTripTests
         Assert.Equal(expected.DamageLevel, stored.GetInt("point_damage_level"));
         Assert.Equal(1, stored.GetInt("max_deck_index"));
 
-        using var again = await EnterLobby(server);
+        using var again = await BootedClient.InLobbyAsync(server);
         Assert.Equal(expected, Snapshot.OfClient());
-    }
-
-    private static async Task<BootedClient> EnterLobby(LocalServerFixture server)
-    {
-        var client = new BootedClient(server);
-        await client.PressStart();
-        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
-        client.Host.RunFrames(3);
-        return client;
     }
 
     private sealed record Snapshot(long Coin, int Cash, string Skills, string Deck0, int SkillLevel0, int DamageLevel, int PointsLeft, int MaxDeck)

@@ -27,21 +27,11 @@ public sealed class RuneRoundTripTests
     public async Task A_mount_a_mix_a_making_and_a_break_down_are_kept_by_the_server_and_the_stage_hits_with_the_mounted_rune()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        long memberNo;
-        using (var joining = await EnterLobby(server)) memberNo = GameManager.Instance!.MemberNo;
-        await server.InStoreAsync(transaction =>
-        {
-            // A high damage level, so the rune's factor shows through the whole-number damage.
-            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object>
-            {
-                ["obtain_rune_data"] = Owned, ["maskToken"] = Tokens, ["point_damage_level"] = 500,
-            });
-            transaction.Commit();
-            return 0;
-        });
+        // A high damage level, so the rune's factor shows through the whole-number damage.
+        var memberNo = await MemberWith(server, new() { ["obtain_rune_data"] = Owned, ["maskToken"] = Tokens, ["point_damage_level"] = 500 });
 
         string expected;
-        using (var client = await EnterLobby(server))
+        using (var client = await BootedClient.InLobbyAsync(server))
         {
             PageManager.Instance!.Select(Game.Scenes.RunePageLayout.PageName);
             client.Host.RunFrames(2);
@@ -83,7 +73,7 @@ public sealed class RuneRoundTripTests
         Assert.Equal(expected, stored.GetText("obtain_rune_data"));
         Assert.Equal(Tokens - 200 - 1500 + 30, stored.GetInt("maskToken"));
 
-        using var again = await EnterLobby(server);
+        using var again = await BootedClient.InLobbyAsync(server);
         Assert.Equal(expected, RuneManager.SaveData);
         var mounted = RuneManager.dataObtainRuneList[0];
         Assert.Equal(Attack.RuneNameNewContract, RuneEffectManager.Instance!.GetRuneName(0));
@@ -102,16 +92,9 @@ public sealed class RuneRoundTripTests
     public async Task Rune_actions_quicker_than_the_servers_replies_are_each_priced_by_their_own_change()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        long memberNo;
-        using (var joining = await EnterLobby(server)) memberNo = GameManager.Instance!.MemberNo;
-        await server.InStoreAsync(transaction =>
-        {
-            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object> { ["obtain_rune_data"] = Owned, ["maskToken"] = Tokens });
-            transaction.Commit();
-            return 0;
-        });
+        var memberNo = await MemberWith(server, new() { ["obtain_rune_data"] = Owned, ["maskToken"] = Tokens });
 
-        using var client = await EnterLobby(server);
+        using var client = await BootedClient.InLobbyAsync(server);
         PageManager.Instance!.Select(Game.Scenes.RunePageLayout.PageName);
         client.Host.RunFrames(2);
         var page = RunePanel.Instance!;
@@ -128,16 +111,21 @@ public sealed class RuneRoundTripTests
         Assert.Equal(Tokens + 30 + 3 + 3, stored.GetInt("maskToken"));
     }
 
-    private static async Task Settle(BootedClient client) => await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0);
-
-    private static async Task<BootedClient> EnterLobby(LocalServerFixture server)
+    // A member made by a first start, then given the stored values.
+    private static async Task<long> MemberWith(LocalServerFixture server, Dictionary<string, object> values)
     {
-        var client = new BootedClient(server);
-        await client.PressStart();
-        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
-        client.Host.RunFrames(3);
-        return client;
+        long memberNo;
+        using (await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
+        await server.InStoreAsync(transaction =>
+        {
+            new MemberStore(transaction, server.Clock).Update(memberNo, values);
+            transaction.Commit();
+            return 0;
+        });
+        return memberNo;
     }
+
+    private static async Task Settle(BootedClient client) => await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0);
 
     // No critical hit and the middle of every spread, so two hits differ only by their factors.
     private sealed class SteadyDraws : IRandomDraws
