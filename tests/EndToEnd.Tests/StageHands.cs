@@ -66,6 +66,19 @@ public sealed class StageHands(BootedClient client)
         });
     }
 
+    /// <summary>Taps each skill button of the deck once, each as soon as it is ready and no skill holds the buttons; false when the frames run out first.</summary>
+    public bool UseEverySkillOnce(IngameManagerBase mode, int maxFrames)
+    {
+        var skills = mode.BtnSkills.Skip(1).Where(b => b?.data is not null).Select(b => b!).ToList();
+        var next = 0;
+        return client.Host.RunUntil(() =>
+        {
+            if (next == skills.Count) return true;
+            if (!MainManager.Instance!.isSKillWait && !skills[next].IsCool) Tap(skills[next++].GameObject);
+            return false;
+        }, maxFrames);
+    }
+
     /// <summary>Holds the attack button beside the door stage's door until the stage ends; false when it runs on past the frames.</summary>
     public bool BreakTheDoor(BreakDoorBoxManager mode, int maxFrames) =>
         Fight(mode, maxFrames, useSkills: false, heroX =>
