@@ -178,11 +178,11 @@ public static class SkillEffectPainter
                 break;
             case SkillEffect.IronBullet:
             case SkillEffect.HeavyBullet:
-                // A shell with its nose on the right, so its tipping over shows.
+                // A shell with its nose on the left: its right axis points back along its flight, so it dips nose first.
                 var shell = effect == SkillEffect.IronBullet ? ArtPalette.SteelDark : ArtPalette.RedDark;
-                p.InkedRoundedRect(C.X - 26, C.Y - 18, 40, 36, 10, shell);
-                p.InkedPolygon([C + new Vector2(12, -18), C + new Vector2(34, 0), C + new Vector2(12, 18)], ArtPalette.Lighter(shell));
-                p.Glint(C + new Vector2(-6, 0), 16);
+                p.InkedRoundedRect(C.X - 14, C.Y - 18, 40, 36, 10, shell);
+                p.InkedPolygon([C + new Vector2(-12, -18), C + new Vector2(-34, 0), C + new Vector2(-12, 18)], ArtPalette.Lighter(shell));
+                p.Glint(C + new Vector2(6, 0), 16);
                 break;
             case SkillEffect.Burst:
             case SkillEffect.ToxicBurst:
