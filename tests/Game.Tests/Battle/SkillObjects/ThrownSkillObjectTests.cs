@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Battle.Links;
+using Game.Battle.Pools;
 using Game.Battle.SkillObjects;
+using Game.Battle.Targets;
 using Game.Tests.Battle.Modes;
 using Game.Tests.Data;
 
@@ -51,5 +53,26 @@ public sealed class ThrownSkillObjectTests : IDisposable
         Assert.Equal(0f, bomb.Transform.Rotation);
         _stage.Host.RunSeconds(WallBurst.BurstSeconds + 0.05);
         Assert.False(bomb.IsAlive);
+    }
+
+    [Fact]
+    public void A_box_that_stays_in_the_black_hole_is_pulled_only_as_it_comes_in()
+    {
+        foreach (var live in _stage.LiveBoxes()) live.Push();
+        var centre = new Vector2(0f, 2f);
+        var box = (Block)ObjectPoolManager.Instance!.blockPoolList[(int)BoxKind.Box].PopObject();
+        box.Gen(centre + new Vector2(0.6f, 0f), new BigInteger(int.MaxValue));
+        var body = box.GetComponent<Rigidbody2D>()!;
+        body.GravityScale = 0f;
+        _stage.Host.RunFrames(1);
+
+        Maker.Make(SkillObjectKind.Blackhole, centre);
+        _stage.Host.RunFrames(2);
+        Assert.True(body.Velocity.X < -Blackhole.PullSpeed / 2f, $"the box was not flung in: {body.Velocity}");
+
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0f;
+        _stage.Host.RunFrames(10);
+        Assert.Equal(Vector2.Zero, body.Velocity);
     }
 }
