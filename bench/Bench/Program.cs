@@ -23,6 +23,7 @@ internal static class Program
         ["frame"] = Frame.FrameProbeBenchmark.Run,
         ["alloc"] = Probes.AllocationGuard.Run,
         ["memory"] = Memory.ResidentMemoryBenchmark.Run,
+        ["ranking"] = Server.RankingBenchmark.Run,
     };
 
     // Parts a benchmark runs in fresh processes of its own.

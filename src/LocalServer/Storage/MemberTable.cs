@@ -35,6 +35,11 @@ public static class MemberTable
         {
             Execute(connection, $"ALTER TABLE {Name} ADD COLUMN \"{field.Name}\" {SqlType(field)} NOT NULL DEFAULT {SqlDefault(field)}");
         }
+        // The rankings read these orders: the personal top list, the places by challenge level and by story score,
+        // and the members of a clan.
+        Execute(connection, $"CREATE INDEX IF NOT EXISTS members_challenge_rank ON {Name} (server_id, challenge_best_level DESC, CAST(\"score\" AS INTEGER) DESC, mb_no)");
+        Execute(connection, $"CREATE INDEX IF NOT EXISTS members_story_rank ON {Name} (server_id, CAST(\"score\" AS INTEGER))");
+        Execute(connection, $"CREATE INDEX IF NOT EXISTS members_clan ON {Name} (clan_id, server_id)");
         // Older servers stored any length; held to the highest here, so no request parses a huge text again.
         Execute(connection, $"UPDATE {Name} SET exp_string = '{BigNumberText.Highest}' WHERE length(exp_string) > {BigNumberText.MaxDigits}");
     }

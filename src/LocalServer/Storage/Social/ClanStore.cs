@@ -36,14 +36,22 @@ public sealed class ClanStore(SqliteTransaction transaction)
             LIMIT $limit
             """, ReadClan, ("$level", level), ("$limit", limit));
 
-    public List<ClanMemberRow> Members(int clanId) =>
+    public List<ClanMemberRow> Members(int clanId) => MembersWhere("m.clan_id = $id", ("$id", clanId));
+
+    /// <summary>The members of several clans in one query, by clan; each clan's in the order of <see cref="Members"/>.</summary>
+    public ILookup<int, ClanMemberRow> MembersOf(IReadOnlyCollection<int> clanIds) =>
         SqlCommands.Query(transaction, $"""
-            SELECT m.mb_no, m.nickname, m.level, m.clan_position, m.last_play_at,
+            SELECT m.clan_id, m.mb_no, m.nickname, m.level, m.clan_position, m.last_play_at,
                    coalesce(s.damage, '0'), coalesce(s.contribute_points, 0)
             FROM {MemberTable.Name} m LEFT JOIN clan_stats s ON s.mb_no = m.mb_no
-            WHERE m.clan_id = $id ORDER BY m.clan_position DESC, m.mb_no
-            """, reader => new ClanMemberRow(reader.GetInt64(0), reader.GetString(1), reader.GetInt32(2), reader.GetInt32(3),
-                reader.GetString(4), reader.GetString(5), reader.GetInt32(6)), ("$id", clanId));
+            WHERE m.clan_id IN (SELECT value FROM json_each($ids)) ORDER BY m.clan_id, m.clan_position DESC, m.mb_no
+            """, reader => (ClanId: reader.GetInt32(0), Row: ReadMember(reader, 1)), ("$ids", IdList(clanIds)))
+            .ToLookup(member => member.ClanId, member => member.Row);
+
+    /// <summary>Several clans in one query, in no particular order.</summary>
+    public List<ClanRow> FindMany(IReadOnlyCollection<int> clanIds) =>
+        SqlCommands.Query(transaction, $"SELECT {ClanColumns} FROM clans WHERE clan_id IN (SELECT value FROM json_each($ids))", ReadClan,
+            ("$ids", IdList(clanIds)));
 
     public int CountMembers(int clanId) =>
         (int)SqlCommands.Scalar(transaction, $"SELECT count(*) FROM {MemberTable.Name} WHERE clan_id = $id", ("$id", clanId));
@@ -112,6 +120,20 @@ public sealed class ClanStore(SqliteTransaction transaction)
     /// <summary>Ends the member's raid under way; false when none was.</summary>
     public bool CloseRaid(long memberNo) =>
         SqlCommands.Execute(transaction, "DELETE FROM clan_raids WHERE mb_no = $no", ("$no", memberNo)) > 0;
+
+    private List<ClanMemberRow> MembersWhere(string condition, params (string Name, object Value)[] parameters) =>
+        SqlCommands.Query(transaction, $"""
+            SELECT m.mb_no, m.nickname, m.level, m.clan_position, m.last_play_at,
+                   coalesce(s.damage, '0'), coalesce(s.contribute_points, 0)
+            FROM {MemberTable.Name} m LEFT JOIN clan_stats s ON s.mb_no = m.mb_no
+            WHERE {condition} ORDER BY m.clan_position DESC, m.mb_no
+            """, reader => ReadMember(reader, 0), parameters);
+
+    private static ClanMemberRow ReadMember(SqliteDataReader reader, int first) => new(reader.GetInt64(first), reader.GetString(first + 1),
+        reader.GetInt32(first + 2), reader.GetInt32(first + 3), reader.GetString(first + 4), reader.GetString(first + 5), reader.GetInt32(first + 6));
+
+    // A JSON array of whole numbers: one parameter, read back by json_each, never spliced into the query.
+    private static string IdList(IReadOnlyCollection<int> ids) => "[" + string.Join(",", ids.Select(id => id.ToString(System.Globalization.CultureInfo.InvariantCulture))) + "]";
 
     private static ClanRow ReadClan(SqliteDataReader reader) => new(
         reader.GetInt32(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3), reader.GetInt32(4), reader.GetInt32(5),

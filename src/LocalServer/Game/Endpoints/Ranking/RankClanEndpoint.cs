@@ -17,10 +17,10 @@ public sealed class RankClanEndpoint : RankingEndpoint
         var transaction = request.Members.Transaction;
         var clans = new ClanStore(transaction);
         var now = request.Clock.GetUtcNow();
-        return new RankingQueries(transaction).TopClanIds(request.ServerId, ClanRules.PointsPerLevel)
-            .Select(clans.Find)
-            .OfType<ClanRow>()
-            .Select(clan => ClanJson.Clan(clan, clans.Members(clan.ClanId), now))
-            .ToList();
+        var ids = new RankingQueries(transaction).TopClanIds(request.ServerId, ClanRules.PointsPerLevel);
+        // Two queries for the whole page rather than two per clan.
+        var rows = clans.FindMany(ids).ToDictionary(clan => clan.ClanId);
+        var members = clans.MembersOf(ids);
+        return ids.Where(rows.ContainsKey).Select(id => ClanJson.Clan(rows[id], members[id], now)).ToList();
     }
 }
