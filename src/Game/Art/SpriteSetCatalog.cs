@@ -52,6 +52,7 @@ public static class SpriteSetCatalog
         yield return (SpriteSetNames.boxPack, ChestPainter.PaintBoxPack);
         yield return (SpriteSetNames.boxSlotSprites, ChestPainter.PaintSlots);
         yield return (SpriteSetNames.clanMarkSprites, ClanMarkPainter.Paint);
+        yield return (SpriteSetNames.noClanMarkSprites, ClanMarkPainter.PaintNoClan);
         yield return (SpriteSetNames.shopPackageSprites, () => PackagePainter.Paint(SpriteSetNames.shopPackageSprites));
         yield return (SpriteSetNames.packagepack, () => get(SpriteSetNames.shopPackageSprites).ToArray());
         yield return (SpriteSetNames.BackgroundImgs, BackgroundPainter.Paint);

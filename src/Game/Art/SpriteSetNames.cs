@@ -50,6 +50,7 @@ public static class SpriteSetNames
     // Lobby pictures.
     public const string boxPack = "boxPack";
     public const string clanMarkSprites = "clanMarkSprites";
+    public const string noClanMarkSprites = "noClanMarkSprites";
     public const string shopPackageSprites = "shopPackageSprites";
     public const string packagepack = "packagepack";
     public const string BackgroundImgs = "BackgroundImgs";

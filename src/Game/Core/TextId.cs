@@ -298,4 +298,10 @@ public static class TextId
     public const int NoItemsYet = 606;
     public const int ChangeOptionsConfirm = 607;
     public const int BreakDownConfirm = 608;
+    public const int Rankings = 609;
+    public const int Profile = 610;
+    public const int Mail = 611;
+    public const int MailboxEmpty = 612;
+    public const int Claim = 613;
+    public const int Decline = 614;
 }

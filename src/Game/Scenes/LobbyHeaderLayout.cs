@@ -27,6 +27,10 @@ public static class LobbyHeaderLayout
         back.GameObject.AddComponent<BackPanel>();
         var badge = Ui.Panel(bar, "Level", 118, 14, 110, 62, UiFace.Badge);
         header.levelText = Ui.Text(badge, "Text", 0, 0, 110, 62, "", 28, TextAnchor.MiddleCenter, ArtPalette.Ink);
+        // The level badge opens the player's own profile.
+        var profile = badge.GameObject.AddComponent<Button>();
+        profile.TargetGraphic = badge.GetComponent<UiImage>();
+        profile.OnClick.AddListener(SocialButtonsLayout.OpenMyProfile);
         header.nicknameText = Ui.Text(bar, "Nickname", 240, 42, 270, 38, "", 26, TextAnchor.MiddleLeft);
         var track = Ui.Panel(bar, "GaugeTrack", 240, 14, 270, 22, UiFace.Bar);
         var gauge = Ui.Box(track, "Gauge", 0, 0, 270, 22);

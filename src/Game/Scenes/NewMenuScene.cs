@@ -35,11 +35,14 @@ public static class NewMenuScene
         var home = pages.currentPage.GetComponent<Engine.UI.RectTransform>()!;
         GamesServiceLayout.Build(world, home);
         AdvertLayout.BuildHomeButtons(world, home);
+        SocialButtonsLayout.BuildHomeButtons(home);
         FreeDiamondsLayout.Build(world);
         GrowthPagesLayout.Build(world);
         StoryPagesLayout.Build(world);
         ChallengePageLayout.Build(world, back);
         ClanPageLayout.Build(world);
+        RankPagesLayout.Build(world);
+        UserProfileLayout.Build(world);
         LobbyPages.BuildTabs(world, pages);
         AutoPlayLayout.Build(world, entry, back);
         var header = LobbyHeaderLayout.Build(world, BarOrder);

@@ -13,4 +13,8 @@ public static class ClanMarks
         var marks = art.Get(SpriteSetNames.clanMarkSprites);
         return marks.Count == 0 ? null : marks[markIndex >= 0 && markIndex < marks.Count ? markIndex : 0];
     }
+
+    /// <summary>The mark shown for a member without a clan.</summary>
+    public static Sprite? NoClan(World world) =>
+        world.Services.TryGet<GameArt>(out var art) ? art.Get(SpriteSetNames.noClanMarkSprites)[0] : null;
 }

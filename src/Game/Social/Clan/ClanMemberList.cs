@@ -26,8 +26,7 @@ public class ClanMemberList : Component
 
     public string nickname { get; private set; } = "";
 
-    /// <summary>The profile pop-up is not in this build yet: the click says so, as other places not open yet do.</summary>
-    public virtual void OnClick() => GameManager.Instance?.Alert(LocalizeManager.GetString(TextId.NotOpenYet));
+    public virtual void OnClick() => Profile.UserProfile.Instance?.Get(mb_no);
 
     public virtual void Init(JsonClanMember json)
     {
