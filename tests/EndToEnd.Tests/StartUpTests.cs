@@ -6,6 +6,7 @@ using Game.Core;
 using Game.Data;
 using Game.Lobby.UI;
 using Game.Net;
+using Game.Social.Mail;
 using Game.Net.Pages;
 using LocalServer.Hosting;
 using LocalServer.Storage;
@@ -77,10 +78,9 @@ public sealed class StartUpTests
 
         using var client = new BootedClient(server);
         await client.PressStart();
-        var pages = OpenPages.Of(client.World);
-        await client.RunUntil(() => client.Scene == SceneNames.NewMenu && pages.MailList is not null);
+        await client.RunUntil(() => client.Scene == SceneNames.NewMenu && MailManager.Instance is { list.result.Count: > 0 });
 
-        Assert.Single(pages.MailList!.result);
+        Assert.Single(MailManager.Instance!.list.result);
         var standing = GameManager.Instance!.standing;
         Assert.Equal((3, 10, 4, 550, 5), (standing.ClanId, standing.ClanPosition, standing.QuestLevels[2], standing.BuyCash, standing.BuyMoney));
         // The sample quest table came in at its step; ladder 2 stands at the member's level.

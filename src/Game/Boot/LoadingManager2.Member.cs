@@ -87,7 +87,7 @@ public sealed partial class LoadingManager2
         if (json.ban_code == 0)
         {
             // The mailbox's first look ends the load, queued behind the old-experience conversion.
-            network?.MailCheck(player, mail => OpenPages.Of(World).MailList = mail);
+            Social.Mail.MailManager.Instance?.GetMailList();
             return true;
         }
         if (json.ban_code > BanSceneAbove) World.Scenes.Load(SceneNames.Ban);

@@ -57,6 +57,7 @@ public static class GameRoot
         RuneEffectManager.Create(world);
         CreateRunLong<GooglePlayManager>(world);
         CreateRunLong<GoogleMobileAdsManager>(world);
+        CreateRunLong<Social.Mail.MailManager>(world);
         AdvertLayout.BuildPanel(world);
         if (options.StartScene.Length > 0) CreateRunLong<SceneOpener>(world).Scene = options.StartScene;
         if (options.StartPage.Length > 0) LobbyPageMemory.Of(world).RegistNextSelect(options.StartPage);

@@ -36,6 +36,7 @@ public static class NewMenuScene
         GamesServiceLayout.Build(world, home);
         AdvertLayout.BuildHomeButtons(world, home);
         SocialButtonsLayout.BuildHomeButtons(home);
+        MailboxLayout.Build(world, home);
         FreeDiamondsLayout.Build(world);
         GrowthPagesLayout.Build(world);
         StoryPagesLayout.Build(world);

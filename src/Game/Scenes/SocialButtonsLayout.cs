@@ -5,11 +5,11 @@ using Game.Social.Profile;
 
 namespace Game.Scenes;
 
-/// <summary>The home page's row under the map cards: the rankings and the player's own profile.</summary>
+/// <summary>The home page's row under the map cards: the rankings and the player's own profile (the mailbox joins it).</summary>
 public static class SocialButtonsLayout
 {
     public const string RankGroup = "Rank";
-    private const float RowY = LobbyBottomBar.Height + 6f, ButtonHeight = 50f, ButtonWidth = 180f;
+    public const float RowY = LobbyBottomBar.Height + 6f, ButtonHeight = 50f, ButtonWidth = 180f;
 
     public static void BuildHomeButtons(RectTransform homePage)
     {

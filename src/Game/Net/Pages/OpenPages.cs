@@ -20,9 +20,6 @@ public sealed class OpenPages
     /// <summary>The store purchase in progress, while there is one.</summary>
     public IInAppPurchase? Purchase { get; set; }
 
-    /// <summary>The mail list of the last check made without a mailbox to take it (the member load's), for the mailbox to show.</summary>
-    public JsonMail? MailList { get; set; }
-
     public static OpenPages Of(World world)
     {
         if (!world.Services.TryGet<OpenPages>(out var pages)) world.Services.Set(pages = new OpenPages());
