@@ -66,6 +66,14 @@ public sealed class SmokeTests
         { "NewMenu", "--page Cape", 2, 210, 420, 58, 58, 74 },
         // The supporter page: the starter supporter's card face left of its name.
         { "NewMenu", "--page Supporter", 2, 580, 470, 255, 236, 196 },
+        // The personal ranking: the player's own row, lit, under its rank header.
+        { "NewMenu", "--page RankPersonal", 3, 600, 280, 255, 236, 196 },
+        // The clan ranking: its lit tab.
+        { "NewMenu", "--page RankClan", 3, 300, 112, 248, 218, 127 },
+        // The mailbox window's title bar, between the title and the close button.
+        { "NewMenu", "--press Mailbox", 3, 600, 120, 255, 236, 196 },
+        // The player's own profile: the stat-point card below its last line.
+        { "NewMenu", "--press MyProfile", 3, 300, 645, 228, 211, 178 },
         // The rune page's clean mode: its back button, where the page has its dark effect texts.
         { "NewMenu", "--page Rune --press RuneClean", 3, 1160, 580, 246, 198, 52 },
         // Mix mode: its S+ grade button, lit as the grade it starts on.

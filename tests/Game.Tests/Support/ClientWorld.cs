@@ -44,6 +44,7 @@ internal sealed class ClientWorld : IDisposable
         Player.Token = "token-abc";
         Player.isLoading = false;
         Network = World.CreateObject("NetworkingManager").AddComponent<NetworkingManager>();
+        World.CreateObject("MailManager").AddComponent<Game.Social.Mail.MailManager>();
     }
 
     public HeadlessHost Host { get; } = new();

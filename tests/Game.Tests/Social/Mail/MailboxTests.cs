@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Game.Core;
 using Game.Data;
 using Game.Social.Mail;
 using Game.Tests.Battle;
@@ -14,13 +13,6 @@ namespace Game.Tests.Social.Mail;
 public sealed class MailboxTests : IDisposable
 {
     private readonly GrowthLobby _lobby = new(BattleTables.LoadBoxes);
-
-    public MailboxTests()
-    {
-        _lobby.World.CreateObject(nameof(MailManager)).AddComponent<MailManager>();
-        _lobby.World.Scenes.Load(SceneNames.NewMenu);
-        _lobby.Host.RunFrames(3);
-    }
 
     public void Dispose() => _lobby.Dispose();
 
