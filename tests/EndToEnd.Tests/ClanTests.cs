@@ -64,7 +64,7 @@ public sealed class ClanTests
         // The guest's mail check brings the invitation; joining through it, as the mailbox does, then a line in the chat.
         using (var guest = await EnterClanPage(server, GuestDevice))
         {
-            var invitation = OpenPages.Of(guest.World).MailList!.result.Single(mail => mail.item.MailType == 2);
+            var invitation = Game.Social.Mail.MailManager.Instance!.list.result.Single(mail => mail.item.MailType == 2);
             Assert.Equal(clan.ClanId, invitation.item.ClanId);
             NetworkingManager.Instance!.ClanJoin(GameManager.Instance!, invitation.item.ClanId, true);
             var page = ClanManager.Instance!;
