@@ -14,12 +14,12 @@ namespace Desktop;
 /// <c>--open SCENE</c> opens that scene once the lobby shows; <c>--press A,B</c> also presses the buttons named A,
 /// then B, half a second apart once the lobby shows;
 /// <c>--auto-view</c> opens the idle auto-play screen once the lobby shows (a member the run creates starts with a
-/// full deck for it);
+/// full deck for it); <c>--box</c> lets a member the run creates start with boxes in its slots;
 /// <c>--sample</c> shows the engine sample scene instead of the game.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss|raid|training | --page NAME | --clan | --advert | --open SCENE | --auto-view] [--press NAME,...] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss|raid|training | --page NAME | --clan | --advert | --open SCENE | --auto-view] [--box] [--press NAME,...] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
 
     public string? ScreenshotScene { get; init; }
 
@@ -46,6 +46,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
 
     /// <summary>Opens the idle auto-play screen once the lobby shows.</summary>
     public bool OpenAutoView { get; init; }
+
+    /// <summary>A member the embedded server creates starts with boxes in its slots.</summary>
+    public bool StarterBoxes { get; init; }
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine parsed, out string error)
     {
@@ -85,6 +88,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                     break;
                 case "--press" when i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     parsed = parsed with { AutoStart = true, Presses = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries) };
+                    break;
+                case "--box":
+                    parsed = parsed with { AutoStart = true, StarterBoxes = true };
                     break;
                 case "--screenshot" when i + 1 < args.Count:
                     parsed = parsed with { ScreenshotPath = args[++i] };

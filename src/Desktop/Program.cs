@@ -61,6 +61,7 @@ internal static class Program
                 Clock = clock,
                 StarterDeck = commandLine.AutoPlay || commandLine.OpenAutoView ? Game.Boot.AutoPlay.ShowcaseDeck : [],
                 StarterClan = commandLine.StarterClan,
+                StarterBoxes = commandLine.StarterBoxes,
             }).GetAwaiter().GetResult();
         try
         {

@@ -52,4 +52,7 @@ public sealed class LocalServerOptions
 
     /// <summary>A member joining this server starts as the master of a small clan; off by default, for unattended runs.</summary>
     public bool StarterClan { get; init; }
+
+    /// <summary>Whether a member joining this server starts with boxes in its slots; off by default, for unattended runs and tests.</summary>
+    public bool StarterBoxes { get; init; }
 }

@@ -95,6 +95,15 @@ public sealed class CommandLineTests
         Assert.Contains("--scene", error);
     }
 
+    [Fact]
+    public void A_new_member_can_start_with_boxes_in_its_slots()
+    {
+        Assert.True(CommandLine.TryParse(["--box", "--press", "BoxSlot2"], out var parsed, out _));
+
+        Assert.Equal((true, true), (parsed.AutoStart, parsed.StarterBoxes));
+        Assert.Equal(["BoxSlot2"], parsed.Presses);
+    }
+
     [Theory]
     [InlineData("--after")]
     [InlineData("--after", "soon")]

@@ -53,7 +53,13 @@ public sealed class SmokeTests
         // The title's start button face, gold.
         { "Title", "", 2, 640, 600, 246, 198, 52 },
         // The lobby's home page: the face of the first map's card, the one open to a new player.
-        { "NewMenu", "--auto-start", 2, 100, 480, 255, 236, 196 },
+        { "NewMenu", "--auto-start", 2, 100, 450, 255, 236, 196 },
+        // The home page's box slots with a starting member's boxes: the gold face of the ready one in slot 0.
+        { "NewMenu", "--box", 3, 30, 540, 246, 198, 52 },
+        // The information panel of the running mask box in slot 2, over the lobby's rank strip.
+        { "NewMenu", "--box --press BoxSlot2", 3, 200, 150, 255, 236, 196 },
+        // The opening result of the ready box: the frame behind the new item.
+        { "NewMenu", "--box --press BoxSlot0,BoxOpen", 5, 520, 300, 228, 211, 178 },
         // The skill page: the first skill slot, open and empty.
         { "NewMenu", "--page Skill", 2, 120, 215, 228, 211, 178 },
         // The stat page: the points-left plate.

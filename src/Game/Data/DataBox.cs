@@ -4,7 +4,7 @@ using Game.Core;
 namespace Game.Data;
 
 /// <summary>One box kind; the statics hold the box table and the coin and experience of a box by challenge level.</summary>
-public sealed class DataBox
+public sealed partial class DataBox
 {
     public const string FileKind = "box";
     public const string CoinAndExpFile = Const.URL_DATA_OBTAINBOX;

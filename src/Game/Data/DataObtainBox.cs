@@ -42,6 +42,12 @@ public sealed class DataObtainBox
 
     public static bool IsLocked6thSlot { get; private set; } = true;
 
+    /// <summary>
+    /// Handed to the box-opening screen and waiting for its request's turn, which empties the record. The slot may
+    /// not be opened a second time meanwhile.
+    /// </summary>
+    public bool IsOpenRequested { get; private set; }
+
     public static int CountOfBoxSlot => IsLocked6thSlot ? SlotCount - 1 : SlotCount;
     public static int CountOfSlotAbleSlot => CountOfBoxSlot;
 
@@ -91,9 +97,12 @@ public sealed class DataObtainBox
         return -1;
     }
 
+    public void MarkOpenRequested() => IsOpenRequested = true;
+
     /// <summary>Empties the record in place; a slot's record stays in its slot.</summary>
     public void Remove()
     {
+        IsOpenRequested = false;
         if (order != -1) boxRemainSeconds[order] = -1;
         order = -1;
         index = -1;

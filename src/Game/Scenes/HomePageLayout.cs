@@ -12,12 +12,12 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The home page: the menu row (a card per story map, then the challenge and the training), its arrows, and the
-/// story and challenge rank labels.
+/// story and challenge rank labels; the box slots stand under the row.
 /// </summary>
 public static class HomePageLayout
 {
-    private const float RowBottom = LobbyBottomBar.Height + 60f;
-    private const float RowHeight = 400f;
+    private const float RowBottom = BoxSlotsLayout.Bottom + BoxSlotsLayout.Height + 10f;
+    private const float RowHeight = 330f;
     private const float CardInset = 14f;
     private const float LockInset = 6f;
 

@@ -37,6 +37,7 @@ public static class NewMenuScene
         AdvertLayout.BuildHomeButtons(world, home);
         SocialButtonsLayout.BuildHomeButtons(home);
         MailboxLayout.Build(world, home);
+        BoxSlotsLayout.Build(home, BoxInfoLayout.Build(world, back, BoxResultLayout.Build(world, back)));
         FreeDiamondsLayout.Build(world);
         GrowthPagesLayout.Build(world);
         StoryPagesLayout.Build(world);

@@ -23,7 +23,7 @@ public static class GameEndpoints
         new ProbeEndpoint(),
         new VersionEndpoint(options),
         new LoadEndpoint(),
-        new JoinEndpoint(options.StarterDeck, options.StarterClan),
+        new JoinEndpoint(options.StarterDeck, options.StarterClan, options.StarterBoxes),
         .. GrowthEndpoints.Create(tables),
         .. ProgressEndpoints.Create(tables),
         .. AccountEndpoints.Create(tables),

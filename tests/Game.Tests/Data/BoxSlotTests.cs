@@ -21,9 +21,11 @@ public sealed class BoxSlotTests : IDisposable
 
     [Theory]
     [InlineData(1, 1)]
+    [InlineData(599, 1)]
     [InlineData(600, 1)]
     [InlineData(601, 2)]
     [InlineData(0, 0)]
+    [InlineData(-1, 0)]
     [InlineData(-1199, 0)]
     [InlineData(-1200, 0)]
     [InlineData(-1000000, 0)]

@@ -5,7 +5,8 @@ namespace LocalServer.Game.Endpoints;
 /// <summary>"user/join.php": makes the device a member of this server; joining again changes nothing.</summary>
 /// <param name="starterDeck">Skill rows a new member starts with in its first deck (none by default).</param>
 /// <param name="starterClan">Whether a new member starts as the master of a small clan (off by default).</param>
-public sealed class JoinEndpoint(IReadOnlyList<int>? starterDeck = null, bool starterClan = false) : IGameEndpoint
+/// <param name="starterBoxes">Whether a new member starts with boxes in its slots (not by default).</param>
+public sealed class JoinEndpoint(IReadOnlyList<int>? starterDeck = null, bool starterClan = false, bool starterBoxes = false) : IGameEndpoint
 {
     private readonly IReadOnlyDictionary<string, object> _starter = StarterDeck.Fields(starterDeck ?? []);
 
@@ -21,6 +22,7 @@ public sealed class JoinEndpoint(IReadOnlyList<int>? starterDeck = null, bool st
             member = request.Members.Create(request.ServerId, request.DeviceId);
             request.Members.Update(member.MemberNo, _starter);
             if (starterClan) Clan.StarterClan.Seat(request, member.MemberNo, request.ServerId);
+            if (starterBoxes) request.Members.Update(member.MemberNo, StarterBoxes.Fields(request.Clock.GetUtcNow()));
         }
         request.Members.RecordPlay(member.MemberNo, UpdateCount.Sent(request.Form));
         return GameReply.WithCode(ResultCodes.Success);

@@ -1,4 +1,3 @@
-using Engine.Input;
 using Game.Lobby.UI;
 using Game.Tests.Data;
 
@@ -31,29 +30,7 @@ public sealed class GrowthKeyboardTests : IDisposable
         Assert.Equal("Home", Current);
     }
 
-    // Tabs the focus ring onto the named object's button, then presses Enter.
-    private void Press(string name)
-    {
-        var focus = _lobby.World.FindObjectOfType<KeyboardFocus>()!;
-        var target = _lobby.World.FindByName(name)!;
-        for (var i = 0; i < 200 && !ReferenceEquals(focus.Focused?.GameObject, target); i++) Key(Engine.Input.Key.Tab);
-        Assert.Same(target, focus.Focused?.GameObject);
-        Key(Engine.Input.Key.Enter);
-        _lobby.Host.RunFrames(30);
-    }
+    private void Press(string name) => _lobby.PressByKeyboard(name);
 
-    // The desktop turns Escape into the back press.
-    private void Back()
-    {
-        _lobby.Host.PressBack();
-        _lobby.Host.RunFrames(2);
-    }
-
-    private void Key(Key key)
-    {
-        _lobby.Host.KeyDown(key);
-        _lobby.Host.RunFrames(1);
-        _lobby.Host.KeyUp(key);
-        _lobby.Host.RunFrames(2);
-    }
+    private void Back() => _lobby.Back();
 }

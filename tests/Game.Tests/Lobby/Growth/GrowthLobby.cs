@@ -76,6 +76,24 @@ internal sealed class GrowthLobby : IDisposable
     public string Text(string name) => World.FindByName(name)!.GetComponent<Label>()?.Text
         ?? World.FindByName(name)!.FindChild("Caption")!.GetComponent<Label>()!.Text;
 
+    /// <summary>Tabs the focus ring onto the named object's button, then presses Enter.</summary>
+    public void PressByKeyboard(string name)
+    {
+        var focus = World.FindObjectOfType<KeyboardFocus>()!;
+        var target = World.FindByName(name)!;
+        for (var i = 0; i < 200 && !ReferenceEquals(focus.Focused?.GameObject, target); i++) Key(Engine.Input.Key.Tab);
+        Assert.Same(target, focus.Focused?.GameObject);
+        Key(Engine.Input.Key.Enter);
+        Host.RunFrames(30);
+    }
+
+    /// <summary>The back press, which the desktop makes of Escape.</summary>
+    public void Back()
+    {
+        Host.PressBack();
+        Host.RunFrames(2);
+    }
+
     /// <summary>Answers every request as it takes its turn, until the queue is empty.</summary>
     public void AnswerAll(string reply = QueueSteps.Ok)
     {
@@ -86,6 +104,14 @@ internal sealed class GrowthLobby : IDisposable
             foreach (var pending in Client.Http.Pending) pending.Respond(reply);
         }
         throw new InvalidOperationException("the queue did not empty");
+    }
+
+    private void Key(Engine.Input.Key key)
+    {
+        Host.KeyDown(key);
+        Host.RunFrames(1);
+        Host.KeyUp(key);
+        Host.RunFrames(2);
     }
 
     public void Dispose()
