@@ -1,4 +1,3 @@
-using Bench.Frame;
 using Bench.Probes;
 using Engine.Core;
 using Engine.Hosting;
@@ -33,21 +32,13 @@ internal static class AutoPlayBenchmark
 
     public static int Run()
     {
-        var meter = new PhaseMeter();
-        var host = new HeadlessHost();
+        var (host, meter) = BattleRig.MeteredHost();
         var world = host.World;
-        world.AddSystem(new PhaseMark(meter, FramePhase.Animation, "updates and routines"));
-        world.AddSystem(new PhaseMark(meter, FramePhase.Layout, "animation"));
-        world.AddSystem(new PhaseMark(meter, FramePhase.Draw, "layout"));
-        RenderingSetup.Install(world);
-        world.AddSystem(new PhaseMark(meter, FramePhase.Draw, "draw"));
-        world.Services.Set<ITextMeasurer>(new ApproximateTextMeasurer());
         Setup(world);
         world.Scenes.Load(SceneNames.NewMenu);
         host.RunFrames(1);
         world.FindObjectOfType<NewMenuManager>()!.OpenAutoView();
-        world.AddSystem(new PhaseMark(meter, FramePhase.Input, "frame end and input"));
-        world.AddFixedStepSystem(new PhaseMark(meter, FramePhase.Input, "physics step"));
+        BattleRig.MarkFrameEnd(world, meter);
         var auto = AutoManager.Instance!;
         var waves = 0;
         var wasMaking = auto.isMakingBox;

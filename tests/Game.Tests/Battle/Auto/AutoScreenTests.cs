@@ -53,6 +53,38 @@ public sealed class AutoScreenTests
     }
 
     [Fact]
+    public void From_the_keyboard_tab_reaches_the_screens_icons_and_close_and_enter_uses_them()
+    {
+        using var lobby = new AutoLobby(autoPlayOn: false).WithDeck(0, 1).Start();
+        Press(lobby, "Place4");
+        var focus = lobby.World.FindObjectOfType<KeyboardFocus>()!;
+        var icon = lobby.Auto.skillIconList[1].button!;
+        var close = lobby.World.FindByName("AutoClose")!.GetComponent<Button>()!;
+
+        Assert.True(TabTo(lobby, focus, icon));
+        Key(lobby, Engine.Input.Key.Enter);
+        Assert.Equal(1, lobby.Preferences.GetInt(Game.Battle.Auto.AutoManager.UseAutoSkillIndex));
+        Assert.True(TabTo(lobby, focus, close));
+        Key(lobby, Engine.Input.Key.Enter);
+
+        Assert.False(lobby.View.IsOpen);
+    }
+
+    private static bool TabTo(AutoLobby lobby, KeyboardFocus focus, Button target)
+    {
+        for (var i = 0; i < 60 && !ReferenceEquals(focus.Focused, target); i++) Key(lobby, Engine.Input.Key.Tab);
+        return ReferenceEquals(focus.Focused, target);
+    }
+
+    private static void Key(AutoLobby lobby, Engine.Input.Key key)
+    {
+        lobby.Host.KeyDown(key);
+        lobby.Host.RunFrames(1);
+        lobby.Host.KeyUp(key);
+        lobby.Host.RunFrames(2);
+    }
+
+    [Fact]
     public void The_area_fights_while_its_screen_is_closed()
     {
         using var lobby = new AutoLobby().Start().UntilSpawned();
