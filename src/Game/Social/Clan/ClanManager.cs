@@ -75,11 +75,13 @@ public sealed partial class ClanManager : SingletonComponent<ClanManager>, IClan
         }
     }
 
+    /// <summary>The poll and every routine of the page stop; its dialogs and tips close with it.</summary>
     public void OnUnselectPage()
     {
         StopRoutineLoad();
         StopAllRoutines();
         CloseDialogs();
+        screen.tip?.Close();
     }
 
     /// <summary>Restarts the poll: waits the scaled seconds, then asks for the clan with the chat cursor.</summary>

@@ -314,15 +314,18 @@ public sealed class ClanPageTests : IDisposable
     }
 
     [Fact]
-    public void The_tips_show_on_the_first_visit_only_and_close_after_their_sixth_page()
+    public void The_tips_show_on_the_first_visit_only_close_after_their_sixth_page_and_with_the_page()
     {
         Open();
         var tip = Page.screen.tip!;
         Assert.True(tip.IsOpen);
         for (var i = 0; i < ClanTip.PageCount; i++) tip.Next();
         Assert.False(tip.IsOpen);
-
+        tip.Init();
+        tip.Next();
         _lobby.Open(PageManager.Home);
+        Assert.Equal((false, 0), (tip.IsOpen, tip.currentIndex));
+
         Open();
 
         Assert.False(tip.IsOpen);
