@@ -53,7 +53,7 @@ public sealed class SmokeTests
         // The title's start button face, gold.
         { "Title", "", 2, 640, 600, 246, 198, 52 },
         // The lobby's home page: the face of the first map's card, the one open to a new player.
-        { "NewMenu", "--auto-start", 2, 100, 450, 255, 236, 196 },
+        { "NewMenu", "--auto-start", 2, 100, 400, 255, 236, 196 },
         // The home page's box slots with a starting member's boxes: the gold face of the ready one in slot 0.
         { "NewMenu", "--box", 3, 30, 540, 246, 198, 52 },
         // The information panel of the running mask box in slot 2, over the lobby's rank strip.

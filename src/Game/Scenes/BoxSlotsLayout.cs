@@ -9,11 +9,11 @@ using Game.Lobby.UI;
 
 namespace Game.Scenes;
 
-/// <summary>The home page's bar of six box slots above the bottom bar; the sixth carries the lock of its package.</summary>
+/// <summary>The home page's bar of six box slots above the social buttons' row; the sixth carries the lock of its package.</summary>
 public static class BoxSlotsLayout
 {
-    public const float Bottom = LobbyBottomBar.Height + 8f;
-    public const float Height = 112f;
+    public const float Bottom = SocialButtonsLayout.RowY + SocialButtonsLayout.ButtonHeight + 6f;
+    public const float Height = 104f;
     private const float Gap = 10f;
     private const float SlotWidth = (Ui.Width - 40f - Gap * 5) / 6;
 
@@ -42,21 +42,21 @@ public static class BoxSlotsLayout
         button.TargetGraphic = rect.GetComponent<UiImage>();
         button.OnClick.AddListener(slot.OnClick);
 
-        var empty = Ui.Box(rect, "Empty", (SlotWidth - 90) / 2, 11, 90, 90);
+        var empty = Ui.Box(rect, "Empty", (SlotWidth - 90) / 2, (Height - 90) / 2, 90, 90);
         Ui.Image(empty, Color.White, faces[ChestPainter.SlotEmpty]).RaycastTarget = false;
         slot.empty = empty.GameObject;
 
         var opening = Ui.Box(rect, "Opening", 0, 0, SlotWidth, Height);
-        slot.openingIcon = Picture(opening, 6, 16, 80);
-        slot.openingTime = Ui.Text(opening, "Time", 88, 58, SlotWidth - 94, 44, "", 24, TextAnchor.MiddleLeft, ArtPalette.Ink);
-        var price = Ui.Panel(opening, "Price", 88, 12, SlotWidth - 98, 40, UiFace.Bar);
+        slot.openingIcon = Picture(opening, 6, (Height - 80) / 2, 80);
+        slot.openingTime = Ui.Text(opening, "Time", 88, Height - 50, SlotWidth - 94, 44, "", 24, TextAnchor.MiddleLeft, ArtPalette.Ink);
+        var price = Ui.Panel(opening, "Price", 88, 10, SlotWidth - 98, 40, UiFace.Bar);
         Ui.Image(Ui.Box(price, "Diamond", 4, 4, 32, 32), Color.White, diamond).RaycastTarget = false;
         slot.openingCash = Ui.Text(price, "Cash", 38, 0, SlotWidth - 144, 40, "", 24, TextAnchor.MiddleRight, ArtPalette.Gold);
         slot.opening = opening.GameObject;
 
         var opened = Ui.Box(rect, "Opened", 0, 0, SlotWidth, Height);
         Ui.Face(Ui.Box(opened, "Glow", 0, 0, SlotWidth, Height), UiFace.Badge).RaycastTarget = false;
-        slot.openedIcon = Picture(opened, (SlotWidth - 96) / 2, 8, 96);
+        slot.openedIcon = Picture(opened, (SlotWidth - 90) / 2, (Height - 90) / 2, 90);
         slot.opened = opened.GameObject;
         foreach (var look in new[] { empty, opening, opened }) look.GameObject.SetActive(look == empty);
         return rect;
@@ -75,7 +75,7 @@ public static class BoxSlotsLayout
     {
         var shade = Ui.Box(slot, "Locked", 0, 0, SlotWidth, Height);
         Ui.Image(shade, ArtPalette.Shade);
-        Ui.Image(Ui.Box(shade, "Lock", (SlotWidth - 70) / 2, 21, 70, 70), Color.White, lockSprite).RaycastTarget = false;
+        Ui.Image(Ui.Box(shade, "Lock", (SlotWidth - 70) / 2, (Height - 70) / 2, 70, 70), Color.White, lockSprite).RaycastTarget = false;
         shade.GameObject.AddComponent<ActiveByKey>().key = CheckLocked.SixthBoxSlot;
     }
 }

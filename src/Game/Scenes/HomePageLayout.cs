@@ -16,8 +16,8 @@ namespace Game.Scenes;
 /// </summary>
 public static class HomePageLayout
 {
-    private const float RowBottom = BoxSlotsLayout.Bottom + BoxSlotsLayout.Height + 10f;
-    private const float RowHeight = 330f;
+    private const float RowBottom = BoxSlotsLayout.Bottom + BoxSlotsLayout.Height + 8f;
+    private const float RowHeight = 286f;
     private const float CardInset = 14f;
     private const float LockInset = 6f;
 
