@@ -30,6 +30,26 @@ public sealed class GrowthKeyboardTests : IDisposable
         Assert.Equal("Home", Current);
     }
 
+    [Fact]
+    public void The_mask_tab_opens_the_mask_page_its_clean_up_button_clean_mode_and_escape_steps_back_to_home()
+    {
+        Game.Data.DataObtainMask.Load(EquipmentPageTests.Row(0, 2, 0, 200000, 2f), [-1, -1, -1], new Random(1));
+        Press("Place1");
+        Press("TabMask");
+        Assert.Equal("Mask", Current);
+        Game.Lobby.Growth.MaskManager.Instance!.UpdateInit();
+
+        Press("BtnClean");
+        Assert.True(Game.Lobby.Growth.MaskManager.Instance.isCleanMode);
+        Back();
+        Assert.False(Game.Lobby.Growth.MaskManager.Instance.isCleanMode);
+
+        Press("TabSupporter");
+        Assert.Equal("Supporter", Current);
+        Back();
+        Assert.Equal("Home", Current);
+    }
+
     private void Press(string name) => _lobby.PressByKeyboard(name);
 
     private void Back() => _lobby.Back();
