@@ -54,6 +54,9 @@ public sealed class EquipmentSaveTests : IAsyncLifetime
         { "mask", S, Row(0, 2, 0, 200000, 2.05f, 150), 0, 0, 0, 0, false },
         // The load check re-rolls a value far from its challenge level; that change is free.
         { "mask", Row(0, 2, 0, 200000, 2f, 0), Row(0, 2, 0, 200000, 1.0067f, 0), 0, 0, 0, 0, true },
+        // A glove re-rolled at load goes with the next glove save: here an upgrade of another drifted row, at its price.
+        { "glove", Row(0, 2, 0, 200000, 2f, 0) + Row(1, 0, 0, 10000, 3f, 0), Row(0, 2, 1, 400000, 1.05f, 0) + Row(1, 0, 0, 10000, 1.06f, 0), 200000, 0, 0, 0, true },
+        { "glove", Row(0, 2, 0, 200000, 2f, 0) + Row(1, 0, 0, 10000, 3f, 0), Row(0, 2, 1, 400000, 1.05f, 0) + Row(1, 0, 0, 10000, 1.06f, 0), 0, 0, 0, 0, false },
         { "mask", Row(0, 0, 20, 10000L << 20, 1.5f, -1), Row(0, 0, 21, 10000L << 21, 1.6f, -1), 10000L << 20, 0, 0, 0, false },
         // Cape row 3 is full once its crit rate reaches 0.5 (and one above 1 is not lowered); without one it never is.
         { "cape", Row(3, 3, 5, 1000000L << 5, 2f, 100, crit: 0.5f), Row(3, 3, 6, 1000000L << 6, 2.1f, 100, crit: 0.5f), 1000000L << 5, 0, 0, 0, false },
