@@ -14,7 +14,7 @@ public abstract class EquipmentList<TItem, TKind> : OwnedItemCard
         data = DataObtainEquipment<TItem, TKind>.Get(index);
         if (data is null) return;
         if (skillIcon is not null && page is EquipmentPage<TItem, TKind> owner) skillIcon.Sprite = owner.ItemPicture(data);
-        SetText(levelText, data.Data.name + "\n<size=16>Lv." + data.Level + "</size>");
+        SetText(levelText, data.Data.name + "\n<size=20>Lv." + data.Level + "</size>");
         EquipmentPage<TItem, TKind>.SetGrade(grade, data.GradeText, data.GradeColor);
     }
 }
