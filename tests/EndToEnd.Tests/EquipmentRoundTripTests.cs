@@ -61,6 +61,40 @@ public sealed class EquipmentRoundTripTests
         Assert.Equal(expected, Snapshot.OfClient());
     }
 
+    [Fact]
+    public async Task Quick_actions_behind_an_equip_are_each_priced_by_their_own_change()
+    {
+        await using var server = await LocalServerFixture.StartAsync();
+        long memberNo;
+        using (var joining = await EnterLobby(server)) memberNo = GameManager.Instance!.MemberNo;
+        await server.InStoreAsync(transaction =>
+        {
+            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object> { ["coin"] = "10000000", ["obtain_glove_data"] = Two });
+            transaction.Commit();
+            return 0;
+        });
+
+        Snapshot expected;
+        using (var client = await EnterLobby(server))
+        {
+            await Open(client, "Glove");
+            var gloves = GloveManager.Instance!;
+            gloves.Use();
+            gloves.ButAndUpgrade();
+            gloves.ButAndUpgrade();
+            gloves.CloseInfo();
+            gloves.ToggleClean(true);
+            gloves.listForClean[1].Go();
+            gloves.DisassembleByClean();
+            await Settle(client);
+            expected = Snapshot.OfClient();
+        }
+
+        Assert.StartsWith("0\t2\t2\t800000\t", expected.Gloves);
+        using var again = await EnterLobby(server);
+        Assert.Equal(expected, Snapshot.OfClient());
+    }
+
     /// <summary>Upgrade the first item, roll its options again, then break the second one down; each save waits for the last.</summary>
     private static async Task Each<TItem, TKind>(BootedClient client, string page, EquipmentPage<TItem, TKind> manager, bool byTokens, bool clean)
         where TItem : DataObtainEquipment<TItem, TKind>, IEquipmentRecord<TItem>

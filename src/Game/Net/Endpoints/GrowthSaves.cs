@@ -8,29 +8,34 @@ namespace Game.Net.Endpoints;
 
 /// <summary>
 /// The lobby's growth saves: each sends the whole affected list, never a difference. Every request is data for the
-/// queue; its fields are read at the turn, after its own local changes (the rune list excepted, see below).
+/// queue; its fields are read at the turn, after its own local changes (the owned item lists and their deck indexes
+/// excepted, see below).
 /// </summary>
 public static class GrowthSaves
 {
     public static Routine SaveObtainMaskAndBox(this NetworkingManager manager, GameManager player, ItemAmounts amounts) =>
-        manager.Send(Equipment(player, Const.URL_MASK_SAVE, Const.OBTAIN_MASK, () => DataObtainMask.SaveData, amounts, DataObtainMask.UseIndexByDeckIndex,
+        manager.Send(Equipment(player, Const.URL_MASK_SAVE, Const.OBTAIN_MASK, DataObtainMask.SaveData, amounts, DataObtainMask.UseIndexByDeckIndex,
             [Const.OBTAIN_MASK_USE_INDEX, Const.OBTAIN_MASK_USE_INDEX2, Const.OBTAIN_MASK_USE_INDEX3]));
 
     public static Routine SaveObtainGloveAndBox(this NetworkingManager manager, GameManager player, ItemAmounts amounts) =>
-        manager.Send(Equipment(player, Const.URL_GLOVE_SAVE, Const.OBTAIN_GLOVE, () => DataObtainGlove.SaveData, amounts, DataObtainGlove.UseIndexByDeckIndex,
+        manager.Send(Equipment(player, Const.URL_GLOVE_SAVE, Const.OBTAIN_GLOVE, DataObtainGlove.SaveData, amounts, DataObtainGlove.UseIndexByDeckIndex,
             [Const.OBTAIN_GLOVE_USE_INDEX, Const.OBTAIN_GLOVE_USE_INDEX2, Const.OBTAIN_GLOVE_USE_INDEX3]));
 
     public static Routine SaveObtainCapeAndBox(this NetworkingManager manager, GameManager player, ItemAmounts amounts) =>
-        manager.Send(Equipment(player, Const.URL_CAPE_SAVE, Const.OBTAIN_CAPE, () => DataObtainCape.SaveData, amounts, DataObtainCape.UseIndexByDeckIndex,
+        manager.Send(Equipment(player, Const.URL_CAPE_SAVE, Const.OBTAIN_CAPE, DataObtainCape.SaveData, amounts, DataObtainCape.UseIndexByDeckIndex,
             [Const.OBTAIN_CAPE_USE_INDEX, Const.OBTAIN_CAPE_USE_INDEX2, Const.OBTAIN_CAPE_USE_INDEX3]));
 
-    public static Routine SaveObtainPet(this NetworkingManager manager, GameManager player, ItemAmounts amounts) =>
-        manager.Send(ItemSave(player, Const.URL_PET_SAVE, amounts, form =>
+    /// <summary>The supporter list and its deck indexes as this action left them, like the equipment saves.</summary>
+    public static Routine SaveObtainPet(this NetworkingManager manager, GameManager player, ItemAmounts amounts)
+    {
+        var rows = DataObtainPet.SaveData;
+        var worn = WornByDeck(DataObtainPet.UseIndexByDeckIndex);
+        return manager.Send(ItemSave(player, Const.URL_PET_SAVE, amounts, form =>
         {
-            form.AddFieldWithChecksum(Const.OBTAIN_PET, DataObtainPet.SaveData);
-            UseIndexes(form, DataObtainPet.UseIndexByDeckIndex,
-                [Const.OBTAIN_PET_USE_INDEX, Const.OBTAIN_PET_USE_INDEX2, Const.OBTAIN_PET_USE_INDEX3]);
+            form.AddFieldWithChecksum(Const.OBTAIN_PET, rows);
+            UseIndexes(form, worn, [Const.OBTAIN_PET_USE_INDEX, Const.OBTAIN_PET_USE_INDEX2, Const.OBTAIN_PET_USE_INDEX3]);
         }));
+    }
 
     /// <summary>
     /// The rune list is taken as this action left it, not at the turn: the server prices a rune save by how the list
@@ -84,14 +89,24 @@ public static class GrowthSaves
             form.AddFieldWithChecksum(Const.LEVEL, player.Level);
         }) { ShowLoading = true });
 
-    private static QueuedRequest Equipment(GameManager player, string path, string listKey, Func<string> list, ItemAmounts amounts, Func<int, int> useIndex,
-        string[] useIndexKeys) =>
-        ItemSave(player, path, amounts, form =>
+    /// <summary>
+    /// The item list and its deck indexes are taken as this action left them, not at the turn: the server prices an
+    /// item save by how the list changed, so a save that waited while a second action changed the list would carry
+    /// both changes at one price. The box slots are still read at the turn.
+    /// </summary>
+    private static QueuedRequest Equipment(GameManager player, string path, string listKey, string rows, ItemAmounts amounts, Func<int, int> useIndex,
+        string[] useIndexKeys)
+    {
+        var worn = WornByDeck(useIndex);
+        return ItemSave(player, path, amounts, form =>
         {
-            form.AddFieldWithChecksum(listKey, list());
+            form.AddFieldWithChecksum(listKey, rows);
             form.AddFieldWithChecksum(Const.OBTAIN_BOX, DataObtainBox.SaveData);
-            UseIndexes(form, useIndex, useIndexKeys);
+            UseIndexes(form, worn, useIndexKeys);
         });
+    }
+
+    private static int[] WornByDeck(Func<int, int> useIndex) => [useIndex(0), useIndex(1), useIndex(2)];
 
     /// <summary>Costs are taken before the rewards are granted, so the coin clamp applies after the cost.</summary>
     private static QueuedRequest ItemSave(GameManager player, string path, ItemAmounts amounts, Action<NETForm> listFields) =>
@@ -119,8 +134,8 @@ public static class GrowthSaves
         };
 
     /// <summary>The equipped list index of decks 0, 1 and 2, under the key of each deck.</summary>
-    private static void UseIndexes(NETForm form, Func<int, int> useIndex, string[] keyByDeck)
+    private static void UseIndexes(NETForm form, int[] useIndex, string[] keyByDeck)
     {
-        for (var deck = 0; deck < keyByDeck.Length; deck++) form.AddFieldWithChecksum(keyByDeck[deck], useIndex(deck));
+        for (var deck = 0; deck < keyByDeck.Length; deck++) form.AddFieldWithChecksum(keyByDeck[deck], useIndex[deck]);
     }
 }

@@ -86,6 +86,21 @@ public sealed class EquipmentPageTests : IDisposable
     }
 
     [Fact]
+    public void Quick_upgrades_behind_an_earlier_request_each_carry_the_list_as_their_own_upgrade_left_it()
+    {
+        var gear = Open("Mask", S150);
+        _lobby.Player.Coin = 600000;
+        gear.Page.Use();
+
+        gear.Equipment.ButAndUpgrade();
+        gear.Equipment.ButAndUpgrade();
+        _lobby.AnswerAll();
+
+        Assert.Equal(["0\t2\t0\t", "0\t2\t1\t", "0\t2\t2\t"], _lobby.Sent.Select(body => ContractBodies.Value(body, Const.OBTAIN_MASK)[..6]));
+        Assert.Equal(["0", "200000", "400000"], _lobby.Sent.Select(body => ContractBodies.Value(body, Const.NEED_COIN)));
+    }
+
+    [Fact]
     public void An_item_at_its_highest_level_is_refused_and_its_upgrade_buttons_hide()
     {
         var gear = Open("Mask", Row(0, 0, 20, 10000L << 20, 1.5f));
