@@ -22,7 +22,7 @@ public sealed class EquipmentRoundTripTests
     {
         await using var server = await LocalServerFixture.StartAsync();
         long memberNo;
-        using (var joining = await EnterLobby(server)) memberNo = GameManager.Instance!.MemberNo;
+        using (var joining = await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
         await server.InStoreAsync(transaction =>
         {
             new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object>
@@ -35,7 +35,7 @@ public sealed class EquipmentRoundTripTests
         });
 
         Snapshot expected;
-        using (var client = await EnterLobby(server))
+        using (var client = await BootedClient.InLobbyAsync(server))
         {
             await Each(client, "Mask", MaskManager.Instance!, byTokens: true, clean: true);
             await Each(client, "Glove", GloveManager.Instance!, byTokens: false, clean: false);
@@ -57,7 +57,7 @@ public sealed class EquipmentRoundTripTests
         Assert.Equal(expected, new Snapshot(long.Parse(stored.GetText("coin"), CultureInfo.InvariantCulture), stored.GetInt("cash"), stored.GetInt("maskToken"),
             stored.GetText("obtain_mask_data"), stored.GetText("obtain_glove_data"), stored.GetText("obtain_cape_data"), stored.GetText("obtain_pet_data")));
 
-        using var again = await EnterLobby(server);
+        using var again = await BootedClient.InLobbyAsync(server);
         Assert.Equal(expected, Snapshot.OfClient());
     }
 
@@ -66,7 +66,7 @@ public sealed class EquipmentRoundTripTests
     {
         await using var server = await LocalServerFixture.StartAsync();
         long memberNo;
-        using (var joining = await EnterLobby(server)) memberNo = GameManager.Instance!.MemberNo;
+        using (var joining = await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
         await server.InStoreAsync(transaction =>
         {
             new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object> { ["coin"] = "10000000", ["obtain_glove_data"] = Two });
@@ -75,7 +75,7 @@ public sealed class EquipmentRoundTripTests
         });
 
         Snapshot expected;
-        using (var client = await EnterLobby(server))
+        using (var client = await BootedClient.InLobbyAsync(server))
         {
             await Open(client, "Glove");
             var gloves = GloveManager.Instance!;
@@ -91,7 +91,7 @@ public sealed class EquipmentRoundTripTests
         }
 
         Assert.StartsWith("0\t2\t2\t800000\t", expected.Gloves);
-        using var again = await EnterLobby(server);
+        using var again = await BootedClient.InLobbyAsync(server);
         Assert.Equal(expected, Snapshot.OfClient());
     }
 
@@ -132,15 +132,6 @@ public sealed class EquipmentRoundTripTests
     }
 
     private static async Task Settle(BootedClient client) => await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0);
-
-    private static async Task<BootedClient> EnterLobby(LocalServerFixture server)
-    {
-        var client = new BootedClient(server);
-        await client.PressStart();
-        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
-        client.Host.RunFrames(3);
-        return client;
-    }
 
     private sealed record Snapshot(long Coin, int Cash, int Tokens, string Masks, string Gloves, string Capes, string Pets)
     {
