@@ -48,7 +48,7 @@ public static class DownloadPlan
             19 => [Table(Const.URL_DATA_BOX_ITEM_RATE, ItemRateFromBox.Load, () => ItemRateFromBox.Count, "84%")],
             20 => [Table(DataRuneMaker.FileKind, text => RuneManager.runeMaker = DataRuneMaker.Parse(text, RuneManager.dataRuneList.Count), () => RuneManager.runeMaker?.runeIndexsForRuneMaker.Count ?? 0, "85%")],
             21 => [Data(DataRunePrice.FileKind, DataObtainRune.LoadRunePrice, "86%")],
-            22 => [Data(Const.URL_DATA_DAILY_CHECK_REWARD, text => StartupContent.dailyCheckText = text, "88%")],
+            22 => [Data(DataDailyCheck.FileKind, LoadCheckInWeek, "88%")],
             23 => [Table(Const.URL_DATA_MONEYPOWER_RATE, DataMoneyPower.Load, () => DataMoneyPower.Count, "90%")],
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Loading steps are 0 to 23."),
         };
@@ -70,6 +70,14 @@ public static class DownloadPlan
     private static void LoadQuests(string text)
     {
         if (QuestDataManager.Parse(text.EndsWith('\n') ? text[..^1] : text) is { } fault) throw fault;
+    }
+
+    /// <summary>The check-in panel shows a whole week: a row that does not read or a week short of days fails the step.</summary>
+    private static void LoadCheckInWeek(string text)
+    {
+        DataDailyCheck.Load(text);
+        if (DataDailyCheck.Count < DataDailyCheck.WeekCount)
+            throw new ContentFormatException(DataDailyCheck.FileKind, 0, $"holds {DataDailyCheck.Count} days, a week needs {DataDailyCheck.WeekCount}");
     }
 
     /// <summary>The progress text of a step that downloads nothing.</summary>

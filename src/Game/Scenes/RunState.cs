@@ -48,6 +48,6 @@ public static class RunState
         SkillIcon.Unload();
         AdvertCounters.Reset();
         ClanManager.Unload();
-        StartupContent.Unload();
+        DataDailyCheck.Unload();
     }
 }

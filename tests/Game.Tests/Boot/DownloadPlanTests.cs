@@ -11,11 +11,11 @@ public sealed class DownloadPlanTests
 {
     private const string ErrorPage = "<!DOCTYPE html>\n<html><head><title>502 Bad Gateway</title></head>\n<body>Bad Gateway</body></html>\n";
 
-    /// <summary>Every step but the tips and the check-in text, which the game plays without.</summary>
+    /// <summary>Every step but the tips, which the game plays without, and the empty step.</summary>
     public static TheoryData<int, string> TablesThePlayNeeds()
     {
         var data = new TheoryData<int, string>();
-        foreach (var type in Enumerable.Range(0, DownloadPlan.StepCount).Where(t => t is not (14 or 17 or 22)))
+        foreach (var type in Enumerable.Range(0, DownloadPlan.StepCount).Where(t => t is not (14 or 17)))
         {
             data.Add(type, ErrorPage);
             data.Add(type, "");
@@ -49,6 +49,21 @@ public sealed class DownloadPlanTests
 
         Assert.Equal(loads, fault is null);
         Assert.Equal("/ver23/quest/QuestData.data", step.Path);
+        RunState.Reset();
+    }
+
+    [Theory]
+    [InlineData("0\t0\tCOIN\t1\n1\t0\tCOIN\t2\n2\t0\tCOIN\t3\n3\t0\tDIA\t4\n4\t0\tDIA\t5\n5\t0\tBOX\t0\n6\t0\tBOX\t-1\n", true)]
+    [InlineData("0\t0\tCOIN\t1\n1\t0\tCOIN\t2\n2\t0\tCOIN\t3\n3\t0\tDIA\t4\n4\t0\tDIA\t5\n5\t0\tBOX\t0\n", false)]
+    [InlineData("0\t0\tCOIN\t1\n1\t0\tCOIN\t2\n2\t0\tCOIN\t3\n3\t0\tGEM\t4\n4\t0\tDIA\t5\n5\t0\tBOX\t0\n6\t0\tBOX\t-1\n", false)]
+    public void The_check_in_step_needs_a_whole_week_that_reads(string text, bool loads)
+    {
+        RunState.Reset();
+        var step = DownloadPlan.Step(22, ClientLanguage.English).Single();
+
+        var fault = Record.Exception(() => step.Loader(text));
+
+        Assert.Equal(loads, fault is null);
         RunState.Reset();
     }
 

@@ -72,6 +72,7 @@ public sealed class MemberHandOverTests : IDisposable
         Assert.Equal(new MemberStanding(4, 10, [3, 1, 1, 1, 7], 1200, 15, 9, true) with { QuestLevels = _player.standing.QuestLevels }, _player.standing);
         Assert.Equal([3, 1, 1, 1, 7], _player.standing.QuestLevels);
         Assert.Equal([3, 1, 1, 1, 7], Enumerable.Range(0, 5).Select(t => QuestDataManager.LevelIndexByQuestTypeDic[t]));
+        Assert.Equal((2, true), (DataDailyCheck.GetTodayIndex(), DataDailyCheck.IsAbleToGetTodayReward()));
         Assert.Equal(2, _player.snsSharedCount);
     }
 

@@ -31,7 +31,7 @@ public sealed class RunStateTests : IDisposable
         ("decks", () => DeckManager.maxDeckIndex == 0),
         ("error code", () => Const.ErrorCode == "0"),
         ("level table", () => ReferenceEquals(GameManager.ExpTable, ExpTable.Empty)),
-        ("check-in text", () => StartupContent.dailyCheckText.Length == 0),
+        ("check-in week", () => DataDailyCheck.Count == 0 && DataDailyCheck.currentJoinCount == 0 && !DataDailyCheck.isAlreadyGetReward),
         ("advert counters", () => AdvertCounters.Instance.showCount == 0),
         ("notch flag", () => !DeviceManager.deviceIsIphoneX),
     ];
@@ -50,7 +50,8 @@ public sealed class RunStateTests : IDisposable
         DeckManager.maxDeckIndex = 2;
         Const.ErrorCode = "503";
         GameManager.ExpTable = ExpTable.LoadExp("2\n0\n100");
-        StartupContent.dailyCheckText = "1\tCOIN\t100";
+        DataDailyCheck.Load("0\t0\tCOIN\t100");
+        DataDailyCheck.SetCurrentJoinCountWithState(3, false);
         AdvertCounters.Instance.showCount = 3;
         DeviceManager.deviceIsIphoneX = true;
         Assert.Empty(Holders.Where(h => h.AtStart()).Select(h => h.Name));
