@@ -304,4 +304,7 @@ public static class TextId
     public const int MailboxEmpty = 612;
     public const int Claim = 613;
     public const int Decline = 614;
+    public const int NicknameTitle = 615;
+    public const int Free = 616;
+    public const int NicknameHint = 617;
 }

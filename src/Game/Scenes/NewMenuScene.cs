@@ -45,6 +45,7 @@ public static class NewMenuScene
         ClanPageLayout.Build(world);
         RankPagesLayout.Build(world);
         UserProfileLayout.Build(world);
+        NicknamePageLayout.Build(world);
         LobbyPages.BuildTabs(world, pages);
         AutoPlayLayout.Build(world, entry, back);
         var header = LobbyHeaderLayout.Build(world, BarOrder);
