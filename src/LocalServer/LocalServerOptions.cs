@@ -50,6 +50,12 @@ public sealed class LocalServerOptions
     /// </summary>
     public IReadOnlyList<int> StarterDeck { get; init; } = [];
 
+    /// <summary>
+    /// The coupons this server redeems, each once per member. Kept in the server's settings, never in the content it
+    /// serves, so the codes are not handed to every client. Empty by default.
+    /// </summary>
+    public IReadOnlyList<Game.Endpoints.Account.CouponReward> Coupons { get; init; } = [];
+
     /// <summary>A member joining this server starts as the master of a small clan; off by default, for unattended runs.</summary>
     public bool StarterClan { get; init; }
 

@@ -66,6 +66,8 @@ public sealed class SmokeTests
         { "NewMenu", "--page Point", 2, 420, 190, 58, 58, 74 },
         // The nickname page of a member without one: the free change button's face.
         { "NewMenu", "--page Nickname", 2, 540, 470, 246, 198, 52 },
+        // The coupon keypad: the face of its first key, left of the digit.
+        { "NewMenu", "--page Coupon", 2, 128, 348, 246, 198, 52 },
         // The rune page: the mark of the first mount slot, in the colour of its rune type.
         { "NewMenu", "--page Rune", 2, 1015, 250, 255, 90, 90 },
         // The equipment pages of a new member: the dark plate of the empty list's hint, left of its text.

@@ -44,6 +44,7 @@ public static class Const
     public const string JOIN_MEMBER_URL = "user/join.php";
     public const string GET_MEMBER_URL = "user/get.php";
     public const string URL_USER_NICKNAME = "user/nickname.php";
+    public const string URL_COUPON = "qv/coupon.php";
     public const string URL_USER_GOOD_SAVE = "user/good.save.php";
     public const string URL_USER_GET_DAILY_REWARD = "user/daily_reward.php";
     public const string URL_USER_SNS = "user/sns.share.count.php";

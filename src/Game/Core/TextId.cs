@@ -307,4 +307,8 @@ public static class TextId
     public const int NicknameTitle = 615;
     public const int Free = 616;
     public const int NicknameHint = 617;
+    public const int CouponTitle = 618;
+    public const int CouponHint = 619;
+    public const int Redeem = 620;
+    public const int Clear = 621;
 }

@@ -46,6 +46,7 @@ public static class NewMenuScene
         RankPagesLayout.Build(world);
         UserProfileLayout.Build(world);
         NicknamePageLayout.Build(world);
+        CouponPageLayout.Build(world);
         LobbyPages.BuildTabs(world, pages);
         AutoPlayLayout.Build(world, entry, back);
         var header = LobbyHeaderLayout.Build(world, BarOrder);

@@ -47,6 +47,7 @@ public static class GameEndpoints
         new MailReceiveEndpoint(),
         new MailRewardEndpoint(tables),
         new BuyInAppEndpoint(options),
+        CouponEndpoint.Create(options.Coupons),
         new MigrationSaveEndpoint(),
         new MigrationLoadEndpoint(),
         new RankUserEndpoint(),

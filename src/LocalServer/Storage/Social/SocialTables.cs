@@ -75,6 +75,12 @@ public static class SocialTables
             token INTEGER NOT NULL)
         """,
         """
+        CREATE TABLE IF NOT EXISTS coupon_uses (
+            code TEXT NOT NULL,
+            mb_no INTEGER NOT NULL,
+            PRIMARY KEY (code, mb_no))
+        """,
+        """
         CREATE TABLE IF NOT EXISTS purchases (
             transaction_id TEXT PRIMARY KEY,
             mb_no INTEGER NOT NULL,

@@ -29,7 +29,7 @@ public sealed class OwnFieldContractTests : IDisposable
             Assert.True(bodies.Any(body => body.Path == endpoint.Path), $"no golden body for {endpoint.Path}");
             Assert.All(endpoint.Fields.Fields, field => Assert.Contains(field.Name, sent));
         }
-        Assert.Equal(24, GoldenBodies.All().Select(body => body.Path).Distinct().Count());
+        Assert.Equal(25, GoldenBodies.All().Select(body => body.Path).Distinct().Count());
         Assert.Equal(22, GoldenBodies.Load(GoldenBodies.SocialTable).Select(body => body.Path).Distinct().Count());
     }
 
