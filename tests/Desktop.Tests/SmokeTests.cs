@@ -68,6 +68,8 @@ public sealed class SmokeTests
         { "NewMenu", "--page Nickname", 2, 540, 470, 246, 198, 52 },
         // The coupon keypad: the face of its first key, left of the digit.
         { "NewMenu", "--page Coupon", 2, 128, 348, 246, 198, 52 },
+        // The settings page: the sound switch's face, left of its caption.
+        { "NewMenu", "--page Setting", 2, 90, 270, 246, 198, 52 },
         // The rune page: the mark of the first mount slot, in the colour of its rune type.
         { "NewMenu", "--page Rune", 2, 1015, 250, 255, 90, 90 },
         // The equipment pages of a new member: the dark plate of the empty list's hint, left of its text.

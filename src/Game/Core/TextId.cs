@@ -311,4 +311,16 @@ public static class TextId
     public const int CouponHint = 619;
     public const int Redeem = 620;
     public const int Clear = 621;
+    public const int SwitchOn = 622;
+    public const int SwitchOff = 623;
+    public const int Sound = 624;
+    public const int Vibration = 625;
+    public const int CameraShake = 626;
+    public const int DamageNumbers = 627;
+    public const int DataReset = 628;
+    public const int DataResetPrompt = 629;
+    public const int AccountTransfer = 630;
+    public const int GetPassword = 631;
+    public const int LoadOtherAccount = 632;
+    public const int Load = 633;
 }

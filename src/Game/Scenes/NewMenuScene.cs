@@ -47,6 +47,7 @@ public static class NewMenuScene
         UserProfileLayout.Build(world);
         NicknamePageLayout.Build(world);
         CouponPageLayout.Build(world);
+        SettingPageLayout.Build(world, back, home);
         LobbyPages.BuildTabs(world, pages);
         AutoPlayLayout.Build(world, entry, back);
         var header = LobbyHeaderLayout.Build(world, BarOrder);
