@@ -75,14 +75,6 @@ public sealed class StoryManager : SwiperManagerBase
     protected override void OnUpdate()
     {
         if (!ReferenceEquals(Instance, this)) return;
-        if (currentIndex == 0) btnLeft?.SetActive(false);
-        else if (currentIndex == swiperList.Count - CardsInView) btnRight?.SetActive(false);
-        else
-        {
-            btnLeft?.SetActive(true);
-            btnRight?.SetActive(true);
-        }
-        ReadArrowKeys();
-        SwiperUpdate();
+        StepWithEndArrows(btnLeft, btnRight, CardsInView);
     }
 }

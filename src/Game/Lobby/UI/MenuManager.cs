@@ -70,15 +70,7 @@ public sealed class MenuManager : SwiperManagerBase
     protected override void OnUpdate()
     {
         if (!ReferenceEquals(Instance, this)) return;
-        if (currentIndex == 0) btnLeft?.SetActive(false);
-        else if (currentIndex == swiperList.Count - CardsInView) btnRight?.SetActive(false);
-        else
-        {
-            btnLeft?.SetActive(true);
-            btnRight?.SetActive(true);
-        }
-        ReadArrowKeys();
-        SwiperUpdate();
+        StepWithEndArrows(btnLeft, btnRight, CardsInView);
     }
 
     private void LoadOrTellNotOpen(string sceneName)

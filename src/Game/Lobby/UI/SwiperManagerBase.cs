@@ -160,6 +160,23 @@ public class SwiperManagerBase : Component
         if (input.WasKeyPressed(Key.Right)) Go(Math.Min(LastDraggable, currentIndex + 1));
     }
 
+    /// <summary>
+    /// The step of a row with arrow buttons: the arrow towards an end hides once that end's card is current (the
+    /// right end is <paramref name="cardsInView"/> cards from the last), then the keys and the row's own step.
+    /// </summary>
+    protected void StepWithEndArrows(GameObject? left, GameObject? right, int cardsInView)
+    {
+        if (currentIndex == 0) left?.SetActive(false);
+        else if (currentIndex == swiperList.Count - cardsInView) right?.SetActive(false);
+        else
+        {
+            left?.SetActive(true);
+            right?.SetActive(true);
+        }
+        ReadArrowKeys();
+        SwiperUpdate();
+    }
+
     /// <summary>The last card that dragging, the wheel or the keys can make current.</summary>
     protected int LastDraggable => swiperList.Count - marginSwiperRightIndex - 1;
 
