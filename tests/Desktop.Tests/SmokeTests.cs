@@ -54,6 +54,8 @@ public sealed class SmokeTests
         { "Title", "", 2, 640, 600, 246, 198, 52 },
         // The lobby's home page: the face of the first map's card, the one open to a new player.
         { "NewMenu", "--auto-start", 2, 100, 400, 255, 236, 196 },
+        // A new player's first-visit help bar on the home page, under the box slots.
+        { "NewMenu", "--auto-start", 2, 40, 612, 255, 236, 196 },
         // The home page's box slots with a starting member's boxes: the gold face of the ready one in slot 0.
         { "NewMenu", "--box", 3, 30, 540, 246, 198, 52 },
         // The information panel of the running mask box in slot 2, over the lobby's rank strip.

@@ -323,4 +323,6 @@ public static class TextId
     public const int GetPassword = 631;
     public const int LoadOtherAccount = 632;
     public const int Load = 633;
+    public const int MenuHelp = 634;
+    public const int WatchOpening = 635;
 }

@@ -11,7 +11,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// "NewMenu", the lobby: the map's backdrop, the header, the pages (each made through <see cref="LobbyPages"/>) with
-/// their groups' tabs, the idle auto-play area and its screen, the bottom bar, the quit confirmation and the keyboard's focus ring, with the page registry,
+/// their groups' tabs, the first-visit help, the idle auto-play area and its screen, the bottom bar, the quit confirmation and the keyboard's focus ring, with the page registry,
 /// the back step, the lock registry and the entry routine.
 /// </summary>
 public static class NewMenuScene
@@ -36,6 +36,7 @@ public static class NewMenuScene
         GamesServiceLayout.Build(world, home);
         AdvertLayout.BuildHomeButtons(world, home);
         SocialButtonsLayout.BuildHomeButtons(home);
+        var menuHelp = MenuHelpLayout.Build(home);
         MailboxLayout.Build(world, home);
         BoxSlotsLayout.Build(home, BoxInfoLayout.Build(world, back, BoxResultLayout.Build(world, back)));
         FreeDiamondsLayout.Build(world);
@@ -58,6 +59,7 @@ public static class NewMenuScene
             player.headerCanvas = header.GameObject;
             player.bottomCanvas = bottom.GameObject;
             player.quitConfirmPanelObj = quit;
+            player.tutorialMenuHelp = menuHelp;
         }
         managers.AddComponent<KeyboardFocus>().ringEdges = FocusRing(world);
     }

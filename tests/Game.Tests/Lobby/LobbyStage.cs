@@ -9,7 +9,7 @@ namespace Game.Tests.Lobby;
 
 /// <summary>
 /// A headless lobby of plain pages: every page name of the lobby with its own canvas, the three header tab groups
-/// (lit tab 0 as laid out), eight bottom-bar buttons, the quit confirmation, the alert and the back step.
+/// (lit tab 0 as laid out), eight bottom-bar buttons, the quit confirmation, the first-visit help, the alert and the back step.
 /// </summary>
 internal sealed class LobbyStage : IDisposable
 {
@@ -43,6 +43,7 @@ internal sealed class LobbyStage : IDisposable
     public Dictionary<string, Page> PageOf { get; } = new();
     public BtnAnim[] Bottom { get; private set; } = [];
     public GameObject QuitPanel { get; private set; } = null!;
+    public GameObject MenuHelp { get; private set; } = null!;
     public AlertPopup Alert => Client.Player._alert!;
 
     public string Current => Pages.currentPage?.pageName ?? "";
@@ -72,6 +73,9 @@ internal sealed class LobbyStage : IDisposable
         QuitPanel = world.CreateObject("QuitConfirm");
         QuitPanel.SetActive(false);
         Client.Player.quitConfirmPanelObj = QuitPanel;
+        MenuHelp = world.CreateObject("MenuHelp");
+        MenuHelp.SetActive(false);
+        Client.Player.tutorialMenuHelp = MenuHelp;
     }
 
     private static Page MakePage(World world, string name)

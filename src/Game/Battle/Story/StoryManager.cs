@@ -70,6 +70,7 @@ public sealed class StoryManager : SwiperManagerBase
         marginSwiperRightIndex = CardsInView - 1;
         Init(-1);
         Go(DataMap.Count == 0 ? 0 : DataMap.CurrentMap.index);
+        GameManager.Instance?.TutorialCheckInMenuScene();
     }
 
     protected override void OnUpdate()

@@ -12,8 +12,8 @@ namespace Game.Lobby.UI;
 
 /// <summary>
 /// The lobby scene's entry: fills the rank labels, and over its first two frames sends a player without a nickname
-/// (from the sixth stage on) to the nickname page, starts the lobby music and saves the owned masks once when loading
-/// corrected them. Each frame it turns the back key into one back step.
+/// (from the sixth stage on) to the nickname page, starts the lobby music, shows the first-visit help and saves the
+/// owned masks once when loading corrected them. Each frame it turns the back key into one back step.
 /// </summary>
 public sealed class NewMenuManager : Component
 {
@@ -51,6 +51,7 @@ public sealed class NewMenuManager : Component
             && PageManager.Instance is { } pages && pages.Has("Nickname"))
             pages.Select("Nickname");
         player?.BgmNormal();
+        player?.TutorialCheckInMenuScene();
         yield return Wait.NextFrame;
         if (!DataObtainMask.isChangedMaskOption) yield break;
         DataObtainMask.isChangedMaskOption = false;
