@@ -5,6 +5,7 @@ using Engine.Device;
 using Engine.Hosting;
 using Engine.Http;
 using Engine.Platform.Adverts;
+using Engine.Platform.Store;
 using Engine.Preferences;
 using Game.Boot;
 using Game.Core;
@@ -29,13 +30,14 @@ public sealed class BootedClient : IDisposable
     private readonly IHttpTransport _transport;
 
     /// <param name="deviceId">Another device is another member of the same server.</param>
-    public BootedClient(LocalServerFixture server, MemoryPreferenceStorage? preferences = null, IAdvertService? adverts = null, string deviceId = DeviceId)
-        : this(server.Host, server.Clock, server.CreateTransport(), preferences, adverts, deviceId)
+    public BootedClient(LocalServerFixture server, MemoryPreferenceStorage? preferences = null, IAdvertService? adverts = null, string deviceId = DeviceId,
+        IStore? store = null)
+        : this(server.Host, server.Clock, server.CreateTransport(), preferences, adverts, deviceId, store)
     {
     }
 
     public BootedClient(string contentHost, TimeProvider clock, IHttpTransport transport, MemoryPreferenceStorage? preferences = null,
-        IAdvertService? adverts = null, string deviceId = DeviceId)
+        IAdvertService? adverts = null, string deviceId = DeviceId, IStore? store = null)
     {
         _transport = transport;
         Preferences = preferences ?? new MemoryPreferenceStorage();
@@ -53,6 +55,7 @@ public sealed class BootedClient : IDisposable
             Transport = transport,
             Clock = clock,
             Adverts = adverts,
+            Store = store,
         });
         World.Scenes.SceneChanged += (_, next) => Scenes.Add(next);
         Notices.Of(World).Add<MemberLoaded>(loaded => LoadedMember = loaded.Member);

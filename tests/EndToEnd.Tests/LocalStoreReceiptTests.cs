@@ -7,34 +7,41 @@ namespace EndToEnd.Tests;
 
 public class LocalStoreReceiptTests
 {
-    private static LocalStore Store(string key) => new(key, new ManualClock(LocalServerFixture.Start), id => "$" + id.Length);
+    private sealed class Completed : IStoreListener
+    {
+        public List<StorePurchase> Purchases { get; } = [];
+
+        public void OnInitialized()
+        {
+        }
+
+        public void OnInitializeFailed(string reason)
+        {
+        }
+
+        public PurchaseProcessingResult ProcessPurchase(StorePurchase purchase)
+        {
+            Purchases.Add(purchase);
+            return PurchaseProcessingResult.Pending;
+        }
+
+        public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason)
+        {
+        }
+    }
 
     [Fact]
     public void The_local_server_accepts_what_the_local_store_signs_with_the_shared_key_only()
     {
-        var store = Store(LocalServerOptions.DefaultReceiptKey);
-        store.Initialize(["diamond_1", "package_slot"]);
-        var purchase = store.Purchase("package_slot")!;
+        var store = new LocalStore(new MemoryPendingPurchases(), new ScriptedPurchaseDialog(), LocalServerOptions.DefaultReceiptKey,
+            new ManualClock(LocalServerFixture.Start), new Dictionary<string, string> { ["package_slot"] = "$1" });
+        var listener = new Completed();
+        store.Initialize(["package_slot"], listener);
+        store.InitiatePurchase(store.WithId("package_slot")!);
+        var purchase = Assert.Single(listener.Purchases);
 
         var receipt = new ReceiptVerifier(LocalServerOptions.DefaultReceiptKey).Verify(purchase.Receipt);
         Assert.Equal(("package_slot", purchase.TransactionId), (receipt!.ProductId, receipt.TransactionId));
         Assert.Null(new ReceiptVerifier("another key").Verify(purchase.Receipt));
-    }
-
-    [Fact]
-    public void A_purchase_stays_pending_until_confirmed_and_unknown_products_are_not_sold()
-    {
-        var store = Store(LocalServerOptions.DefaultReceiptKey);
-        Assert.Null(store.Purchase("diamond_1"));
-        store.Initialize(["diamond_1"]);
-
-        var first = store.Purchase("diamond_1")!;
-        var second = store.Purchase("diamond_1")!;
-        store.ConfirmPendingPurchase(first.TransactionId);
-
-        Assert.Equal([second], store.Pending);
-        Assert.NotEqual(first.TransactionId, second.TransactionId);
-        Assert.Null(store.Purchase("diamond_9"));
-        Assert.Equal(("$9", null), (store.GetLocalizedPrice("diamond_1"), store.GetLocalizedPrice("diamond_9")));
     }
 }

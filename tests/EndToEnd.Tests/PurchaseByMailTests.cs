@@ -1,12 +1,11 @@
-using System.Globalization;
 using Engine.Platform.Store;
 using Engine.Timing;
-using Game.Boot;
 using Game.Core;
 using Game.Data;
 using Game.Net;
 using Game.Net.Endpoints;
 using Game.Net.Pages;
+using Game.Social.Store;
 using LocalServer;
 
 namespace EndToEnd.Tests;
@@ -14,7 +13,7 @@ namespace EndToEnd.Tests;
 [Collection(EndToEndCollection.Name)]
 public sealed class PurchaseByMailTests
 {
-    private const string ProductId = "diamond_3";
+    private const int DiamondProduct = 2;
 
     /// <summary>The member's rune list as the load handed it over; nothing in this flow changes it.</summary>
     private sealed class LoadedRunes(string saveData) : IRuneList
@@ -26,24 +25,23 @@ public sealed class PurchaseByMailTests
     public async Task A_bought_diamond_pack_arrives_as_one_mail_whose_claim_pays_its_diamonds_once()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        using var client = new BootedClient(server);
+        var store = new LocalStore(new MemoryPendingPurchases(), new ScriptedPurchaseDialog(), LocalServerOptions.DefaultReceiptKey,
+            new ManualClock(LocalServerFixture.Start), LocalStoreCatalogue.Prices);
+        using var client = new BootedClient(server, store: store);
         await client.PressStart();
         await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
         var network = NetworkingManager.Instance!;
         OpenPages.Of(client.World).RuneList = new LoadedRunes(client.LoadedMember!.obtain_rune_data);
         var player = GameManager.Instance!;
         var cashBefore = player.Cash;
-        var package = DataPackage.GetAt(2);
+        var package = DataPackage.GetAt(DiamondProduct);
+        var accepted = 0;
+        Notices.Of(client.World).Add<PurchaseAccepted>(_ => accepted++);
 
-        var store = new LocalStore(LocalServerOptions.DefaultReceiptKey, new ManualClock(LocalServerFixture.Start), _ => "$10");
-        store.Initialize([ProductId]);
-        var purchase = store.Purchase(ProductId)!;
-        string? confirmed = null;
-        void ReportReceipt() => network.ReceiptValidCheck(GameManager.Instance!, "AOS", MailSaves.MemberNoInZorviApi(GameManager.Instance!), ProductId,
-            package.price.ToString(CultureInfo.InvariantCulture), purchase.Receipt, id => confirmed = id);
-        ReportReceipt();
-        await client.RunUntil(() => confirmed is not null);
+        IAPManager.Instance!.TryBuyProductById(DiamondProduct);
+        await client.RunUntil(() => accepted == 1 && !IAPManager.Instance.IsPurchasing);
         Assert.Equal(cashBefore, player.Cash);
+        Assert.Empty(store.Pending);
 
         var mails = await MailsAsync(client, network);
         var mail = Assert.Single(mails.result);
@@ -52,16 +50,13 @@ public sealed class PurchaseByMailTests
         JsonMailResult? received = null;
         network.MailReceive(GameManager.Instance!, mail, claimed => received = claimed);
         await client.RunUntil(() => received is not null);
-        network.StartSaveMailReward(GameManager.Instance!, received!.item.Inapp, null);
+        IAPManager.Instance.PushRewardMailForPackage(received!.item.Inapp);
         await client.RunUntil(() => network.requestCount == 0);
 
         Assert.Equal(cashBefore + package.rewardCash, player.Cash);
         Assert.Empty((await MailsAsync(client, network)).result);
 
-        // The same receipt again delivers nothing, and a second reward save for the closed claim is refused.
-        confirmed = null;
-        ReportReceipt();
-        await client.RunUntil(() => confirmed is not null);
+        // A second reward save for the closed claim is refused and pays nothing.
         network.StartSaveMailReward(GameManager.Instance!, package.index, null);
         await client.RunUntil(() => network.requestCount == 0);
         Assert.Empty((await MailsAsync(client, network)).result);

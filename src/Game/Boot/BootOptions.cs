@@ -2,6 +2,7 @@ using Engine.Device;
 using Engine.Http;
 using Engine.Platform.Adverts;
 using Engine.Platform.GamesService;
+using Engine.Platform.Store;
 using Engine.Preferences;
 using Engine.Settings;
 using Game.Core;
@@ -47,6 +48,9 @@ public sealed record BootOptions
 
     /// <summary>The platform's advertising service; none means no advert ever loads.</summary>
     public IAdvertService? Adverts { get; init; }
+
+    /// <summary>The platform's app store; none means the store never gets ready and every buy says so.</summary>
+    public IStore? Store { get; init; }
 
     /// <summary>
     /// An installation's backends: preferences in the config folder with the device id file beside them, and

@@ -45,6 +45,7 @@ public static class GameRoot
         if (options.GamesService is { } games) world.Services.Set(games);
         if (options.Adverts is { } adverts) world.Services.Set(adverts);
         if (options.Adverts is IFrameSystem advertFrames) world.AddSystem(advertFrames);
+        if (options.Store is { } store) world.Services.Set(store);
         if (world.Services.TryGet<SoundRegistry>(out var sounds)) GameSounds.Register(sounds);
         SceneRegistry.RegisterAll(world);
         CreateRunLong<LocalizeManager>(world);
@@ -58,6 +59,7 @@ public static class GameRoot
         CreateRunLong<GooglePlayManager>(world);
         CreateRunLong<GoogleMobileAdsManager>(world);
         CreateRunLong<Social.Mail.MailManager>(world);
+        CreateRunLong<Social.Store.IAPManager>(world);
         AdvertLayout.BuildPanel(world);
         if (options.StartScene.Length > 0) CreateRunLong<SceneOpener>(world).Scene = options.StartScene;
         if (options.StartPage.Length > 0) LobbyPageMemory.Of(world).RegistNextSelect(options.StartPage);

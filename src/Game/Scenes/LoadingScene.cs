@@ -19,6 +19,7 @@ public static class LoadingScene
         if (GameManager.Instance is not null) return;
         var player = world.CreateObject("GameManager").AddComponent<GameManager>();
         player._alert = Overlays.CreateAlert(world);
+        player.purchaseLoadingPanelObj = Overlays.CreatePurchaseLoading(world);
         manager.StartLoading();
     }
 }

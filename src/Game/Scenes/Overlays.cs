@@ -9,6 +9,7 @@ namespace Game.Scenes;
 /// <summary>The look of the run-long pop-ups: the request queue's loading overlay and error pop-up, and the alert.</summary>
 public static class Overlays
 {
+    private const int PurchaseOrder = 29;
     private const int AlertOrder = 30;
     private const int LoadingOrder = 40;
     private const int ErrorOrder = 50;
@@ -43,6 +44,18 @@ public static class Overlays
         ok.GameObject.FindChild("Caption")!.AddComponent(new TextTableLabel { textId = TextId.Ok });
         root.GameObject.SetActive(false);
         return popup;
+    }
+
+    /// <summary>The purchase overlay, kept across scenes with the user state: a shade that takes every press, and dots.</summary>
+    public static GameObject CreatePurchaseLoading(World world)
+    {
+        var canvas = Ui.Canvas(world, "PurchaseLoadingCanvas", PurchaseOrder);
+        canvas.GameObject.KeepAcrossScenes = true;
+        var root = Ui.Shade(canvas, "PurchaseLoading");
+        var box = Ui.Panel(root, "Box", 490, 320, 300, 80);
+        Ui.Text(box, "Text", 0, 0, 300, 80, "...", 64, TextAnchor.MiddleCenter, ArtPalette.Ink);
+        root.GameObject.SetActive(false);
+        return root.GameObject;
     }
 
     private static RectTransform AsCanvas(GameObject target, int sortOrder)

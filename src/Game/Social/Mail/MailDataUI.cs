@@ -7,6 +7,7 @@ using Game.Core;
 using Game.Data;
 using Game.Net;
 using Game.Net.Endpoints;
+using Game.Social.Store;
 
 namespace Game.Social.Mail;
 
@@ -85,6 +86,12 @@ public sealed class MailDataUI : Component
                 case MailTypes.ClanInvite when isConfirm:
                     network.ClanJoin(player, mail.item.ClanId, true);
                     break;
+                case MailTypes.Box:
+                    Store?.PushRewardMailForBox(mail.item.BoxId, mail.item.BoxLevel);
+                    break;
+                case MailTypes.Package:
+                    Store?.PushRewardMailForPackage(mail.item.Inapp);
+                    break;
             }
         }
         MailManager.Instance?.Load(0f);
@@ -126,23 +133,15 @@ public sealed class MailDataUI : Component
                 var box = DataBox.GetAt(item.BoxId);
                 Set(rewardItemName, item.BoxLevel != -1 ? box.name + "Lv" + item.BoxLevel.ToString(CultureInfo.InvariantCulture) : box.name);
                 ShowPicture(SpriteSetNames.boxPack, item.BoxId);
-                WaitForOpening();
                 break;
             case MailTypes.Package:
                 Set(rewardItemName, DataPackage.GetAt(item.Inapp).name);
                 ShowPicture(SpriteSetNames.packagepack, item.Inapp);
-                WaitForOpening();
                 break;
         }
     }
 
-    // Box and package mails open on the box-opening screen, which this build does not have yet: they stay in the
-    // mailbox, unclaimed and whole, until it comes.
-    private void WaitForOpening()
-    {
-        btnConfirm?.GameObject.SetActive(false);
-        btnCancel?.GameObject.SetActive(false);
-    }
+    private static IAPManager? Store => IAPManager.Instance;
 
     private void ShowPicture(string setName, int index)
     {

@@ -1,0 +1,11 @@
+namespace Engine.Platform.Store;
+
+public enum PurchaseFailureReason
+{
+    UserCancelled,
+    ProductUnavailable,
+    PurchasingUnavailable,
+    PaymentDeclined,
+    ExistingPurchasePending,
+    Unknown,
+}
