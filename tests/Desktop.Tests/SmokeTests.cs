@@ -72,6 +72,8 @@ public sealed class SmokeTests
         { "NewMenu", "--page Coupon", 2, 128, 348, 246, 198, 52 },
         // The settings page: the sound switch's face, left of its caption.
         { "NewMenu", "--page Setting", 2, 90, 270, 246, 198, 52 },
+        // The screen after another account was moved here: its quit button's face, left of the caption.
+        { "MigrationLoad", "--open MigrationLoad", 2, 560, 600, 246, 198, 52 },
         // The rune page: the mark of the first mount slot, in the colour of its rune type.
         { "NewMenu", "--page Rune", 2, 1015, 250, 255, 90, 90 },
         // The equipment pages of a new member: the dark plate of the empty list's hint, left of its text.

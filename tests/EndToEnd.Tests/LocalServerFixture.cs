@@ -37,7 +37,7 @@ public sealed class LocalServerFixture : IAsyncDisposable
 
     public static async Task<LocalServerFixture> StartAsync(
         bool maintenance = false, string minimumClientVersion = "0", string? contentDirectory = null, TimeProvider? clock = null,
-        IReadOnlyList<int>? starterDeck = null, bool overSockets = false)
+        IReadOnlyList<int>? starterDeck = null, bool overSockets = false, IReadOnlyList<LocalServer.Game.Endpoints.Account.CouponReward>? coupons = null)
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-e2e-");
         clock ??= new ManualClock(Start);
@@ -50,6 +50,7 @@ public sealed class LocalServerFixture : IAsyncDisposable
             MinimumClientVersion = minimumClientVersion,
             Clock = clock,
             StarterDeck = starterDeck ?? [],
+            Coupons = coupons ?? [],
         };
         var server = overSockets
             ? await LocalServerHost.StartAsync(options)

@@ -32,8 +32,11 @@ public sealed class TextField : UiBehaviour, IPointerClickHandler
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Shows <see cref="Text"/>.</summary>
+    /// <summary>Shows <see cref="Text"/>, or one <see cref="MaskCharacter"/> per character when that is set.</summary>
     public Label? TextLabel { get; set; }
+
+    /// <summary>Drawn in place of every character, for secrets typed in view of others; null shows the text.</summary>
+    public char? MaskCharacter { get; set; }
 
     /// <summary>Shown while the text is empty.</summary>
     public Graphic? Placeholder { get; set; }
@@ -64,7 +67,7 @@ public sealed class TextField : UiBehaviour, IPointerClickHandler
 
     protected override void OnLateUpdate()
     {
-        if (TextLabel is not null) TextLabel.Text = _text;
+        if (TextLabel is not null) TextLabel.Text = MaskCharacter is { } mask ? new string(mask, _text.Length) : _text;
         if (Placeholder is not null) Placeholder.Enabled = _text.Length == 0;
     }
 

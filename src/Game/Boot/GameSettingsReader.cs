@@ -6,7 +6,7 @@ namespace Game.Boot;
 /// <summary>
 /// The game's installation settings: <c>content.host</c> (host and port; absent means the embedded server),
 /// <c>server.https</c> (true to reach that host and its servers over https), <c>request.timeout</c> (seconds),
-/// <c>checksum.salt</c> and <c>store.package</c>.
+/// <c>checksum.salt</c>, <c>store.package</c>, and <c>link.social</c> and <c>link.developer</c> (the maker's pages).
 /// </summary>
 public static class GameSettingsReader
 {
@@ -21,6 +21,8 @@ public static class GameSettingsReader
             RequestTimeoutSeconds = timeout > 0 ? (float)timeout : defaults.RequestTimeoutSeconds,
             ChecksumSalt = settings.GetString("checksum.salt", defaults.ChecksumSalt),
             StorePackageId = settings.GetString("store.package", defaults.StorePackageId),
+            SocialPageUrl = settings.GetString("link.social", defaults.SocialPageUrl),
+            DeveloperPageUrl = settings.GetString("link.developer", defaults.DeveloperPageUrl),
         };
     }
 }

@@ -24,6 +24,12 @@ public sealed record GameSettings
     /// <summary>The store package id behind the review and update links.</summary>
     public string StorePackageId { get; init; } = "com.fistbreaker.game";
 
+    /// <summary>The maker's page on a social network, opened from the settings page.</summary>
+    public string SocialPageUrl { get; init; } = "https://fistbreaker.example/social";
+
+    /// <summary>The maker's page of games in the store, opened from the settings page.</summary>
+    public string DeveloperPageUrl { get; init; } = "https://fistbreaker.example/games";
+
     /// <summary>The platform gateway's HTTPS address; none is configured by default.</summary>
     public string GatewayUrl { get; init; } = "";
 
@@ -40,6 +46,8 @@ public sealed record GameSettings
             .Append(", UseHttps = ").Append(UseHttps)
             .Append(", RequestTimeoutSeconds = ").Append(RequestTimeoutSeconds.ToString(CultureInfo.InvariantCulture))
             .Append(", StorePackageId = ").Append(StorePackageId)
+            .Append(", SocialPageUrl = ").Append(SocialPageUrl)
+            .Append(", DeveloperPageUrl = ").Append(DeveloperPageUrl)
             .Append(", GatewayUrl = ").Append(GatewayUrl);
         return true;
     }

@@ -325,4 +325,21 @@ public static class TextId
     public const int Load = 633;
     public const int MenuHelp = 634;
     public const int WatchOpening = 635;
+    public const int SettingStorePage = 636;
+    public const int SettingSocial = 637;
+    public const int SettingForum = 638;
+    public const int MoreGames = 639;
+    public const int LogConsole = 640;
+    public const int LogFold = 641;
+    public const int LogOpacity = 642;
+    public const int AccountMoved = 643;
+    public const int Quit = 644;
+    public const int TutorialStageClear = 645;
+    public const int TutorialNewSkill = 646;
+    public const int TutorialBuySkill = 647;
+    public const int TutorialLevelUp = 648;
+    public const int TutorialSpendPoint = 649;
+    public const int TutorialPlayHelp = 650;
+    public const int TutorialToSkills = 651;
+    public const int TutorialToStats = 652;
 }

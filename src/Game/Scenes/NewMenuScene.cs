@@ -61,7 +61,7 @@ public static class NewMenuScene
             player.quitConfirmPanelObj = quit;
             player.tutorialMenuHelp = menuHelp;
         }
-        managers.AddComponent<KeyboardFocus>().ringEdges = FocusRing(world);
+        FocusRingLayout.Add(world, managers, FocusOrder);
     }
 
     private static void Backdrop(World world)
@@ -83,18 +83,5 @@ public static class NewMenuScene
         Ui.Button(box, "No", 330, 30, 200, 80, LocalizeManager.GetString(TextId.No), () => root.GameObject.SetActive(false), size: 32);
         root.GameObject.SetActive(false);
         return root.GameObject;
-    }
-
-    private static RectTransform[] FocusRing(World world)
-    {
-        var canvas = Ui.Canvas(world, "FocusCanvas", FocusOrder);
-        var edges = new RectTransform[4];
-        for (var i = 0; i < edges.Length; i++)
-        {
-            edges[i] = Ui.Box(canvas, "Edge" + i, 0, 0, 0, 0);
-            Ui.Image(edges[i], ArtPalette.Gold).RaycastTarget = false;
-            edges[i].GameObject.SetActive(false);
-        }
-        return edges;
     }
 }

@@ -16,6 +16,7 @@ public static class SceneRegistry
         world.Scenes.Register(SceneNames.ForceUpdate, ForceUpdateScene.Build);
         world.Scenes.Register(SceneNames.Ban, BanScene.Build);
         world.Scenes.Register(SceneNames.ScreenBan, ScreenBanScene.Build);
+        world.Scenes.Register(SceneNames.MigrationLoad, MigrationLoadScene.Build);
         TimeattackScene.Register(world);
         BreakDoorBoxScene.Register(world);
         CartoonScene.Register(world);

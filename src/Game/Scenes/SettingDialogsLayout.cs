@@ -42,6 +42,7 @@ public static class SettingDialogsLayout
         manager.loadId = ClanPageLayout.Field(box, "LoadId", 300, 250, 360, 60, 12, char.IsAsciiDigit);
         Ui.Text(box, "PwCaption", 40, 170, 250, 60, LocalizeManager.GetString(TextId.TransferPasswordCaption), 26, TextAnchor.MiddleLeft, ArtPalette.Ink);
         manager.loadPw = ClanPageLayout.Field(box, "LoadPw", 300, 170, 360, 60, 32);
+        manager.loadPw.MaskCharacter = '*';
         Ui.Button(box, "LoadOk", 90, 30, 240, 76, LocalizeManager.GetString(TextId.Load), manager.LoadBtn);
         Ui.Button(box, "LoadClose", 370, 30, 240, 76, LocalizeManager.GetString(TextId.Close), manager.CloseLoad);
     }

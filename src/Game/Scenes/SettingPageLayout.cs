@@ -18,8 +18,9 @@ public static class SettingPageLayout
 {
     public const string PageName = "Setting";
     private const float ColumnWidth = 370f;
-    private const float RowHeight = 70f;
-    private const float RowStep = 84f;
+    private const float RowHeight = 64f;
+    private const float RowStep = 78f;
+    private const float LinkGap = 16f;
 
     public static Page Build(World world, AllPanelController back, RectTransform homePage)
     {
@@ -46,6 +47,8 @@ public static class SettingPageLayout
         Entry(plate, "AccountTransfer", 2, 0, LocalizeManager.GetString(TextId.AccountTransfer), () => manager.OnClick(8));
         Entry(plate, "OpenNickname", 2, 1, LocalizeManager.GetString(TextId.NicknameTitle), () => PageManager.Instance?.Select(NicknamePageLayout.PageName));
         Entry(plate, "OpenCoupon", 2, 2, LocalizeManager.GetString(TextId.CouponTitle), () => PageManager.Instance?.Select(CouponPageLayout.PageName));
+        Links(plate, ("SettingStorePage", TextId.SettingStorePage, () => manager.OnClick(3)), ("SettingSocial", TextId.SettingSocial, () => manager.OnClick(4)),
+            ("SettingForum", TextId.SettingForum, () => manager.OnClick(5)), ("SettingMoreGames", TextId.MoreGames, manager.MoreGamesBtn));
 
         var dialogs = GrowthLayout.DialogCanvas(world, PageName);
         SettingDialogsLayout.Reset(dialogs, manager);
@@ -75,5 +78,16 @@ public static class SettingPageLayout
     }
 
     private static Button Entry(RectTransform plate, string name, int column, int row, string caption, Action onClick) =>
-        Ui.Button(plate, name, 30 + column * (ColumnWidth + 20), 320 - row * RowStep, ColumnWidth, RowHeight, caption, onClick, size: 26);
+        Ui.Button(plate, name, 30 + column * (ColumnWidth + 20), 326 - row * RowStep, ColumnWidth, RowHeight, caption, onClick, size: 26);
+
+    /// <summary>The row of smaller buttons along the plate's foot, left to right.</summary>
+    private static void Links(RectTransform plate, params (string Name, int TextId, Action OnClick)[] links)
+    {
+        var width = (3 * ColumnWidth + 2 * 20 - (links.Length - 1) * LinkGap) / links.Length;
+        for (var i = 0; i < links.Length; i++)
+        {
+            var (name, textId, onClick) = links[i];
+            Ui.Button(plate, name, 30 + i * (width + LinkGap), 16, width, 56, LocalizeManager.GetString(textId), onClick, size: 24);
+        }
+    }
 }

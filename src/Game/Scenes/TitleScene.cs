@@ -23,6 +23,7 @@ public static class TitleScene
         Ui.Text(root, "Name", 290, 190, 700, 90, "FIST BREAKER", 72, TextAnchor.MiddleCenter, ArtPalette.Gold);
 
         var company = root.GameObject.AddComponent<CompanyPanel>();
+        root.GameObject.AddComponent<DeviceManager>();
         var start = Ui.Button(root, "StartBtn", 460, 50, 360, 96, S(TextId.LanguagePanelStart), company.StartGame, size: 34);
         start.GameObject.SetActive(false);
         company.startBtnObj = start.GameObject;

@@ -21,5 +21,6 @@ public static class GameRoutes
         }
         routes.MapGet(Prefix + "time/current.php", () => Results.Text(ServerClockText.Now(clock), "text/plain; charset=utf-8"));
         routes.MapGet(Prefix + SharePage.Path, () => Results.Content(SharePage.Html, "text/html; charset=utf-8"));
+        routes.MapGet(Prefix + ForumPage.Path, () => Results.Content(ForumPage.Html, "text/html; charset=utf-8"));
     }
 }

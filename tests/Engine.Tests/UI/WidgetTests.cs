@@ -96,6 +96,28 @@ public class WidgetTests
         Assert.Equal("9876", field.Text);
     }
 
+    [Theory]
+    [InlineData(null, "Ab1", "Ab1")]
+    [InlineData('*', "Ab1", "***")]
+    [InlineData('*', "", "")]
+    public void A_masked_text_field_keeps_what_was_typed_and_shows_one_mark_per_character(char? mask, string typed, string shown)
+    {
+        var ui = new UiFixture();
+        var rect = ui.Box("field", ui.CreateCanvas("transfer"), 0, 0, 300, 50);
+        ui.Add<UiImage>(rect);
+        var field = ui.Add<TextField>(rect);
+        field.TextLabel = ui.Add<Label>(ui.Box("text", rect, 0, 0, 300, 50));
+        field.MaskCharacter = mask;
+        ui.Host.RunFrames(1);
+
+        ui.Tap(new Vector2(10, 10));
+        ui.Host.TypeText(typed);
+        ui.Host.RunFrames(2);
+
+        Assert.Equal(typed, field.Text);
+        Assert.Equal(shown, field.TextLabel.Text);
+    }
+
     [Fact]
     public void Rich_text_gives_one_command_per_run_with_its_colour_and_size()
     {

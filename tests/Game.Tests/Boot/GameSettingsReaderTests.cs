@@ -20,10 +20,13 @@ public sealed class GameSettingsReaderTests
             ["request.timeout"] = "7.5",
             ["checksum.salt"] = "another21characterslt",
             ["store.package"] = "org.example.game",
+            ["link.social"] = "https://social.example/maker",
+            ["link.developer"] = "https://store.example/maker",
         });
 
         Assert.Equal((null, false, 15f), (defaults.ContentHost, defaults.UseHttps, defaults.RequestTimeoutSeconds));
         Assert.Equal(("cdn.example:8443", true, 7.5f, "another21characterslt", "org.example.game"),
             (set.ContentHost, set.UseHttps, set.RequestTimeoutSeconds, set.ChecksumSalt, set.StorePackageId));
+        Assert.Equal(("https://social.example/maker", "https://store.example/maker"), (set.SocialPageUrl, set.DeveloperPageUrl));
     }
 }

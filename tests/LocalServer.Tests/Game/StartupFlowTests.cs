@@ -162,4 +162,19 @@ public sealed class StartupFlowTests
 
         Assert.Equal("2024-05-06 07:08:09", text);
     }
+
+    [Theory]
+    [InlineData("ver21/link/share.php?clientLanguage=Korean", "<h1>Fist Breaker</h1>")]
+    [InlineData("ver21/link/cafe.php?clientLanguage=<b>x</b>", "<h1>Fist Breaker forum</h1>")]
+    public async Task The_link_pages_are_served_as_pages_without_echoing_their_address(string path, string heading)
+    {
+        await using var server = await ServerFixture.StartAsync();
+
+        using var reply = await server.Http.GetAsync(path);
+        var html = await reply.Content.ReadAsStringAsync();
+
+        Assert.Equal("text/html", reply.Content.Headers.ContentType?.MediaType);
+        Assert.Contains(heading, html);
+        Assert.DoesNotContain("clientLanguage", html);
+    }
 }

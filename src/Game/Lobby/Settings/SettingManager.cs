@@ -109,6 +109,15 @@ public sealed class SettingManager : Component, ITransferPage
             case 2:
                 GooglePlayManager.Instance?.ShowAchievements();
                 break;
+            case 3:
+                OpenUrl(Const.REVIEW_URL(Settings.StorePackageId));
+                break;
+            case 4:
+                OpenUrl(Settings.SocialPageUrl);
+                break;
+            case 5:
+                OpenUrl(Const.CafeURL(Const.URL_BASE(World), LocalizeManager.currentLanguage));
+                break;
             case 6:
                 player.isVibrateOn = !player.isVibrateOn;
                 ToggleVibrateUi();
@@ -123,6 +132,19 @@ public sealed class SettingManager : Component, ITransferPage
                 OnClickGpgsBtn();
                 break;
         }
+    }
+
+    public void MoreGamesBtn()
+    {
+        Player?.PlaySound(GameSound.audioClick);
+        OpenUrl(Settings.DeveloperPageUrl);
+    }
+
+    private GameSettings Settings => World.Services.Get<GameSettings>();
+
+    private void OpenUrl(string url)
+    {
+        if (World.Services.TryGet<IDevice>(out var device)) device.OpenUrl(url);
     }
 
     public void ToggleCameraShake()

@@ -60,6 +60,38 @@ public sealed class SettingPageTests : IDisposable
         Assert.Equal(GameSound.audioClick, _audio.SoundsPlayed[^1]);
     }
 
+    [Theory]
+    [InlineData("SettingSocial", "https://fistbreaker.example/social")]
+    [InlineData("SettingForum", "http://127.0.0.1:9/ver21/link/cafe.php?clientLanguage=English")]
+    [InlineData("SettingMoreGames", "https://fistbreaker.example/games")]
+    public void The_link_buttons_open_their_web_page_with_a_click_sound(string button, string url)
+    {
+        _lobby.Tap(button);
+
+        Assert.Equal([url], _lobby.Client.UrlOpener.Opened);
+        Assert.Equal(GameSound.audioClick, _audio.SoundsPlayed[^1]);
+    }
+
+    [Fact]
+    public void The_store_page_goes_to_the_device_which_opens_only_web_addresses()
+    {
+        var lines = new WarningLines();
+        using (Engine.Diagnostics.Log.BeginFlowScope(lines)) _lobby.Tap("SettingStorePage");
+
+        Assert.Empty(_lobby.Client.UrlOpener.Opened);
+        Assert.Contains(lines.Lines, line => line.EndsWith("market://details?id=com.fistbreaker.game", StringComparison.Ordinal));
+    }
+
+    private sealed class WarningLines : Engine.Diagnostics.ILogSink
+    {
+        public List<string> Lines { get; } = [];
+
+        public void Write(Engine.Diagnostics.LogLevel level, string message)
+        {
+            if (level == Engine.Diagnostics.LogLevel.Warning) Lines.Add(message);
+        }
+    }
+
     [Fact]
     public void The_switches_read_their_state_and_flip_the_battles_settings()
     {
@@ -122,6 +154,22 @@ public sealed class SettingPageTests : IDisposable
 
         Assert.True(Page.IsLoadOpen);
         Assert.Empty(_lobby.Sent);
+    }
+
+    [Fact]
+    public void The_typed_transfer_password_is_masked_and_sent_as_typed()
+    {
+        Page.OnClick(8);
+        Page.OpenLoad();
+        Page.loadId!.Text = "12";
+        Page.loadPw!.Text = "K7Q2";
+        _lobby.Host.RunFrames(1);
+
+        Page.LoadBtn();
+        _lobby.Host.RunFrames(2);
+
+        Assert.Equal("****", Page.loadPw.TextLabel!.Text);
+        Assert.Contains("password=K7Q2", System.Text.Encoding.UTF8.GetString(_lobby.Sent[^1]));
     }
 
     [Fact]
