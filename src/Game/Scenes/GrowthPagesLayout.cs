@@ -19,38 +19,41 @@ public static class GrowthPagesLayout
         var supporter = SupporterPageLayout.Build(world);
         var decks = DeckPanelLayout.Build(world, skill, point, rune, mask, glove, cape, supporter);
         if (AllPanelController.Instance is not { } back) return;
+        // The deck purchase stands over every dialog of the character pages, so it closes first.
         var deckBuy = new BackLayer("deck purchase", () => decks.IsBuyDialogOpen, decks.CloseBuyDeck);
-        var skillRow = back.Row(SkillPageLayout.PageName).Layers;
+        var skillRow = Row(back, SkillPageLayout.PageName, deckBuy);
         skillRow.Add(new BackLayer("skill info", () => SkillManager.Instance?.IsInfoOpen == true, () => SkillManager.Instance?.CloseInfo()));
         skillRow.Add(new BackLayer("slot unlock", () => SkillManager.Instance?.IsLockOpenShown == true, () => SkillManager.Instance?.CloseLockOpen()));
-        skillRow.Add(deckBuy);
-        var pointRow = back.Row(PointPageLayout.PageName).Layers;
-        pointRow.Add(new BackLayer("point reset", () => PointManager.Instance?.IsPointResetPanelOn == true, () => PointManager.Instance?.ClosePointResetPanel()));
-        pointRow.Add(deckBuy);
-        RuneBackSteps.Add(back.Row(RunePageLayout.PageName).Layers);
-        back.Row(RunePageLayout.PageName).Layers.Add(deckBuy);
-        EquipmentRow(back, "Mask", () => MaskManager.Instance, deckBuy);
-        EquipmentRow(back, "Glove", () => GloveManager.Instance, deckBuy);
-        EquipmentRow(back, "Cape", () => CapeManager.Instance, deckBuy);
-        ItemRow(back.Row(SupporterPageLayout.PageName).Layers, () => PetManager.instance, deckBuy);
+        Row(back, PointPageLayout.PageName, deckBuy)
+            .Add(new BackLayer("point reset", () => PointManager.Instance?.IsPointResetPanelOn == true, () => PointManager.Instance?.ClosePointResetPanel()));
+        RuneBackSteps.Add(Row(back, RunePageLayout.PageName, deckBuy));
+        EquipmentRow(Row(back, "Mask", deckBuy), () => MaskManager.Instance);
+        EquipmentRow(Row(back, "Glove", deckBuy), () => GloveManager.Instance);
+        EquipmentRow(Row(back, "Cape", deckBuy), () => CapeManager.Instance);
+        ItemRow(Row(back, SupporterPageLayout.PageName, deckBuy), () => PetManager.instance);
+    }
+
+    private static List<BackLayer> Row(AllPanelController back, string pageName, BackLayer deckBuy)
+    {
+        var row = back.Row(pageName).Layers;
+        row.Add(deckBuy);
+        return row;
     }
 
     /// <summary>An equipment page closes its option-change confirm first, then what every owned-item page has.</summary>
-    private static void EquipmentRow<TItem, TKind>(AllPanelController back, string pageName, Func<EquipmentPage<TItem, TKind>?> page, BackLayer deckBuy)
+    private static void EquipmentRow<TItem, TKind>(List<BackLayer> row, Func<EquipmentPage<TItem, TKind>?> page)
         where TItem : DataObtainEquipment<TItem, TKind>, IEquipmentRecord<TItem>
         where TKind : EquipmentKind<TKind>
     {
-        var row = back.Row(pageName).Layers;
         row.Add(new BackLayer("option change", () => page()?.IsChangeOptionConfirmOpen == true, () => page()?.CloseChangeOptionConfirm()));
-        ItemRow(row, page, deckBuy);
+        ItemRow(row, page);
     }
 
-    /// <summary>Break-down confirm, information panel, clean mode, then the deck purchase.</summary>
-    private static void ItemRow(List<BackLayer> row, Func<OwnedItemPage?> page, BackLayer deckBuy)
+    /// <summary>Break-down confirm, information panel, then clean mode.</summary>
+    private static void ItemRow(List<BackLayer> row, Func<OwnedItemPage?> page)
     {
         row.Add(new BackLayer("break-down confirm", () => page()?.IsDeleteConfirmOpen == true, () => page()?.CloseDeleteConfirm()));
         row.Add(new BackLayer("item info", () => page()?.IsInfoOpen == true, () => page()?.CloseInfo()));
         row.Add(new BackLayer("clean mode", () => page()?.isCleanMode == true, () => page()?.ToggleClean(false)));
-        row.Add(deckBuy);
     }
 }
