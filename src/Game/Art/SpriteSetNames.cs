@@ -56,6 +56,7 @@ public static class SpriteSetNames
     public const string BackgroundImgs = "BackgroundImgs";
     public const string coinSprites = "coinSprites";
     public const string currencySprites = "currencySprites";
+    public const string questSprites = "questSprites";
 
     // UI pieces.
     public const string uiPanelSprites = "uiPanelSprites";

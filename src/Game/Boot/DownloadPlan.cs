@@ -41,7 +41,11 @@ public static class DownloadPlan
             12 => [Table(Const.URL_DATA_CHALLENGE, DataChallenge.Load, () => DataChallenge.Count, "66%")],
             13 => [new(type, ContentPaths.Json(L(Const.URL_DATA_RUNE)), NotEmpty(L(Const.URL_DATA_RUNE), RuneManager.LoadData, () => RuneManager.dataRuneList.Count), "72%", ErrorCode(type))],
             14 => [Data(L(Const.URL_DATA_TIP), text => GameManager.Instance?.Load_Tip(text), "76%")],
-            15 => [Table(QuestDataManager.FileKind, LoadQuests, () => QuestDataManager.RowCount, "80%")],
+            15 => [Table(QuestDataManager.FileKind, LoadQuests, () => QuestDataManager.RowCount, "80%") with
+            {
+                LoadedProgress = "78%",
+                Settle = PlayTypeQuestStart.IeBuild,
+            }],
             16 => [Table(L(Const.URL_DATA_GLOVE), DataGlove.Load, () => DataGlove.Count, "81%")],
             17 => [],
             18 => [Table(L(Const.URL_DATA_CAPE), DataCape.Load, () => DataCape.Count, "83%")],
@@ -70,6 +74,7 @@ public static class DownloadPlan
     private static void LoadQuests(string text)
     {
         if (QuestDataManager.Parse(text.EndsWith('\n') ? text[..^1] : text) is { } fault) throw fault;
+        PlayTypeQuestStart.CheckRows();
     }
 
     /// <summary>The check-in panel shows a whole week: a row that does not read or a week short of days fails the step.</summary>

@@ -81,6 +81,11 @@ public sealed partial class LoadingManager2 : Component
                 yield break;
             }
             if (!TryLoad(step, reply.Text)) yield break;
+            if (step.Settle is { } settle)
+            {
+                SetProgress(step.LoadedProgress);
+                yield return settle(World);
+            }
             SetProgress(step.Progress);
         }
     }

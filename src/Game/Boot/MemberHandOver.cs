@@ -68,6 +68,7 @@ public static class MemberHandOver
         player.standing = new MemberStanding(json.clan_id, json.clan_position, json.QuestLevels, json.buy_cash, json.buy_money,
             json.daily_reward_index, json.can_daily_reward);
         QuestDataManager.LoadLevelIndexToDic(json.QuestLevels);
+        if (QuestDataManager.Instance is { } quests) quests.buyMoney = json.buy_money;
         DataDailyCheck.SetCurrentJoinCountWithState(json.daily_reward_index, json.can_daily_reward);
         ClanManager.clanId = json.clan_id;
         ClanManager.clanPosition = json.clan_position;

@@ -3,6 +3,8 @@ using Engine.UI;
 using Game.Art;
 using Game.Boot;
 using Game.Core;
+using Game.Data;
+using Game.Social.Quest;
 
 namespace Game.Scenes;
 
@@ -20,6 +22,17 @@ public static class LoadingScene
         var player = world.CreateObject("GameManager").AddComponent<GameManager>();
         player._alert = Overlays.CreateAlert(world);
         player.purchaseLoadingPanelObj = Overlays.CreatePurchaseLoading(world);
+        QuestsOf(player);
         manager.StartLoading();
+    }
+
+    // The quest state and its watchers live under the user state for the run; they must stand before the quest step.
+    private static void QuestsOf(GameManager player)
+    {
+        var world = player.World;
+        var quests = world.CreateObject(nameof(QuestDataManager), player.Transform).AddComponent<QuestDataManager>();
+        quests.SpriteByQuestTypeList = Ui.ArtOf(world).Get(SpriteSetNames.questSprites);
+        world.CreateObject(nameof(PlayTypeQuestDataManager), player.Transform).AddComponent<PlayTypeQuestDataManager>();
+        world.CreateObject(nameof(QuestAlertUpdater), player.Transform).AddComponent<QuestAlertUpdater>();
     }
 }

@@ -7,6 +7,7 @@ using Game.Core;
 using Game.Data;
 using Game.Net;
 using Game.Lobby.UI;
+using Game.Social.Quest;
 
 namespace Game.Scenes;
 
@@ -20,6 +21,7 @@ public static class LobbyBottomBar
     public const float Height = 96f;
     public const int AutoIndex = 4;
     public const int ChallengeIndex = 5;
+    public const int QuestIndex = 7;
 
     public static readonly IReadOnlyList<LobbyPlace> Places =
     [
@@ -54,6 +56,11 @@ public static class LobbyBottomBar
             var opens = i == AutoIndex ? entry.autoView is not null : place.PageName.Length > 0 && pages.Has(place.PageName);
             if (i == ChallengeIndex) button.Released += () => GoChallengePlace(pages);
             else if (i == AutoIndex && opens) button.Released += () => GoAutoPlace(pages, entry);
+            else if (i == QuestIndex && opens)
+            {
+                button.Released += () => GoQuestPlace(pages);
+                QuestBadge(rect, width - 12);
+            }
             else if (opens) button.pageName = place.PageName;
             else button.Released += TellNotOpen;
             if (!opens) Lock(rect, lockSprite, width - 12);
@@ -80,6 +87,24 @@ public static class LobbyBottomBar
         GameManager.Instance?.PlaySound(GameSound.audioClick);
         if (pages.currentPage?.pageName != PageManager.Home) pages.Select(PageManager.Home);
         entry.OpenAutoView();
+    }
+
+    // The page opens first, so the button's event finds it shown and moves it to the first claimable card.
+    private static void GoQuestPlace(PageManager pages)
+    {
+        GameManager.Instance?.PlaySound(GameSound.audioClick);
+        pages.Select(QuestManager.PageName);
+        QuestAlertUpdater.Instance?.OnClickQuestBtn();
+    }
+
+    /// <summary>The quest-clear badge, hidden until the badge loop finds a claimable quest.</summary>
+    private static void QuestBadge(RectTransform place, float width)
+    {
+        var badge = Ui.Panel(place, "QuestClear", width - 40, Height - 56, 36, 34, UiFace.Badge);
+        badge.GetComponent<UiImage>()!.RaycastTarget = false;
+        Ui.Text(badge, "Mark", 0, 0, 36, 34, "!", 24, TextAnchor.MiddleCenter, ArtPalette.RedDark);
+        badge.GameObject.SetActive(false);
+        if (QuestDataManager.Instance is { } quests) quests.BtnQuestClear = badge.GameObject;
     }
 
     private static void TellNotOpen() => GameManager.Instance?.Alert(LocalizeManager.GetString(TextId.NotOpenYet));

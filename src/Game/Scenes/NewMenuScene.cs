@@ -49,6 +49,7 @@ public static class NewMenuScene
         NicknamePageLayout.Build(world);
         CouponPageLayout.Build(world);
         SettingPageLayout.Build(world, back, home);
+        QuestPageLayout.Build(world, back);
         LobbyPages.BuildTabs(world, pages);
         AutoPlayLayout.Build(world, entry, back);
         var header = LobbyHeaderLayout.Build(world, BarOrder);

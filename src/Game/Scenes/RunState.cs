@@ -4,6 +4,7 @@ using Game.Core;
 using Game.Data;
 using Game.Net.Endpoints;
 using Game.Social.Clan;
+using Game.Social.Quest;
 
 namespace Game.Scenes;
 
@@ -48,6 +49,7 @@ public static class RunState
         SkillIcon.Unload();
         AdvertCounters.Reset();
         ClanManager.Unload();
+        BoxOpenQuest.Unload();
         DataDailyCheck.Unload();
     }
 }

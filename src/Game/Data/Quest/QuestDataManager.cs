@@ -1,12 +1,14 @@
+using Engine.Core;
 using Game.Core;
 
 namespace Game.Data;
 
 /// <summary>
-/// The five quest ladders for the whole run, and the level the player works on in each. Class-wide, so the member
-/// load can store the levels before any quest page exists.
+/// The five quest ladders for the whole run, and the level the player works on in each. The rows and levels are
+/// class-wide, so the member load can store the levels before any quest page exists; the run-long instance holds
+/// what the quest page draws with.
 /// </summary>
-public static class QuestDataManager
+public sealed partial class QuestDataManager : SingletonComponent<QuestDataManager>
 {
     public const string FileKind = Const.URL_DATA_QUEST;
 
@@ -65,11 +67,11 @@ public static class QuestDataManager
     }
 
     /// <summary>The row to show for a ladder: its level index held to the ladder's rows.</summary>
-    public static QuestData CurrentQuest(int questType)
-    {
-        var rows = QuestDic[questType];
-        return rows[Math.Clamp(LevelIndex(questType), 0, rows.Count - 1)];
-    }
+    public static QuestData CurrentQuest(int questType) => QuestDic[questType][ShownLevelIndex(questType)];
+
+    /// <summary>The level index held to the ladder's rows (0 for a ladder without rows).</summary>
+    public static int ShownLevelIndex(int questType) =>
+        Math.Clamp(LevelIndex(questType), 0, Math.Max(0, (QuestDic.GetValueOrDefault(questType)?.Count ?? 0) - 1));
 
     /// <summary>False once every level of the ladder has been claimed.</summary>
     public static bool HasMoreQuests(int questType) => LevelIndex(questType) <= QuestDic[questType].Count - 1;
