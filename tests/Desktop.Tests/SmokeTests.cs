@@ -70,6 +70,8 @@ public sealed class SmokeTests
         { "NewMenu", "--page Nickname", 2, 540, 470, 246, 198, 52 },
         // The coupon keypad: the face of its first key, left of the digit.
         { "NewMenu", "--page Coupon", 2, 128, 348, 246, 198, 52 },
+        // The quest page: the red flag of the story ladder's card, the current one.
+        { "NewMenu", "--page Quest", 2, 660, 228, 226, 72, 62 },
         // The settings page: the sound switch's face, left of its caption.
         { "NewMenu", "--page Setting", 2, 90, 270, 246, 198, 52 },
         // The screen after another account was moved here: its quit button's face, left of the caption.

@@ -84,7 +84,14 @@ public sealed partial class LoadingManager2 : Component
             if (step.Settle is { } settle)
             {
                 SetProgress(step.LoadedProgress);
-                yield return settle(World);
+                // Work that ends at once costs no frame.
+                var settling = StartRoutine(settle(World));
+                if (settling.IsRunning) yield return Wait.Ended(settling);
+                if (settling.Fault is { } fault)
+                {
+                    FailStep(step.Type, fault);
+                    yield break;
+                }
             }
             SetProgress(step.Progress);
         }

@@ -27,7 +27,7 @@ public class GameArtTests
         { SpriteSetNames.challengeBossSprites, 5 }, { SpriteSetNames.clanBossSprites, 3 }, { SpriteSetNames.clanItemSprites, 2 },
         { SpriteSetNames.boxPack, 6 }, { SpriteSetNames.boxSlotSprites, 3 }, { SpriteSetNames.clanMarkSprites, 12 }, { SpriteSetNames.noClanMarkSprites, 1 },
         { SpriteSetNames.shopPackageSprites, 13 }, { SpriteSetNames.packagepack, 13 }, { SpriteSetNames.BackgroundImgs, 10 },
-        { SpriteSetNames.coinSprites, 4 }, { SpriteSetNames.currencySprites, 3 },
+        { SpriteSetNames.coinSprites, 4 }, { SpriteSetNames.currencySprites, 3 }, { SpriteSetNames.questSprites, 5 },
         { SpriteSetNames.uiPanelSprites, 2 }, { SpriteSetNames.uiButtonSprites, 3 }, { SpriteSetNames.uiGaugeSprites, 2 },
         { SpriteSetNames.joystickSprites, 2 }, { SpriteSetNames.lockSprites, 1 },
         { SpriteSetNames.screenBackdropSprites, 1 }, { SpriteSetNames.fistEmblemSprites, 1 }, { SpriteSetNames.arrowSprites, 1 },

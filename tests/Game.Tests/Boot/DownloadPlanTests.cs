@@ -40,6 +40,11 @@ public sealed class DownloadPlanTests
     [InlineData("0\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t0\t\n", true)]
     [InlineData("0\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t0\t\n1\t0\t1", false)]
     [InlineData("0\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t0\t\n\n1\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t0\t", false)]
+    // Play rows: kinds 0 and 11 at places 0 and 1 load; a kind past 11, or a level not at its place, fails.
+    [InlineData("2\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t0\t\n2\t1\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t11\t", true)]
+    [InlineData("2\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t12\t", false)]
+    [InlineData("2\t0\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t-1\t", false)]
+    [InlineData("2\t1\t1\t100\t2\t3\t400\tko\ten\tja\tzt\tzs\t0\t", false)]
     public void The_quest_step_loads_a_table_whose_every_row_reads_and_fails_on_a_broken_one(string text, bool loads)
     {
         RunState.Reset();

@@ -1,6 +1,7 @@
 using Engine.Http;
 using Game.Boot;
 using Game.Core;
+using Game.Social.Quest;
 using Game.Tests.Data;
 using Game.Tests.Support;
 using LocalServer.Hosting;
@@ -48,6 +49,26 @@ public sealed class LoadingOrderTests : IDisposable
 
         Assert.Equal("90%", _loading.progress);
         Assert.EndsWith(Const.LOAD_MEMBER_URL, Assert.Single(_client.Http.Pending).Url);
+    }
+
+    [Fact]
+    public void The_quest_step_shows_78_while_the_play_quests_are_built_then_80()
+    {
+        var play = _client.World.CreateObject("PlayTypeQuestDataManager", _client.Player.Transform).AddComponent<PlayTypeQuestDataManager>();
+        var requests = _client.Http.Pending.ToList();
+        var questStep = Plan.FindIndex(step => step.Type == 15);
+        for (var i = 0; i <= questStep; i++) requests[i].Respond(Content(requests[i].Url));
+
+        var seen = new List<string>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            _client.Host.RunFrames(1);
+            if (seen.Count == 0 || seen[^1] != _loading.progress) seen.Add(_loading.progress);
+        }
+
+        Assert.Equal(["78%", "80%"], seen.TakeLast(2));
+        Assert.True(play.IsAllLoad);
+        Assert.Equal(10, play.playTypeQuestList.Count);
     }
 
     [Theory]

@@ -18,8 +18,10 @@ namespace Game.Tests.Lobby.Growth;
 internal sealed class GrowthLobby : IDisposable
 {
     /// <param name="owned">Fills owned records before the lobby is built (its pages make their cards from them).</param>
-    public GrowthLobby(Action? owned = null)
+    /// <param name="runLong">Adds run-long managers to the client before the lobby is built.</param>
+    public GrowthLobby(Action? owned = null, Action<ClientWorld>? runLong = null)
     {
+        runLong?.Invoke(Client);
         Games = new LocalGamesService(Account, GooglePlayManager.AchievementIds);
         BattleTables.Load();
         owned?.Invoke();
