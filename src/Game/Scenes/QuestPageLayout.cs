@@ -35,8 +35,8 @@ public static class QuestPageLayout
         var y = LobbyBottomBar.Height + 16;
         Ui.Button(page, "QuestInfo", Ui.Width / 2 - 290, y, 260, 80, LocalizeManager.GetString(TextId.SkillInfo), manager.OnClickShowQuestInfo, size: 32);
         Ui.Button(page, "QuestClaim", Ui.Width / 2 + 30, y, 260, 80, LocalizeManager.GetString(TextId.Claim), manager.OnClickRewardBtn, size: 32);
-        Ui.Button(page, "Left", 10, RowY + CardHeight / 2 - 55, 64, 110, "<", () => manager.Go(manager.currentIndex - 1), size: 44);
-        Ui.Button(page, "Right", Ui.Width - 74, RowY + CardHeight / 2 - 55, 64, 110, ">", () => manager.Go(manager.currentIndex + 1), size: 44);
+        manager.btnLeft = Ui.Button(page, "QuestLeft", 10, RowY + CardHeight / 2 - 55, 64, 110, "<", () => manager.Go(manager.currentIndex - 1), size: 44).GameObject;
+        manager.btnRight = Ui.Button(page, "QuestRight", Ui.Width - 74, RowY + CardHeight / 2 - 55, 64, 110, ">", () => manager.Go(manager.currentIndex + 1), size: 44).GameObject;
         Info(dialogs, manager);
         manager.Setup(Ui.Width);
         back.Row(PageName).Layers.Add(new BackLayer("quest information", () => manager.questInfoCanvas is { ActiveSelf: true }, manager.CloseQuestInfo));

@@ -27,6 +27,10 @@ public sealed class QuestManager : SwiperManagerBase
 
     public QuestInfo? questInfo { get; set; }
 
+    /// <summary>The row's arrow buttons, each hidden at its end.</summary>
+    public GameObject? btnLeft { get; set; }
+    public GameObject? btnRight { get; set; }
+
     public bool isAwakeDone { get; private set; }
     public bool isStartDone { get; private set; }
     public bool isRewardOnGoing { get; private set; }
@@ -142,11 +146,7 @@ public sealed class QuestManager : SwiperManagerBase
         isStartDone = true;
     }
 
-    protected override void OnUpdate()
-    {
-        SwiperUpdate();
-        ReadArrowKeys();
-    }
+    protected override void OnUpdate() => StepWithEndArrows(btnLeft, btnRight, 1);
 
     protected override void OnCreated()
     {
