@@ -12,6 +12,7 @@ using Game.Net;
 using Game.Social.Clan;
 using Game.Social.Mail;
 using Game.Social.Profile;
+using Game.Social.Quest;
 using Game.Social.Share;
 using Game.Tests.Data;
 using Game.Tests.Lobby.Boxes;
@@ -70,6 +71,7 @@ public sealed class LobbyBackStepTests : IDisposable
             ["data reset"] = () => Find<SettingManager>().OnClick(7),
             ["account back-up"] = () => Find<SettingManager>().OnClick(8),
             ["account load"] = () => Find<SettingManager>().OpenLoad(),
+            ["quest information"] = () => QuestManager.Instance!.questInfoCanvas!.SetActive(true),
         };
     }
 
@@ -132,6 +134,7 @@ public sealed class LobbyBackStepTests : IDisposable
         { "Setting", ["account load"], ["Setting", "Home"] },
         { "Coupon", [], ["Setting", "Home"] },
         { "Nickname", [], ["Setting", "Home"] },
+        { "Quest", ["quest information", "alert"], ["Quest: quest information", "Quest", "Home"] },
     };
 
     [Theory]
