@@ -38,6 +38,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Changes whenever a component is added or a destroyed one removed, so facts about the list can be kept.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active || !IsAlive) return;
@@ -59,6 +62,7 @@ public sealed class GameObject
             return component;
         }
         _components.Add(component);
+        ComponentsVersion++;
         World.OnComponentAdded(component);
         return component;
     }
@@ -124,7 +128,10 @@ public sealed class GameObject
 
     internal void OnParentChanged() => World.RefreshShownTree(this);
 
-    internal void RemoveDeadComponents() => _components.RemoveAll(static c => !c.IsAlive);
+    internal void RemoveDeadComponents()
+    {
+        if (_components.RemoveAll(static c => !c.IsAlive) > 0) ComponentsVersion++;
+    }
 
     public override string ToString() => $"{Name} ({(IsAlive ? "alive" : "destroyed")})";
 }

@@ -78,6 +78,14 @@ public abstract class Collider2D : Component, ISwitchable
     /// <summary>The fixture's shape as the distance test reads it, built with the fixture.</summary>
     internal DistanceProxy Proxy { get; private set; }
     internal int Id { get; private set; }
+
+    /// <summary>Where the trigger comes in the trigger pass: later for each trigger that joined or became one later.</summary>
+    internal int TriggerRank { get; set; }
+
+    /// <summary>What the object's components hear of triggers, for the trigger pass to skip deaf objects.</summary>
+    internal ref TriggerHandlers Handlers => ref _handlers;
+
+    private TriggerHandlers _handlers;
     internal bool IsStatic => AttachedRigidbody is null;
 
     /// <summary>True when the collider takes part and its body is simulated.</summary>

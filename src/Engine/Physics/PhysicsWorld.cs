@@ -30,7 +30,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         Solver = new AetherWorld(DefaultGravity.ToAether());
         Solver.ContactManager.ContactFilter = SolidsMeet;
-        Triggers = new TriggerTracker(Layers, Solver);
+        Triggers = new TriggerTracker(Layers);
         Layers.Changed += () => _refilterAll = true;
         _reportPointCandidate = ReportPointCandidate;
     }
@@ -125,23 +125,18 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         if (collider.IsInWorld) return;
         _colliders.Add(collider);
-        if (collider.IsTrigger) Triggers.Add(collider);
         collider.Join(this, _nextColliderId++);
+        Triggers.Add(collider);
     }
 
     internal void RemoveCollider(Collider2D collider)
     {
         if (!collider.IsInWorld) return;
         _colliders.Remove(collider);
-        Triggers.Remove(collider);
         collider.Leave();
     }
 
-    internal void TriggerChanged(Collider2D collider)
-    {
-        Triggers.Remove(collider);
-        if (collider.IsTrigger) Triggers.Add(collider);
-    }
+    internal void TriggerChanged(Collider2D collider) => Triggers.TriggerChanged(collider);
 
     /// <summary>
     /// Objects destroyed during the frame leave at the next step, before their hidden hooks at the end of the frame;

@@ -1,8 +1,4 @@
-using GameObject = Engine.Core.GameObject;
-using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Dynamics;
-using World = nkast.Aether.Physics2D.Dynamics.World;
-using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+using System.Runtime.InteropServices;
 
 namespace Engine.Physics;
 
@@ -14,27 +10,31 @@ namespace Engine.Physics;
 internal sealed class TriggerTracker
 {
     private readonly LayerCollisionMatrix _layers;
-    private readonly World _solver;
-    private readonly List<Collider2D> _triggers = new();
+    private readonly TriggerSweep _sweep = new();
+    private readonly List<(int, int)> _candidates = new();
+    // Touching pairs found in a step, with their places in the delivery order beside them.
+    private readonly List<(Collider2D Trigger, Collider2D Other)> _found = new();
+    private readonly List<long> _foundOrder = new();
     private readonly List<TriggerEvent> _events = new();
     private readonly List<long> _forgotten = new();
-    private readonly QueryReportFixtureDelegate _reportCandidate;
     private Dictionary<long, TriggerEvent> _previous = new();
     private Dictionary<long, TriggerEvent> _current = new();
-    private Collider2D? _querying;
-    private AABB _queryBounds;
-    private AetherTransform _queryPose;
+    private int _nextRank;
 
-    public TriggerTracker(LayerCollisionMatrix layers, World solver)
+    public TriggerTracker(LayerCollisionMatrix layers) => _layers = layers;
+
+    /// <summary>A collider that joined the world (after it got its id); a trigger goes after every earlier one.</summary>
+    public void Add(Collider2D collider)
     {
-        _layers = layers;
-        _solver = solver;
-        _reportCandidate = ReportCandidate;
+        _sweep.Add(collider);
+        if (collider.IsTrigger) collider.TriggerRank = _nextRank++;
     }
 
-    public void Add(Collider2D trigger) => _triggers.Add(trigger);
-
-    public void Remove(Collider2D trigger) => _triggers.Remove(trigger);
+    /// <summary>A collider in the world became a trigger (it goes after every earlier one) or stopped being one.</summary>
+    public void TriggerChanged(Collider2D collider)
+    {
+        if (collider.IsTrigger) collider.TriggerRank = _nextRank++;
+    }
 
     /// <summary>Drops every current pair of the collider without telling anyone.</summary>
     public void Forget(Collider2D collider)
@@ -53,21 +53,37 @@ internal sealed class TriggerTracker
         Deliver();
     }
 
+    /// <summary>
+    /// Contacts come trigger by trigger in the order they joined (a pair of two triggers belongs to the earlier), each
+    /// trigger's in the order the others joined, then the exits in the order those pairs were found.
+    /// </summary>
     private void Detect()
     {
-        foreach (var trigger in _triggers)
+        _sweep.FindPairs(_candidates);
+        foreach (var (a, b) in _candidates)
         {
-            if (!trigger.IsSimulated) continue;
-            _querying = trigger;
-            // The fixture's own stored bounds can lag behind a moved body; compute them from the pose.
-            var fixture = trigger.Fixture!;
-            fixture.Body.GetTransform(out AetherTransform pose);
-            fixture.Shape.ComputeAABB(out var bounds, ref pose, 0);
-            _queryPose = pose;
-            _queryBounds = bounds;
-            _solver.QueryAABB(_reportCandidate, ref bounds);
+            ref readonly var first = ref _sweep[a];
+            ref readonly var second = ref _sweep[b];
+            var firstOwns = first.IsTrigger && (!second.IsTrigger || first.TriggerRank < second.TriggerRank);
+            if (firstOwns ? Touches(first, second) : Touches(second, first))
+            {
+                var (trigger, other) = firstOwns ? (first.Collider, second.Collider) : (second.Collider, first.Collider);
+                _found.Add((trigger, other));
+                _foundOrder.Add(((long)trigger.TriggerRank << 32) | (uint)other.Id);
+            }
         }
-        _querying = null;
+        _candidates.Clear();
+        CollectionsMarshal.AsSpan(_foundOrder).Sort(CollectionsMarshal.AsSpan(_found));
+        foreach (var (trigger, other) in _found)
+        {
+            var key = PairKey(trigger, other);
+            var phase = _previous.ContainsKey(key) ? TriggerPhase.Stay : TriggerPhase.Enter;
+            var contact = new TriggerEvent(phase, trigger, other);
+            _current.Add(key, contact);
+            _events.Add(contact);
+        }
+        _found.Clear();
+        _foundOrder.Clear();
         foreach (var (key, pair) in _previous)
         {
             if (!_current.ContainsKey(key)) _events.Add(pair with { Phase = TriggerPhase.Exit });
@@ -76,46 +92,11 @@ internal sealed class TriggerTracker
         _current.Clear();
     }
 
-    private bool ReportCandidate(Fixture candidate)
-    {
-        var trigger = _querying!;
-        if (candidate.Tag is not Collider2D other) return true;
-        // A pair of two triggers is met from both sides; it is tested once.
-        var key = PairKey(trigger, other);
-        if (_current.ContainsKey(key) || !Touches(trigger, other)) return true;
-        var phase = _previous.ContainsKey(key) ? TriggerPhase.Stay : TriggerPhase.Enter;
-        var found = new TriggerEvent(phase, trigger, other);
-        _current.Add(key, found);
-        _events.Add(found);
-        return true;
-    }
-
-    private bool Touches(Collider2D trigger, Collider2D other)
-    {
-        if (ReferenceEquals(trigger.GameObject, other.GameObject) || !other.IsSimulated) return false;
-        if (trigger.IsStatic && other.IsStatic) return false;
-        if (!_layers.Collides(trigger.GameObject.Layer, other.GameObject.Layer)) return false;
-        var otherFixture = other.Fixture!;
-        otherFixture.Body.GetTransform(out AetherTransform otherPose);
-        // Shapes whose own bounds are apart (by more than the overlap test's margin) cannot overlap.
-        otherFixture.Shape.ComputeAABB(out var otherBounds, ref otherPose, 0);
-        if (!NearlyOverlap(_queryBounds, otherBounds)) return false;
-        return Overlaps(trigger.Proxy, _queryPose, other.Proxy, otherPose);
-    }
-
-    private static bool NearlyOverlap(in AABB a, in AABB b) =>
-        a.LowerBound.X - Margin <= b.UpperBound.X && b.LowerBound.X - Margin <= a.UpperBound.X
-        && a.LowerBound.Y - Margin <= b.UpperBound.Y && b.LowerBound.Y - Margin <= a.UpperBound.Y;
-
-    private const float Margin = 10f * nkast.Aether.Physics2D.Settings.Epsilon;
-
-    // The solver's overlap test on the colliders' kept shapes.
-    private static bool Overlaps(DistanceProxy a, AetherTransform poseA, DistanceProxy b, AetherTransform poseB)
-    {
-        var input = new DistanceInput { ProxyA = a, ProxyB = b, TransformA = poseA, TransformB = poseB, UseRadii = true };
-        Distance.ComputeDistance(out var output, out _, input);
-        return output.Distance < Margin;
-    }
+    private bool Touches(in SweepEntry trigger, in SweepEntry other) =>
+        !ReferenceEquals(trigger.Owner, other.Owner)
+        && !(trigger.IsStatic && other.IsStatic)
+        && _layers.Collides(trigger.Layer, other.Layer)
+        && TriggerOverlap.Touches(trigger, other);
 
     private void Deliver()
     {
@@ -124,28 +105,29 @@ internal sealed class TriggerTracker
         {
             var (phase, first, second) = _events[i];
             if (!first.IsSimulated || !second.IsSimulated) continue;
-            Notify(first.GameObject, second, phase);
-            Notify(second.GameObject, first, phase);
+            Notify(first, second, phase);
+            Notify(second, first, phase);
         }
         _events.Clear();
     }
 
-    private static void Notify(GameObject target, Collider2D other, TriggerPhase phase)
+    private static void Notify(Collider2D receiver, Collider2D other, TriggerPhase phase)
     {
+        var target = receiver.GameObject;
+        if (!receiver.Handlers.Handle(target, phase)) return;
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.IsActiveAndEnabled) continue;
             switch (phase)
             {
-                case TriggerPhase.Enter when component is ITriggerEnterHandler handler:
+                case TriggerPhase.Enter when component is ITriggerEnterHandler handler && component.IsActiveAndEnabled:
                     handler.OnTriggerEnter(other);
                     break;
-                case TriggerPhase.Stay when component is ITriggerStayHandler handler:
+                case TriggerPhase.Stay when component is ITriggerStayHandler handler && component.IsActiveAndEnabled:
                     handler.OnTriggerStay(other);
                     break;
-                case TriggerPhase.Exit when component is ITriggerExitHandler handler:
+                case TriggerPhase.Exit when component is ITriggerExitHandler handler && component.IsActiveAndEnabled:
                     handler.OnTriggerExit(other);
                     break;
             }

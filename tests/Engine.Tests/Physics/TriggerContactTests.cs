@@ -184,4 +184,23 @@ public class TriggerContactTests
         _scene.RunSteps(5);
         Assert.Equal(new[] { "sensor.enter:box", "stay*4", "sensor.enter:box", "stay*4" }, sensor.Collapsed());
     }
+
+    [Fact]
+    public void Triggers_are_heard_in_the_order_they_joined_and_one_made_a_trigger_again_comes_last()
+    {
+        var journal = new List<string>();
+        _scene.Record(_scene.Body("box", Vector2.Zero, new Vector2(0.5f, 0.5f)), journal);
+        var areas = new[] { "a", "b", "c" }.Select(name => _scene.Wall(name, Vector2.Zero, Vector2.One, trigger: true)).ToList();
+        _scene.RunSteps(5);
+        Assert.Equal(new[] { "box.enter:a", "box.enter:b", "box.enter:c" }, journal.Take(3));
+
+        journal.Clear();
+        areas[0].IsTrigger = false;
+        areas[0].IsTrigger = true;
+        _scene.RunSteps(5);
+
+        // Still the same contact (no exit, no enter), now heard after the others.
+        Assert.Equal(new[] { "box.stay:b", "box.stay:c", "box.stay:a" }, journal.Take(3));
+        Assert.All(journal, entry => Assert.Contains(".stay:", entry));
+    }
 }
