@@ -14,12 +14,13 @@ namespace Desktop;
 /// <c>--open SCENE</c> opens that scene once the lobby shows; <c>--press A,B</c> also presses the buttons named A,
 /// then B, half a second apart once the lobby shows;
 /// <c>--auto-view</c> opens the idle auto-play screen once the lobby shows (a member the run creates starts with a
-/// full deck for it); <c>--box</c> lets a member the run creates start with boxes in its slots;
+/// full deck for it); <c>--box</c> lets a member the run creates start with boxes in its slots; <c>--buy N</c> starts
+/// buying store product N (0 to 12) once the lobby shows, so the store's purchase dialog opens;
 /// <c>--sample</c> shows the engine sample scene instead of the game.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss|raid|training | --page NAME | --clan | --advert | --open SCENE | --auto-view] [--box] [--press NAME,...] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss|raid|training | --page NAME | --clan | --advert | --open SCENE | --auto-view] [--box] [--press NAME,...] [--buy N] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
 
     public string? ScreenshotScene { get; init; }
 
@@ -46,6 +47,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
 
     /// <summary>Opens the idle auto-play screen once the lobby shows.</summary>
     public bool OpenAutoView { get; init; }
+
+    /// <summary>The store product whose purchase starts once the lobby shows; -1 for none.</summary>
+    public int BuyProduct { get; init; } = -1;
 
     /// <summary>A member the embedded server creates starts with boxes in its slots.</summary>
     public bool StarterBoxes { get; init; }
@@ -88,6 +92,12 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                     break;
                 case "--press" when i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     parsed = parsed with { AutoStart = true, Presses = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries) };
+                    break;
+                case "--buy" when i + 1 < args.Count
+                    && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var product)
+                    && product < Game.Social.Store.IAPManager.productIds.Count:
+                    parsed = parsed with { AutoStart = true, BuyProduct = product };
+                    i++;
                     break;
                 case "--box":
                     parsed = parsed with { AutoStart = true, StarterBoxes = true };

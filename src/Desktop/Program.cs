@@ -7,11 +7,13 @@ using Engine.Device;
 using Engine.Diagnostics;
 using Engine.Platform.Adverts;
 using Engine.Platform.GamesService;
+using Engine.Platform.Store;
 using Engine.Rendering;
 using Engine.Settings;
 using Game.Boot;
 using Game.Core;
 using Game.Scenes;
+using Game.Social.Store;
 using LocalServer;
 
 namespace Desktop;
@@ -62,6 +64,7 @@ internal static class Program
                 StarterDeck = commandLine.AutoPlay || commandLine.OpenAutoView ? Game.Boot.AutoPlay.ShowcaseDeck : [],
                 StarterClan = commandLine.StarterClan,
                 StarterBoxes = commandLine.StarterBoxes,
+                ReceiptKey = gameSettings.StoreReceiptKey,
             }).GetAwaiter().GetResult();
         try
         {
@@ -76,6 +79,7 @@ internal static class Program
             };
             // The game's boot; null shows the engine sample scene.
             GameStart? game = null;
+            var purchaseDialog = new WindowPurchaseDialog();
             if (!commandLine.Sample)
             {
                 var installation = BootOptions.ForInstallation(folders, gameSettings, device, clock, randomSeed);
@@ -90,6 +94,9 @@ internal static class Program
                 {
                     GamesService = new LocalGamesService(games, GooglePlayManager.AchievementIds),
                     Adverts = new LocalAdvertService(),
+                    Store = new LocalStore(new FilePendingPurchases(Path.Combine(folders.DataDirectory, FilePendingPurchases.DefaultFileName)),
+                        purchaseDialog, gameSettings.StoreReceiptKey, clock, LocalStoreCatalogue.Prices),
+                    BuyProduct = commandLine.BuyProduct,
                     AutoStart = commandLine.AutoStart,
                     AutoPlay = commandLine.AutoPlay,
                     AutoPlayGoal = commandLine.AutoPlayGoal,
@@ -102,7 +109,7 @@ internal static class Program
                 game = world => GameRoot.Install(world, boot);
             }
             var world = new World();
-            using var host = DesktopHost.Open(world, desktopSettings);
+            using var host = DesktopHost.Open(world, desktopSettings, purchaseDialog);
             if (game is null) world.AddSystem(new SampleScene(world.Services.Get<DrawList>()));
             else game(world);
             var screenshot = commandLine.ScreenshotPath is { } path ? new ScreenshotRequest(path, commandLine.ScreenshotAfterSeconds, commandLine.ScreenshotScene) : null;

@@ -104,7 +104,21 @@ public sealed class CommandLineTests
         Assert.Equal(["BoxSlot2"], parsed.Presses);
     }
 
+    [Fact]
+    public void A_run_can_start_buying_a_store_product_once_the_lobby_shows()
+    {
+        Assert.True(CommandLine.TryParse(["--buy", "12"], out var parsed, out _));
+
+        Assert.Equal((true, 12), (parsed.AutoStart, parsed.BuyProduct));
+        Assert.True(CommandLine.TryParse([], out var plain, out _));
+        Assert.Equal(-1, plain.BuyProduct);
+    }
+
     [Theory]
+    [InlineData("--buy")]
+    [InlineData("--buy", "13")]
+    [InlineData("--buy", "-1")]
+    [InlineData("--buy", "gems")]
     [InlineData("--after")]
     [InlineData("--after", "soon")]
     [InlineData("--after", "-1")]

@@ -98,6 +98,8 @@ public sealed class SmokeTests
         { "NewMenu", "--page Rune --press RuneMixMode", 3, 75, 475, 246, 198, 52 },
         // The rune maker's panel of its first example, below the rune's picture.
         { "NewMenu", "--page Rune --press RuneMakeMode,ExampleGrid/Cards/RuneCard", 3, 370, 480, 255, 236, 196 },
+        // The local store's purchase question over the lobby: the Buy button's face, below its caption.
+        { "NewMenu", "--buy 2", 3, 460, 478, 64, 130, 226 },
         // A rewarded advert playing over the lobby: the stand-in's panel, away from its picture and texts.
         { "NewMenu", "--advert", 3, 100, 100, 36, 70, 150 },
         // The story map page: the Hard entry of the difficulty chooser, unlit.

@@ -33,11 +33,14 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly DrawListRenderer _renderer;
     private readonly CanvasTarget _canvas;
     private readonly RaylibAudioOutput _audio;
+    private readonly IWindowModal? _modal;
+    private bool _modalHolds;
     private ScreenshotClock? _screenshot;
 
-    private DesktopHost(World world, DesktopSettings settings)
+    private DesktopHost(World world, DesktopSettings settings, IWindowModal? modal)
     {
         World = world;
+        _modal = modal;
         _rawInput = ServiceOrNew(world, () => new RawInput());
         _drawList = ServiceOrNew(world, () => new DrawList());
         _fonts = FontLibrary.Open(settings.FontFile, ServiceOrNew(world, () => new GlyphSet()));
@@ -52,8 +55,8 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public World World { get; }
 
-    /// <summary>Opens the window; the caller has checked <see cref="DisplayCheck.HasDisplay"/>.</summary>
-    public static DesktopHost Open(World world, DesktopSettings settings)
+    /// <summary>Opens the window; the caller has checked <see cref="DisplayCheck.HasDisplay"/>. A modal takes the input while it is open.</summary>
+    public static DesktopHost Open(World world, DesktopSettings settings, IWindowModal? modal = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -62,7 +65,7 @@ public sealed class DesktopHost : IHost, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refreshRate > 0 ? refreshRate : LogicClock.FramesPerSecond);
-        return new DesktopHost(world, settings);
+        return new DesktopHost(world, settings, modal);
     }
 
     public void RunFrames(int frames)
@@ -84,12 +87,18 @@ public sealed class DesktopHost : IHost, IDisposable
         while (!Raylib.WindowShouldClose() && !QuitRequested)
         {
             var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _input.Read(_rawInput, _canvas.LetterboxFor(windowSize));
+            var letterbox = _canvas.LetterboxFor(windowSize);
+            var modalOpen = _modal is { IsOpen: true };
+            // The key or click that answered the dialog is not the game's: it gets input again once all are let go.
+            _modalHolds = modalOpen || (_modalHolds && InputReader.AnyHeld());
+            _input.Read(_rawInput, letterbox, held: _modalHolds);
+            if (modalOpen) _modal!.Update(letterbox);
             RunFrames(_clock.FramesDue(Raylib.GetFrameTime()));
             _audio.Update();
             _canvas.Resize(_drawList.CanvasSize);
             _canvas.Begin();
             _renderer.Render(_drawList);
+            _modal?.Draw(_fonts);
             _canvas.End();
             Raylib.BeginDrawing();
             _canvas.Present(windowSize);

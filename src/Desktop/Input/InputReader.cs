@@ -15,11 +15,16 @@ public sealed class InputReader
 {
     private bool _wasFocused = true;
 
-    public void Read(RawInput input, Letterbox letterbox)
+    /// <param name="held">A dialog of the window takes the input: the game is released as when the window loses focus.</param>
+    public void Read(RawInput input, Letterbox letterbox, bool held = false)
     {
-        var focused = Raylib.IsWindowFocused();
+        var focused = Raylib.IsWindowFocused() && !held;
         if (!focused)
         {
+            // Typed while held, meant for the dialog: never for the game afterwards.
+            while (Raylib.GetCharPressed() != 0)
+            {
+            }
             if (_wasFocused) Release(input);
             _wasFocused = false;
             return;
@@ -29,6 +34,10 @@ public sealed class InputReader
         ReadKeys(input);
         ReadText(input.TypedText);
     }
+
+    /// <summary>Whether any mapped key or the left mouse button is down now.</summary>
+    public static bool AnyHeld() =>
+        Raylib.IsMouseButtonDown(MouseButton.Left) || KeyMap.Keys.Any(static pair => Raylib.IsKeyDown(pair.Physical));
 
     private static void Release(RawInput input)
     {

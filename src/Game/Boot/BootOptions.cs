@@ -43,6 +43,9 @@ public sealed record BootOptions
     /// <summary>With <see cref="AutoStart"/>, opens the idle auto-play screen once the lobby shows.</summary>
     public bool OpenAutoView { get; init; }
 
+    /// <summary>With <see cref="AutoStart"/>, starts buying this store product once the lobby shows; -1 for none.</summary>
+    public int BuyProduct { get; init; } = -1;
+
     /// <summary>The platform's games service; none means reports go nowhere.</summary>
     public IGamesService? GamesService { get; init; }
 

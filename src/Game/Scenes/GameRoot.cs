@@ -67,6 +67,7 @@ public static class GameRoot
         if (options.ShowAdvert) CreateRunLong<AutoAdvert>(world);
         if (options.Presses.Count > 0) CreateRunLong<AutoPresses>(world).Names = options.Presses;
         if (options.OpenAutoView) CreateRunLong<AutoViewOpener>(world);
+        if (options.BuyProduct >= 0) CreateRunLong<AutoBuy>(world).ProductIndex = options.BuyProduct;
         if (options.AutoPlay) CreateRunLong<AutoPlay>(world).Goal = options.AutoPlayGoal;
         Notices.Of(world).Add<TornDown>(static _ => RuneManager.Clear());
         world.Scenes.Load(SceneNames.Title);

@@ -35,5 +35,8 @@ internal static class BattleTables
     /// <summary>The box kinds, for modes that pay boxes.</summary>
     public static void LoadBoxes() => DataBox.Load(Data(ContentPaths.PerLanguage(Const.URL_DATA_BOX, ClientLanguage.English)));
 
+    /// <summary>The store's packages, in product order.</summary>
+    public static void LoadPackages() => DataPackage.Load(Data(ContentPaths.PerLanguage(DataPackage.FileKind, ClientLanguage.English)));
+
     private static string Data(string path) => File.ReadAllText(Root + ContentPaths.Data(path));
 }

@@ -106,6 +106,21 @@ public sealed class MailAndPurchaseTests : IDisposable
         Assert.Equal((10, 1200), (member!.GetInt("buy_money"), member.GetInt("buy_cash")));
     }
 
+    [Fact]
+    public async Task A_receipt_another_member_was_credited_for_is_refused_and_delivers_nothing_to_the_second()
+    {
+        var buyer = await PlayerSession.StartAsync(_server, "buyer");
+        var other = await PlayerSession.StartAsync(_server, "other");
+        var receipt = TestReceipt.Signed("package_slot", "tx-8", 1_700_000_000);
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await BuyAsync(buyer, "package_slot", "5", receipt)));
+
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await BuyAsync(other, "package_slot", "5", receipt)));
+
+        Assert.Equal(0, (await MailsAsync(other)).GetProperty("result").GetArrayLength());
+        Assert.Equal(0, (await _server.FindAsync("other"))!.GetInt("buy_money"));
+        Assert.Equal(1, (await MailsAsync(buyer)).GetProperty("result").GetArrayLength());
+    }
+
     public static TheoryData<string, string, string> Forgeries() => new()
     {
         { "diamond_6", "100", TestReceipt.Signed("diamond_6", "tx-2", 1, key: "not-the-server-key") },
