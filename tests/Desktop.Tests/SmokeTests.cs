@@ -84,6 +84,10 @@ public sealed class SmokeTests
         { "NewMenu", "--page Cape", 2, 210, 420, 58, 58, 74 },
         // The supporter page: the starter supporter's card face left of its name.
         { "NewMenu", "--page Supporter", 2, 580, 470, 255, 236, 196 },
+        // The box shop: the face of the mask box's card in front, left of its name.
+        { "NewMenu", "--page ShopBox", 2, 520, 470, 255, 236, 196 },
+        // The box panel opened from the shop: its buy button's face, right of the price.
+        { "NewMenu", "--page ShopBox --press ShopBoxInfo", 3, 590, 590, 246, 198, 52 },
         // The personal ranking: the player's own row, lit, under its rank header.
         { "NewMenu", "--page RankPersonal", 3, 600, 280, 255, 236, 196 },
         // The clan ranking: its lit tab.

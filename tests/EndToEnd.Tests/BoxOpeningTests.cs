@@ -24,7 +24,7 @@ public sealed class BoxOpeningTests
             return 0;
         });
 
-        Snapshot expected;
+        OwnedSnapshot expected;
         using (var client = await BootedClient.InLobbyAsync(server))
         {
             await WinChallengeLevel0(client);
@@ -32,7 +32,7 @@ public sealed class BoxOpeningTests
             var (price, rewardCash) = (box.OpenNeedCash, box.RewardCash);
             Assert.True(price > 0, "the won box is still opening");
             var hands = new StageHands(client);
-            var itemsBefore = Snapshot.OfClient().ItemCount;
+            var itemsBefore = OwnedSnapshot.OfClient().ItemCount;
 
             hands.Tap(client.World.FindByName("BoxSlot0")!);
             var info = client.World.FindByName("BoxInfoCanvas")!.GetComponent<BoxInfo>()!;
@@ -43,7 +43,7 @@ public sealed class BoxOpeningTests
 
             Assert.True(DataObtainBox.GetAt(0)!.isEmpty);
             Assert.Equal(100 - price + rewardCash, GameManager.Instance!.Cash);
-            expected = Snapshot.OfClient();
+            expected = OwnedSnapshot.OfClient();
             Assert.Equal(itemsBefore + 1, expected.ItemCount);
         }
 
@@ -56,7 +56,7 @@ public sealed class BoxOpeningTests
                 stored.GetText("obtain_pet_data"), stored.GetText("obtain_rune_data")));
 
         using var again = await BootedClient.InLobbyAsync(server);
-        Assert.Equal(expected, Snapshot.OfClient());
+        Assert.Equal(expected, OwnedSnapshot.OfClient());
         Assert.True(again.World.FindByName("BoxSlot0")!.FindChild("Empty")!.ActiveSelf);
     }
 
@@ -72,12 +72,5 @@ public sealed class BoxOpeningTests
         mode.GoLobby();
         await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
         client.Host.RunFrames(3);
-    }
-
-    private sealed record Snapshot(int Cash, string Slots, string Masks, string Gloves, string Capes, string Pets, string Runes, int ItemCount)
-    {
-        public static Snapshot OfClient() => new(GameManager.Instance!.Cash, DataObtainBox.SaveData, DataObtainMask.SaveData,
-            DataObtainGlove.SaveData, DataObtainCape.SaveData, DataObtainPet.SaveData, RuneManager.SaveData,
-            DataObtainMask.Count + DataObtainGlove.Count + DataObtainCape.Count + DataObtainPet.Count + RuneManager.dataObtainRuneList.Count);
     }
 }

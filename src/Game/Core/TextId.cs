@@ -342,4 +342,15 @@ public static class TextId
     public const int TutorialPlayHelp = 650;
     public const int TutorialToSkills = 651;
     public const int TutorialToStats = 652;
+    public const int PolicyTitle = 653;
+    public const int PolicyPrompt = 654;
+    public const int PolicyAgree = 655;
+    public const int PolicyRead = 656;
+    public const int Accept = 657;
+    public const int ReviewPrompt = 658;
+    public const int WriteReview = 659;
+    public const int Later = 660;
+    public const int EarlyMemberGift = 661;
+    public const int EarlyMemberDetail = 662;
+    public const int ExtraBoxSlot = 663;
 }

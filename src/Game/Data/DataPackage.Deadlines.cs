@@ -8,6 +8,8 @@ public sealed partial class DataPackage
     public const int ExpBoostStartId = 6;
     public const int SlotPackageStartId = 7;
 
+    private const int SecondsPerDay = 86400, SecondsPerHour = 3600, SecondsPerMinute = 60;
+
     /// <summary>Entry k is the deadline of start-at id k on the seconds counter; entry 0 is unused.</summary>
     private static readonly int[] remainPackageSeconds = Enumerable.Repeat(-1, MaxStartAtId + 1).ToArray();
 
@@ -22,5 +24,23 @@ public sealed partial class DataPackage
 
     public static bool isOnExpBoost => remainSecondsByStartId(ExpBoostStartId) > 0;
 
+    public static string remainTimeStringByStartId(int startId) => RemainTimeText(remainSecondsByStartId(startId));
+
+    /// <summary>
+    /// "Not active" at 0 or less; else the largest whole unit left. Whole days, not whole days plus one: exactly one
+    /// day left reads one day, never two.
+    /// </summary>
+    public static string RemainTimeText(int seconds) => seconds switch
+    {
+        <= 0 => LocalizeManager.GetString(TextId.NotActive),
+        >= SecondsPerDay => Left(TextId.DaysLeftFormat, seconds / SecondsPerDay),
+        >= SecondsPerHour => Left(TextId.HoursLeftFormat, seconds / SecondsPerHour),
+        >= SecondsPerMinute => Left(TextId.MinutesLeftFormat, seconds / SecondsPerMinute),
+        _ => Left(TextId.SecondsLeftFormat, seconds),
+    };
+
     internal static void ResetDeadlines() => Array.Fill(remainPackageSeconds, -1);
+
+    private static string Left(int textId, int count) =>
+        string.Format(DisplayNumbers.Format, LocalizeManager.GetString(textId), count.ToString(DisplayNumbers.Format));
 }

@@ -7,6 +7,7 @@ using Game.Art.Ui;
 using Game.Core;
 using Game.Lobby.Boxes;
 using Game.Lobby.UI;
+using Game.Social.Shop;
 
 namespace Game.Scenes;
 
@@ -49,7 +50,7 @@ public static class BoxInfoLayout
         ];
         Rewards(box, info, art);
         SlotControls(box, info, art);
-        ShopControls(box, info, art);
+        ShopControls(box, info);
         back.AddOverlay(BackStepOrder.BoxInfo, new BackLayer("box information", () => info.isBoxInfoPanelOn, info.Quit));
         return info;
     }
@@ -92,13 +93,15 @@ public static class BoxInfoLayout
         info.btnsForOther = group.GameObject;
     }
 
-    // The shop's own buy control buys; the panel shows the price and closes.
-    private static void ShopControls(RectTransform box, BoxInfo info, GameArt art)
+    // The shop's buy control buys the box described and closes the panel, so the opening shows alone.
+    private static void ShopControls(RectTransform box, BoxInfo info)
     {
         var group = Ui.Box(box, "ForShop", 0, 0, Width, 120);
-        var price = Ui.Panel(group, "BoxShopPrice", 200, 24, 300, 80, UiFace.Bar);
-        Ui.Image(Ui.Box(price, "Diamond", 14, 16, 48, 48), Color.White, art.Get(SpriteSetNames.currencySprites)[CurrencyPainter.Diamond]).RaycastTarget = false;
-        info.BtnInfoBuyText = Ui.Text(price, "Price", 70, 0, 214, 80, "", 32, TextAnchor.MiddleRight, ArtPalette.Gold);
+        info.BtnInfoBuyText = ShopPagesLayout.PriceButton(group, "BoxShopBuy", 200, 24, CurrencyPainter.Diamond, () =>
+        {
+            info.Quit();
+            ShopBoxManager.Instance?.OnClickBuy();
+        });
         Ui.Button(group, "BoxShopClose", 540, 24, 260, 80, LocalizeManager.GetString(TextId.Close), info.Quit);
         info.btnsForShop = group.GameObject;
         group.GameObject.SetActive(false);

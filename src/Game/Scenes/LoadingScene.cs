@@ -22,6 +22,7 @@ public static class LoadingScene
         var player = world.CreateObject("GameManager").AddComponent<GameManager>();
         player._alert = Overlays.CreateAlert(world);
         player.purchaseLoadingPanelObj = Overlays.CreatePurchaseLoading(world);
+        player.reviewAlert = ReviewPromptLayout.Build(world);
         QuestsOf(player);
         manager.StartLoading();
     }

@@ -38,12 +38,17 @@ public static class NewMenuScene
         SocialButtonsLayout.BuildHomeButtons(home);
         var menuHelp = MenuHelpLayout.Build(home);
         MailboxLayout.Build(world, home);
-        BoxSlotsLayout.Build(home, BoxInfoLayout.Build(world, back, BoxResultLayout.Build(world, back)));
+        LobbyPopupsLayout.Build(world, home, back);
+        BoostBadgesLayout.Build(world, home, 20 + LobbyPopupsLayout.RewardButtonWidth + 10);
+        var opener = BoxResultLayout.Build(world, back);
+        var boxInfo = BoxInfoLayout.Build(world, back, opener);
+        BoxSlotsLayout.Build(home, boxInfo);
         FreeDiamondsLayout.Build(world);
         GrowthPagesLayout.Build(world);
         StoryPagesLayout.Build(world);
         ChallengePageLayout.Build(world, back);
         ClanPageLayout.Build(world);
+        ShopPagesLayout.Build(world, boxInfo, opener);
         RankPagesLayout.Build(world);
         UserProfileLayout.Build(world);
         NicknamePageLayout.Build(world);

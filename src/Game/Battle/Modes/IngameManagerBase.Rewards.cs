@@ -21,7 +21,11 @@ public abstract partial class IngameManagerBase
         var factors = rewardFactors();
         var frontier = DataMap.ClearCurrentStage();
         var reward = StoryReward.Compute(factors, stage, map.index, frontier, IsLastStage());
-        if (frontier == ClearState.다음맵) clearCanvas?.HideNextOtherBtns();
+        if (frontier == ClearState.다음맵)
+        {
+            GameManager.Instance?.ReviewAlert();
+            clearCanvas?.HideNextOtherBtns();
+        }
         clearCanvas?.Open(reward.Coin, reward.Cash, reward.Token, reward.Exp);
         if (GameManager.Instance is { } player)
             NetworkingManager.Instance?.StartSaveStageClear(player, -1, reward.Coin, reward.Token, reward.Cash, reward.Exp);

@@ -16,4 +16,6 @@ public static class BackStepOrder
     public const int FreeDiamonds = 7;
     public const int BoxInfo = 8;
     public const int Mailbox = 9;
+    public const int Policy = 10;
+    public const int RewardDetail = 11;
 }

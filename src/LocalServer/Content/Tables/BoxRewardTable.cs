@@ -11,10 +11,10 @@ public sealed class BoxRewardTable
     /// <summary>Boxes are levelled no higher than the top challenge level.</summary>
     public const int HighestLevel = 300;
 
-    private readonly List<(int Cash, int Token, BigInteger Factor, int OpeningSeconds)> _kinds;
+    private readonly List<(int Cash, int Token, BigInteger Factor, int OpeningSeconds, int MinPrice, int MaxPrice)> _kinds;
     private readonly List<(BigInteger Exp, long Coin)> _levels;
 
-    private BoxRewardTable(List<(int, int, BigInteger, int)> kinds, List<(BigInteger, long)> levels)
+    private BoxRewardTable(List<(int, int, BigInteger, int, int, int)> kinds, List<(BigInteger, long)> levels)
     {
         _kinds = kinds;
         _levels = levels;
@@ -25,7 +25,7 @@ public sealed class BoxRewardTable
         var kinds = TableFile.Read(contentRoot, "box/Korean");
         var levels = TableFile.Read(contentRoot, "box/DataObtainBox", counted: true);
         return new BoxRewardTable(
-            [.. kinds.Rows.Select(row => (kinds.Int(row, 4), kinds.Int(row, 5), kinds.Big(row, 6), kinds.Int(row, 7)))],
+            [.. kinds.Rows.Select(row => (kinds.Int(row, 4), kinds.Int(row, 5), kinds.Big(row, 6), kinds.Int(row, 7), kinds.Int(row, 8), kinds.Int(row, 9)))],
             [.. levels.Rows.Select(row => (levels.Big(row, 0), levels.Long(row, 1)))]);
     }
 
@@ -43,4 +43,20 @@ public sealed class BoxRewardTable
 
     /// <summary>Seconds a box of the kind takes to open in a slot, or nothing for a kind the server has no row for.</summary>
     public int? OpeningSeconds(int boxId) => boxId >= 0 && boxId < _kinds.Count ? _kinds[boxId].OpeningSeconds : null;
+
+    public int KindCount => _kinds.Count;
+
+    /// <summary>
+    /// The shop's diamond price of the kind at the challenge level, in the single-precision arithmetic the client
+    /// prices with; nothing for a kind the server has no row for.
+    /// </summary>
+    public int? ShopPrice(int boxId, int level)
+    {
+        if (boxId < 0 || boxId >= _kinds.Count)
+        {
+            return null;
+        }
+        var (min, max) = (_kinds[boxId].MinPrice, _kinds[boxId].MaxPrice);
+        return (int)(level * (max - min) * 0.01f + min);
+    }
 }

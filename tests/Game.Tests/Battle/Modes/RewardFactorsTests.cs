@@ -17,12 +17,15 @@ public sealed class RewardFactorsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(DataPackage.CoinBoostStartId, true, false)]
-    [InlineData(DataPackage.ExpBoostStartId, false, true)]
-    [InlineData(1, false, false)]
-    public void A_running_package_boost_reaches_the_clear_rewards(int startId, bool coinBoost, bool expBoost)
+    [InlineData(DataPackage.CoinBoostStartId, 600, true, false)]
+    [InlineData(DataPackage.ExpBoostStartId, 600, false, true)]
+    [InlineData(DataPackage.CoinBoostStartId, 1, true, false)]
+    [InlineData(DataPackage.CoinBoostStartId, 0, false, false)]
+    [InlineData(DataPackage.ExpBoostStartId, 0, false, false)]
+    [InlineData(1, 600, false, false)]
+    public void A_running_package_boost_reaches_the_clear_rewards(int startId, int secondsLeft, bool coinBoost, bool expBoost)
     {
-        DataPackage.SetRemainPackageSeconds(startId, 600);
+        DataPackage.SetRemainPackageSeconds(startId, secondsLeft);
         var factors = RewardFactors.OfPlayer();
         Assert.Equal((coinBoost, expBoost, false), (factors.CoinBoost, factors.ExpBoost, factors.AdsBoost));
     }

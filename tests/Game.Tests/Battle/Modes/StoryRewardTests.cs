@@ -21,6 +21,8 @@ public sealed class StoryRewardTests
         { "exp boost", Plain with { ExpBoost = true }, 1000, "30000" },
         { "advert boost", Plain with { AdsBoost = true }, 1000, "20000" },
         { "all boosts", Plain with { CoinBoost = true, ExpBoost = true, AdsBoost = true }, 3000, "60000" },
+        { "both package boosts", Plain with { CoinBoost = true, ExpBoost = true }, 3000, "30000" },
+        { "package boosts and clan level 10", Plain with { CoinBoost = true, ExpBoost = true, ClanCoin = 1.2f, ClanExp = 1.1f }, 3600, "33000" },
     };
 
     [Theory]

@@ -14,9 +14,16 @@ internal static class BoxTables
 {
     private static readonly string Root = DefaultFolders.Content();
 
-    public static GrowthLobby Lobby(string slots, params (int Slot, int SecondsLeft)[] deadlines)
+    public static GrowthLobby Lobby(string slots, params (int Slot, int SecondsLeft)[] deadlines) => Lobby(slots, () => { }, deadlines);
+
+    /// <param name="before">Runs after the tables are filled and before the lobby is built.</param>
+    public static GrowthLobby Lobby(string slots, Action before, params (int Slot, int SecondsLeft)[] deadlines)
     {
-        var lobby = new GrowthLobby(() => Fill(slots, deadlines));
+        var lobby = new GrowthLobby(() =>
+        {
+            Fill(slots, deadlines);
+            before();
+        });
         var counter = lobby.World.CreateObject("TimeCheckManager").AddComponent<TimeCheckManager>();
         counter.timeCheckStart = true;
         // The result screen plays animator states.

@@ -107,6 +107,33 @@ public sealed class ProgressSaveTests : IAsyncLifetime
         Assert.All(new[] { "cash", "maskToken", "box_start_at_0" }, key => Assert.Equal(before.GetProperty(key).GetInt32(), after.GetProperty(key).GetInt32()));
     }
 
+    /// <summary>
+    /// At best challenge level 57 the mask box (kind 0) costs 64 diamonds and the legend box (kind 3) 321; a bought box
+    /// pays its kind's rewards at that level.
+    /// </summary>
+    [Theory]
+    [InlineData(64, 93980L, 0, 5, "168200", true)]
+    [InlineData(321, 375920L, 10, 20, "672800", true)]
+    [InlineData(63, 93980L, 0, 5, "168200", false)]
+    [InlineData(64, 93981L, 0, 5, "168200", false)]
+    [InlineData(64, 375920L, 10, 20, "672800", false)]
+    [InlineData(600, 93980L, 0, 5, "168200", false)]
+    public async Task A_shop_box_must_cost_and_pay_what_one_of_the_servers_box_kinds_does_at_the_best_level(
+        int needCash, long coin, int cash, int token, string exp, bool taken)
+    {
+        await _member.GrantAsync(cash: 500);
+        await _member.PostAsync("stage/save.php", StageClear(-1, 1, 57));
+        var before = await _member.LoadAsync();
+
+        var reply = await OpenAsync(-1, coin, cash, token, exp, needCash);
+
+        Assert.Equal(taken ? 200 : ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        var after = await _member.LoadAsync();
+        Assert.Equal(before.GetProperty("cash").GetInt32() + (taken ? cash - needCash : 0), after.GetProperty("cash").GetInt32());
+        Assert.Equal(taken ? before.GetProperty("maskToken").GetInt32() + token : before.GetProperty("maskToken").GetInt32(),
+            after.GetProperty("maskToken").GetInt32());
+    }
+
     /// <summary>Kind 3 opens in an hour; the client's clock may stand two minutes either side of the server's.</summary>
     [Theory]
     [InlineData(0, 6, true)]

@@ -96,7 +96,7 @@ public static class ProgressEndpoints
     /// <summary>
     /// The rewards arrive only through this reply's balances; the opened slot no longer counts down. A slot's box pays
     /// what the server's box table gives the kind and level stored in that slot, and costs what its deadline on the
-    /// server's clock asks for opening it now.
+    /// server's clock asks for opening it now. A paid box outside the slots was bought in the shop and must be one.
     /// </summary>
     private static void OpenBox(MemberSave save, ServerTables tables)
     {
@@ -112,6 +112,10 @@ public static class ProgressEndpoints
             var deadline = BoxSlots.DeadlineField(slot);
             BoxOpenPrice.Checked(values.Int("needCash"), save.Member.GetDeadline(deadline) - save.Now.ToUnixTimeSeconds());
             save.Set(deadline, -1L);
+        }
+        else if (values.Int("needCash") > 0)
+        {
+            ShopBoxPrice.Checked(values.Int("needCash"), values.SentReward(), save.Member.GetInt("challenge_best_level"), tables.Boxes);
         }
         save.Wallet.SpendCash(values.Int("needCash"));
         AddRewards(save);
