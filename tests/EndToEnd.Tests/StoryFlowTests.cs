@@ -49,6 +49,11 @@ public sealed class StoryFlowTests
             await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0);
             Assert.Equal(1, DataMap.ChallengeableMapIndex);
 
+            // The first clear of a map's last stage asks for a review once; the player answers later.
+            var review = GameManager.Instance!.reviewAlert!;
+            Assert.True(review.ActiveSelf);
+            hands.Tap(review.FindChild("Box/ReviewLater")!);
+            Assert.False(review.ActiveSelf);
             hands.Tap(mode.clearCanvas.GameObject.FindChild("Card/Next")!);
             await client.RunUntil(() => client.Scene == "Cartoon1");
             Assert.Equal(1, DataMap.CurrentMap.index);

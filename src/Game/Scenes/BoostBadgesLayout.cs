@@ -8,15 +8,18 @@ using Game.Social.Shop;
 
 namespace Game.Scenes;
 
-/// <summary>The home page's two package-boost badges, coins x3 and experience x3, each with its time left.</summary>
+/// <summary>
+/// The home page's two package-boost badges, coins x3 and experience x3, each with its time left, at the left of the
+/// social buttons' row (where the first-visit help stands once, before any stage is cleared).
+/// </summary>
 public static class BoostBadgesLayout
 {
     public const float Width = 140f;
     private const float Height = SocialButtonsLayout.ButtonHeight;
 
-    public static BoostManager Build(World world, RectTransform homePage, float x)
+    public static BoostManager Build(World world, RectTransform homePage)
     {
-        var holder = Ui.Box(homePage, "Boosts", x, SocialButtonsLayout.RowY, Width * 2 + 10, Height);
+        var holder = Ui.Box(homePage, "Boosts", 20, SocialButtonsLayout.RowY, Width * 2 + 10, Height);
         var manager = holder.GameObject.AddComponent<BoostManager>();
         var coin = Ui.ArtOf(world).Get(SpriteSetNames.currencySprites)[CurrencyPainter.Coin];
         (manager.coinBoostObj, manager.coinBoostText) = Badge(holder, "CoinBoost", 0, coin, "x3");

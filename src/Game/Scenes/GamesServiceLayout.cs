@@ -15,7 +15,7 @@ public static class GamesServiceLayout
     {
         var canvas = Ui.Canvas(world, "GamesServiceCanvas", MenuOrder);
         var panel = canvas.GameObject.AddComponent<GamesServicePanel>();
-        Ui.Button(homePage, "GamesService", 960, 566, 290, 56, LocalizeManager.GetString(TextId.GamesService), panel.OpenMenu, size: 26);
+        Ui.Button(homePage, "GamesService", 1096, 566, 154, 56, LocalizeManager.GetString(TextId.GamesService), panel.OpenMenu, size: 22);
 
         var menuShade = Ui.Shade(canvas, "GamesMenu");
         var box = Ui.Panel(menuShade, "Box", 380, 150, 520, 420);

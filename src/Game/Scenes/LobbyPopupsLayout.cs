@@ -15,7 +15,6 @@ namespace Game.Scenes;
 /// </summary>
 public static class LobbyPopupsLayout
 {
-    public const float RewardButtonWidth = 170f;
     private const int PopupOrder = 34;
 
     public static void Build(World world, RectTransform homePage, AllPanelController back)
@@ -64,8 +63,8 @@ public static class LobbyPopupsLayout
 
     private static void RewardButton(RectTransform homePage, GameObject detail)
     {
-        var button = Ui.Button(homePage, "EarlyReward", 20, SocialButtonsLayout.RowY, RewardButtonWidth, SocialButtonsLayout.ButtonHeight,
-            LocalizeManager.GetString(TextId.EarlyMemberGift), () => detail.SetActive(true), size: 20);
+        // In the band over the rank strip, between the advert badge and the games service.
+        var button = Ui.Button(homePage, "EarlyReward", 958, 566, 130, 56, LocalizeManager.GetString(TextId.EarlyMemberGift), () => detail.SetActive(true), size: 19);
         button.GameObject.AddComponent<RewardBtn>();
     }
 }

@@ -39,7 +39,7 @@ public static class NewMenuScene
         var menuHelp = MenuHelpLayout.Build(home);
         MailboxLayout.Build(world, home);
         LobbyPopupsLayout.Build(world, home, back);
-        BoostBadgesLayout.Build(world, home, 20 + LobbyPopupsLayout.RewardButtonWidth + 10);
+        BoostBadgesLayout.Build(world, home);
         var opener = BoxResultLayout.Build(world, back);
         var boxInfo = BoxInfoLayout.Build(world, back, opener);
         BoxSlotsLayout.Build(home, boxInfo);

@@ -94,7 +94,7 @@ public sealed class HomePageTests : IDisposable
     [Fact]
     public void A_bottom_place_without_its_page_yet_says_so_and_changes_nothing()
     {
-        var place = World.FindByName("Place2")!.GetComponent<BtnAnim>()!;
+        var place = World.FindByName("Place7")!.GetComponent<BtnAnim>()!;
 
         place.OnPointerDown(default);
         place.OnPointerUp(default);
