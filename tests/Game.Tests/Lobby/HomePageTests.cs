@@ -92,17 +92,20 @@ public sealed class HomePageTests : IDisposable
     }
 
     [Fact]
-    public void A_bottom_place_without_its_page_yet_says_so_and_changes_nothing()
+    public void Every_bottom_place_opens_its_page_and_wears_no_lock()
     {
-        var place = World.FindByName("Place7")!.GetComponent<BtnAnim>()!;
+        for (var i = 0; i < LobbyBottomBar.Places.Count; i++)
+        {
+            Assert.Null(World.FindByName("Place" + i)!.FindChild("Lock"));
+        }
+        var shop = World.FindByName("Place2")!.GetComponent<BtnAnim>()!;
 
-        place.OnPointerDown(default);
-        place.OnPointerUp(default);
+        shop.OnPointerDown(default);
+        shop.OnPointerUp(default);
         Host.RunFrames(1);
 
-        Assert.Equal([LocalizeManager.GetString(TextId.NotOpenYet)], _alerts);
-        Assert.Equal("Home", PageManager.Instance!.currentPage!.pageName);
-        Assert.Equal(0, LobbyPageMemory.Of(World).bottomIndex);
+        Assert.Empty(_alerts);
+        Assert.Equal("ShopBox", PageManager.Instance!.currentPage!.pageName);
     }
 
     [Fact]
