@@ -142,6 +142,37 @@ public sealed class AccountActionTests : IAsyncLifetime
         Assert.Equal(("6200", "400", 15), (load.GetProperty("coin").GetString(), load.GetProperty("exp_string").GetString(), load.GetProperty("cash").GetInt32()));
     }
 
+    [Fact]
+    public async Task Past_a_ladders_last_level_a_quest_claim_is_refused_and_nothing_stored()
+    {
+        // The sample ladder 4: level k pays 5,000 (k + 1) coins, 10 + 5k diamonds, 5 (k + 1) tokens, 100 (k + 1)² experience.
+        for (var level = 1; level < 10; level++)
+        {
+            var paid = await _member.PostAsync("quest/complete.php", ("questType", 4), ("questLevel", level), ("rewardCash", 10 + 5 * level),
+                ("rewardCoin", 5000L * (level + 1)), ("rewardExp", (100 * (level + 1) * (level + 1)).ToString(System.Globalization.CultureInfo.InvariantCulture)), ("rewardToken", 5 * (level + 1)));
+            Assert.Equal(ResultCodes.Success, paid.GetProperty("resultCode").GetInt32());
+        }
+        var before = await _member.LoadAsync();
+
+        var reply = await _member.PostAsync("quest/complete.php", ("questType", 4), ("questLevel", 10), ("rewardCash", 60), ("rewardCoin", 55000L), ("rewardExp", "12100"), ("rewardToken", 55));
+
+        Assert.Equal(ResultCodes.Refused, reply.GetProperty("resultCode").GetInt32());
+        var after = await _member.LoadAsync();
+        Assert.Equal(10, after.GetProperty("quest_level4").GetInt32());
+        Assert.Equal((before.GetProperty("coin").GetString(), before.GetProperty("cash").GetInt32()), (after.GetProperty("coin").GetString(), after.GetProperty("cash").GetInt32()));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(5)]
+    public async Task A_quest_claim_naming_no_ladder_is_malformed(int ladder)
+    {
+        var reply = await _member.PostAsync("quest/complete.php",
+            ("questType", ladder), ("questLevel", 1), ("rewardCash", 15), ("rewardCoin", 6000L), ("rewardExp", "400"), ("rewardToken", 10));
+
+        Assert.Equal(ResultCodes.Malformed, reply.GetProperty("resultCode").GetInt32());
+    }
+
     [Theory]
     [InlineData(16, 6000L, "400", 10)]
     [InlineData(15, 6001L, "400", 10)]
