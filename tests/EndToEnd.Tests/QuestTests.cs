@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Battle.Modes;
 using Game.Core;
 using Game.Data;
@@ -16,7 +17,8 @@ public sealed class QuestTests
     public async Task Clearing_the_first_stage_clears_the_play_quest_whose_claim_the_server_pays_as_the_client_did_after_a_restart()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        var memberNo = await MemberNoOfOneStart(server);
+        int memberNo;
+        using (var joining = await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
         await server.InStoreAsync(transaction =>
         {
             new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object> { ["quest_level2"] = 0 });
@@ -59,7 +61,7 @@ public sealed class QuestTests
         }
 
         var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
-        Assert.Equal((claimed.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture), claimed.Cash, claimed.TrollToken, claimed.Exp.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+        Assert.Equal((claimed.Coin.ToString(CultureInfo.InvariantCulture), claimed.Cash, claimed.TrollToken, claimed.Exp.ToString(CultureInfo.InvariantCulture)),
             (stored.GetText("coin"), stored.GetInt("cash"), stored.GetInt("maskToken"), stored.GetText("exp_string")));
         Assert.Equal(ladders.OrderBy(p => p.Key).Select(p => p.Value), Enumerable.Range(0, 5).Select(ladder => stored.GetInt("quest_level" + ladder)));
 
@@ -67,11 +69,5 @@ public sealed class QuestTests
         Assert.Equal(claimed, PlayerBalances.Of(GameManager.Instance!));
         Assert.Equal(ladders, QuestDataManager.LevelIndexByQuestTypeDic);
         Assert.Equal(1, QuestDataManager.CurrentQuest(2).questLevel);
-    }
-
-    private static async Task<int> MemberNoOfOneStart(LocalServerFixture server)
-    {
-        using var client = await BootedClient.InLobbyAsync(server);
-        return GameManager.Instance!.MemberNo;
     }
 }
