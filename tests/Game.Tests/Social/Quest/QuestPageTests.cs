@@ -2,6 +2,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 using Game.Lobby.UI;
+using Game.Net.Endpoints;
 using Game.Scenes;
 using Game.Social.Adverts;
 using Game.Social.Quest;
@@ -163,11 +164,18 @@ public sealed class QuestPageTests : IDisposable
         Assert.True(badge.ActiveSelf);
 
         _lobby.Open(PageManager.Home);
-        var quest = PageManager.Instance!.bottomMenu[LobbyBottomBar.QuestIndex]!;
-        quest.OnPointerDown(default);
-        quest.OnPointerUp(default);
+        _lobby.PressByKeyboard("Place" + LobbyBottomBar.QuestIndex);
         _lobby.Host.RunFrames(60);
-        Assert.Equal((QuestManager.PageName, 4), (PageManager.Instance.currentPage!.pageName, Page.currentIndex));
+        Assert.Equal((QuestManager.PageName, 4), (PageManager.Instance!.currentPage!.pageName, Page.currentIndex));
+    }
+
+    [Fact]
+    public void A_counted_advert_moves_the_page_to_the_advert_card()
+    {
+        Notices.Of(_lobby.World).Raise(new AdvertCounted());
+        _lobby.Host.RunFrames(60);
+
+        Assert.Equal(QuestRules.AdvertType, Page.currentIndex);
     }
 
     [Theory]
