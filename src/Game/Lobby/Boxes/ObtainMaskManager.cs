@@ -85,6 +85,14 @@ public sealed class ObtainMaskManager : SingletonComponent<ObtainMaskManager>, I
         anim?.Play(ObtainMaskState);
     }
 
+    /// <summary>The request that was to confirm the opening failed: the covering screen closes and nothing plays.</summary>
+    public void CancelWaiting()
+    {
+        if (!IsWaiting) return;
+        loadingPanel!.SetActive(false);
+        Clear();
+    }
+
     public void Skip() => anim?.Play(SkipState);
 
     public void Clear() => anim?.Play(ClearState);

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine.Diagnostics;
+using Engine.Routines;
 using Game.Core;
 using Game.Data;
 using Game.Lobby.Boxes;
@@ -10,13 +11,15 @@ namespace Game.Social.Store;
 
 public sealed partial class IAPManager
 {
+    private Routine? _rewardSave;
+
     /// <summary>The claim of a received box mail: the box opens on the box-opening screen, then its reward is saved.</summary>
     public void PushRewardMailForBox(int boxId, int challengeLevel)
     {
         if (!CanClaim(out var player, out var network) || !CanOpen(out var opening)) return;
         var box = DataObtainBox.AddByFree(boxId, challengeLevel);
         opening.Open(box, true);
-        network.StartSaveMailReward(player, -1, box);
+        _rewardSave = network.StartSaveMailReward(player, -1, box);
     }
 
     /// <summary>
@@ -35,7 +38,15 @@ public sealed partial class IAPManager
             opening.Open(box, true);
         }
         if (row.booster == PackageBooster.SLOT6) DataObtainBox.SetLocked6Slot(false);
-        network.StartSaveMailReward(player, packageId, box);
+        _rewardSave = network.StartSaveMailReward(player, packageId, box);
+    }
+
+    // A reward save that ended without its success left the box screen covering the lobby, its back step held: it closes.
+    private void EndRewardSave()
+    {
+        if (_rewardSave is not { IsRunning: false }) return;
+        _rewardSave = null;
+        ObtainMaskManager.Instance?.CancelWaiting();
     }
 
     private static bool CanClaim([NotNullWhen(true)] out GameManager? player, [NotNullWhen(true)] out NetworkingManager? network)

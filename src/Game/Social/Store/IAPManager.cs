@@ -152,6 +152,7 @@ public sealed partial class IAPManager : SingletonComponent<IAPManager>, IStoreL
         while (_handOver.TryDequeue(out var action)) action();
         ReportWaiting();
         EndReported();
+        EndRewardSave();
     }
 
     private static GameManager? Player => GameManager.Instance;

@@ -15,18 +15,27 @@ public sealed class MailStore(SqliteTransaction transaction)
             ("$dia", mail.Dia), ("$token", mail.MaskToken), ("$box", mail.BoxId), ("$level", mail.BoxLevel), ("$inapp", mail.Inapp),
             ("$clan", mail.ClanId));
 
-    /// <summary>The member's unread mails, oldest first, one page of them.</summary>
-    public List<MailRow> Unread(long memberNo, int count, long offset) =>
-        SqlCommands.Query(transaction, $"SELECT {Columns} FROM mails WHERE mb_no = $no AND state = 0 ORDER BY mail_id LIMIT $count OFFSET $offset",
-            Read, ("$no", memberNo), ("$count", count), ("$offset", offset));
+    /// <summary>
+    /// The member's mailbox, oldest first, one page of it: unread mails and received ones whose reward was never saved
+    /// (a client that stopped between the two steps), so their claim can be made again.
+    /// </summary>
+    public List<MailRow> Listed(long memberNo, int count, long offset) =>
+        SqlCommands.Query(transaction, $"SELECT {Columns} FROM mails WHERE mb_no = $no AND state < $done ORDER BY mail_id LIMIT $count OFFSET $offset",
+            Read, ("$no", memberNo), ("$done", (int)MailState.Done), ("$count", count), ("$offset", offset));
 
     public MailRow? Find(long mailId) =>
         SqlCommands.Query(transaction, $"SELECT {Columns} FROM mails WHERE mail_id = $id", Read, ("$id", mailId)).FirstOrDefault();
 
-    /// <summary>The oldest received mail whose reward is still to be saved.</summary>
-    public MailRow? OldestOpenClaim(long memberNo) =>
-        SqlCommands.Query(transaction, $"SELECT {Columns} FROM mails WHERE mb_no = $no AND state = $state ORDER BY mail_id LIMIT 1",
-            Read, ("$no", memberNo), ("$state", (int)MailState.RewardOpen)).FirstOrDefault();
+    /// <summary>
+    /// The oldest received mail whose reward is still to be saved and that the reward save names: the package mail of
+    /// that package index, or for -1 a box mail.
+    /// </summary>
+    public MailRow? OpenClaimFor(long memberNo, int packageIndex) =>
+        SqlCommands.Query(transaction, $"""
+            SELECT {Columns} FROM mails WHERE mb_no = $no AND state = $state
+            AND (mail_type = $package AND inapp = $index OR mail_type = $box AND $index = -1) ORDER BY mail_id LIMIT 1
+            """, Read, ("$no", memberNo), ("$state", (int)MailState.RewardOpen), ("$package", MailType.Package), ("$index", packageIndex),
+            ("$box", MailType.Box)).FirstOrDefault();
 
     /// <summary>Moves a mail on from the state it must be in; false when it was not in that state any more.</summary>
     public bool Advance(long mailId, MailState from, MailState to) =>

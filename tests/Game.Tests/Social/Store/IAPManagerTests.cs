@@ -169,4 +169,18 @@ public sealed class IAPManagerTests
         Assert.Contains("PACKAGE_INDEX=-1&PACKAGE_START_AT_INDEX=-1&", shop.Body(Assert.Single(shop.SentTo("mail/reward.php"))), StringComparison.Ordinal);
         Assert.Empty(shop.SentTo("box/open.php"));
     }
+
+    [Fact]
+    public void A_refused_mail_reward_closes_the_box_screen_instead_of_leaving_the_lobby_covered()
+    {
+        using var shop = new StoreLobby();
+        shop.Manager.PushRewardMailForBox(0, 5);
+        shop.Lobby.Host.RunFrames(3);
+        Assert.True(ObtainMaskManager.Instance!.IsWaiting);
+
+        shop.Lobby.AnswerAll(Refused);
+        shop.Lobby.Host.RunFrames(3);
+
+        Assert.False(ObtainMaskManager.Instance.IsWaiting);
+    }
 }

@@ -154,13 +154,16 @@ public sealed class MailAndPurchaseTests : IDisposable
         Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await RewardAsync(other, 12, 0)));
 
         Assert.Equal(ResultCodes.Success, PlayerSession.Code(await ReceiveAsync(owner, mailId)));
-        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await ReceiveAsync(owner, mailId)));
-        Assert.Equal(0, (await MailsAsync(owner)).GetProperty("result").GetArrayLength());
+        // Until its reward is saved (a client may stop in between) the mail stays listed and can be received again.
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await ReceiveAsync(owner, mailId)));
+        Assert.Equal(1, (await MailsAsync(owner)).GetProperty("result").GetArrayLength());
 
         // The reward save must name the received mail's package, and closes its claim.
         Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await RewardAsync(owner, 5, 14000)));
         Assert.Equal(ResultCodes.Success, PlayerSession.Code(await RewardAsync(owner, 12, 0)));
         Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await RewardAsync(owner, 12, 0)));
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await ReceiveAsync(owner, mailId)));
+        Assert.Equal(0, (await MailsAsync(owner)).GetProperty("result").GetArrayLength());
         var member = await _server.FindAsync("owner");
         Assert.Equal(_server.Clock.Now.ToUnixTimeSeconds() + 2592000, member!.GetDeadline("package_buy_at_7"));
     }
@@ -196,6 +199,22 @@ public sealed class MailAndPurchaseTests : IDisposable
         Assert.Equal((before!.GetInt("cash"), before.GetText("coin"), before.GetInt("maskToken"), before.GetText("exp_string")),
             (after!.GetInt("cash"), after.GetText("coin"), after.GetInt("maskToken"), after.GetText("exp_string")));
         Assert.Equal(ResultCodes.Success, PlayerSession.Code(await RewardAsync(player, 0, 100)));
+    }
+
+    [Fact]
+    public async Task Two_open_claims_are_each_closed_by_the_reward_save_that_names_them_in_either_order()
+    {
+        var player = await PlayerSession.StartAsync(_server, "owner");
+        await _server.SendMailAsync("owner", new MailContent("admin", MailType.Box, BoxId: 0, BoxLevel: 0));
+        await BuyAsync(player, "package_slot", "5", TestReceipt.Signed("package_slot", "tx-9", 1));
+        foreach (var mail in (await MailsAsync(player)).GetProperty("result").EnumerateArray())
+            await ReceiveAsync(player, mail.GetProperty("mailId").GetString()!);
+
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await RewardAsync(player, 12, 0)));
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await RewardAsync(player, -1, -1, "500", 0, 5, "50")));
+
+        Assert.Equal(0, (await MailsAsync(player)).GetProperty("result").GetArrayLength());
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await RewardAsync(player, -1, -1, "500", 0, 5, "50")));
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public sealed class MailCheckEndpoint : IOwnFieldsEndpoint
         var values = Fields.Read(request.Form);
         var count = Math.Clamp(values.Int("listCount"), 1, MaxPageSize);
         var page = Math.Max(1, values.Int("page"));
-        var mails = new MailStore(request.Members.Transaction).Unread(request.Member.MemberNo, count, (page - 1L) * count);
+        var mails = new MailStore(request.Members.Transaction).Listed(request.Member.MemberNo, count, (page - 1L) * count);
         return MemberBalances.Reply(request).Add("result", new JsonArray([.. mails.Select(MailJson.Of)]));
     }
 }

@@ -28,6 +28,11 @@ public sealed class MailReceiveEndpoint : IOwnFieldsEndpoint
         {
             return GameReply.Refused("There is no such mail in your mailbox.");
         }
+        // Received before, its reward never saved: the claim is still open and is made again; nothing changes here.
+        if (named.State == MailState.RewardOpen)
+        {
+            return MemberBalances.Reply(request);
+        }
         var next = MailType.OpensRewardClaim(named.Content.Type) ? MailState.RewardOpen : MailState.Done;
         if (!mails.Advance(named.MailId, MailState.Unread, next))
         {

@@ -6,9 +6,9 @@ using LocalServer.Storage.Mail;
 namespace LocalServer.Game.Endpoints.Mail;
 
 /// <summary>
-/// "mail/reward.php": saves the reward of the box or package mail received last and closes its claim. The reward is
-/// the server's: what the mail's box or package pays by the server's tables. Without an open claim, with a package
-/// that is not the mail's, or with amounts other than the server's, nothing is granted. A package's timer is the
+/// "mail/reward.php": saves the reward of a received box or package mail and closes its claim: the oldest open claim
+/// of the named package (or, for -1, of a box mail). The reward is the server's: what the mail's box or package pays by
+/// the server's tables. Without such an open claim, or with amounts other than the server's, nothing is granted. A package's timer is the
 /// server's own.
 /// </summary>
 public sealed class MailRewardEndpoint(ServerTables tables) : IOwnFieldsEndpoint
@@ -33,9 +33,9 @@ public sealed class MailRewardEndpoint(ServerTables tables) : IOwnFieldsEndpoint
         var save = new MemberSave(request, Fields.Read(request.Form));
         var sent = save.Values;
         var mails = new MailStore(request.Members.Transaction);
-        var claim = mails.OldestOpenClaim(request.Member.MemberNo);
         var packageIndex = sent.Int("PACKAGE_INDEX");
-        if (claim is null || packageIndex != (claim.Content.Type == MailType.Package ? claim.Content.Inapp : -1))
+        var claim = mails.OpenClaimFor(request.Member.MemberNo, packageIndex);
+        if (claim is null)
         {
             return GameReply.Refused("There is no received mail with this reward.");
         }
