@@ -74,6 +74,8 @@ public sealed class SmokeTests
         { "NewMenu", "--page Quest", 2, 660, 228, 226, 72, 62 },
         // The settings page: the sound switch's face, left of its caption.
         { "NewMenu", "--page Setting", 2, 90, 270, 246, 198, 52 },
+        // The log console opened from the settings page: its dark window where the sky shows above the page.
+        { "NewMenu", "--page Setting --press SettingLog", 3, 300, 118, 58, 58, 74 },
         // The screen after another account was moved here: its quit button's face, left of the caption.
         { "MigrationLoad", "--open MigrationLoad", 2, 560, 600, 246, 198, 52 },
         // The rune page: the mark of the first mount slot, in the colour of its rune type.
@@ -119,10 +121,14 @@ public sealed class SmokeTests
         { "Timeattack", "--auto-play", 1, 640, 700, 60, 122, 74 },
         // The ready card's left side, wider than the pause card.
         { "Timeattack", "--auto-play-to ready", 2, 340, 300, 58, 58, 74 },
+        // A new player's first stage: the play help's card in the left column, above the ready card's level.
+        { "Timeattack", "--auto-play-to ready", 2, 40, 120, 58, 58, 74 },
         // The pause card's lower left, below where the ready card ends.
         { "Timeattack", "--auto-play-to pause", 4, 400, 560, 58, 58, 74 },
         // The clear card's experience badge, two seconds after the last punch.
         { "Timeattack", "--auto-play-to clear", 6, 345, 215, 246, 198, 52 },
+        // The first stage cleared for the first time: the skill prompt's card in the right column.
+        { "Timeattack", "--auto-play-to clear", 6, 1000, 200, 58, 58, 74 },
         // The challenge picker's level card in front (a middle tone between the white and dark numbers).
         { "NewMenu", "--page Challenge", 2, 600, 440, 150, 148, 137 },
         // The clan page on a first visit: its tips over the no-clan view, the first tip's clan mark.

@@ -6,8 +6,8 @@ namespace Game.Boot;
 /// <summary>
 /// The game's installation settings: <c>content.host</c> (host and port; absent means the embedded server),
 /// <c>server.https</c> (true to reach that host and its servers over https), <c>request.timeout</c> (seconds),
-/// <c>checksum.salt</c>, <c>store.package</c>, <c>store.receipt_key</c>, and <c>link.social</c> and <c>link.developer</c>
-/// (the maker's pages).
+/// <c>checksum.salt</c>, <c>store.package</c>, <c>store.receipt_key</c>, <c>link.social</c> and <c>link.developer</c>
+/// (the maker's pages), and <c>console.open-on-error</c>.
 /// </summary>
 public static class GameSettingsReader
 {
@@ -25,6 +25,7 @@ public static class GameSettingsReader
             SocialPageUrl = settings.GetString("link.social", defaults.SocialPageUrl),
             DeveloperPageUrl = settings.GetString("link.developer", defaults.DeveloperPageUrl),
             StoreReceiptKey = settings.GetString("store.receipt_key", defaults.StoreReceiptKey),
+            ConsoleOpensOnError = settings.GetBool("console.open-on-error", defaults.ConsoleOpensOnError),
         };
     }
 }

@@ -30,6 +30,9 @@ public sealed record GameSettings
     /// <summary>The maker's page of games in the store, opened from the settings page.</summary>
     public string DeveloperPageUrl { get; init; } = "https://fistbreaker.example/games";
 
+    /// <summary>The log console opens by itself for an error line; for development installations.</summary>
+    public bool ConsoleOpensOnError { get; init; }
+
     /// <summary>The platform gateway's HTTPS address; none is configured by default.</summary>
     public string GatewayUrl { get; init; } = "";
 
@@ -48,6 +51,7 @@ public sealed record GameSettings
             .Append(", StorePackageId = ").Append(StorePackageId)
             .Append(", SocialPageUrl = ").Append(SocialPageUrl)
             .Append(", DeveloperPageUrl = ").Append(DeveloperPageUrl)
+            .Append(", ConsoleOpensOnError = ").Append(ConsoleOpensOnError)
             .Append(", GatewayUrl = ").Append(GatewayUrl);
         return true;
     }

@@ -61,6 +61,7 @@ public static class GameRoot
         CreateRunLong<Social.Mail.MailManager>(world);
         CreateRunLong<Social.Store.IAPManager>(world);
         AdvertLayout.BuildPanel(world);
+        LogConsoleLayout.Build(world, options.Settings);
         if (options.StartScene.Length > 0) CreateRunLong<SceneOpener>(world).Scene = options.StartScene;
         if (options.StartPage.Length > 0) LobbyPageMemory.Of(world).RegistNextSelect(options.StartPage);
         if (options.AutoStart) CreateRunLong<AutoStart>(world);

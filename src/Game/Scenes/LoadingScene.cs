@@ -24,6 +24,7 @@ public static class LoadingScene
         player.purchaseLoadingPanelObj = Overlays.CreatePurchaseLoading(world);
         player.reviewAlert = ReviewPromptLayout.Build(world);
         QuestsOf(player);
+        TutorialLayout.Build(world, player);
         manager.StartLoading();
     }
 

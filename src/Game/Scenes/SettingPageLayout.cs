@@ -48,7 +48,8 @@ public static class SettingPageLayout
         Entry(plate, "OpenNickname", 2, 1, LocalizeManager.GetString(TextId.NicknameTitle), () => PageManager.Instance?.Select(NicknamePageLayout.PageName));
         Entry(plate, "OpenCoupon", 2, 2, LocalizeManager.GetString(TextId.CouponTitle), () => PageManager.Instance?.Select(CouponPageLayout.PageName));
         Links(plate, ("SettingStorePage", TextId.SettingStorePage, () => manager.OnClick(3)), ("SettingSocial", TextId.SettingSocial, () => manager.OnClick(4)),
-            ("SettingForum", TextId.SettingForum, () => manager.OnClick(5)), ("SettingMoreGames", TextId.MoreGames, manager.MoreGamesBtn));
+            ("SettingForum", TextId.SettingForum, () => manager.OnClick(5)), ("SettingMoreGames", TextId.MoreGames, manager.MoreGamesBtn),
+            ("SettingLog", TextId.LogConsole, () => world.FindObjectOfType<ErrorHandlePopUp>()?.OnClickTurnOnOff()));
 
         var dialogs = GrowthLayout.DialogCanvas(world, PageName);
         SettingDialogsLayout.Reset(dialogs, manager);
@@ -57,6 +58,8 @@ public static class SettingPageLayout
         var page = root.GetComponent<Page>()!;
         GrowthLayout.ShowWith(dialogs.GetComponent<Canvas>()!, page);
 
+        back.AddOverlay(BackStepOrder.LogConsole, new BackLayer("log console",
+            () => world.FindObjectOfType<ErrorHandlePopUp>() is { IsOpen: true }, () => world.FindObjectOfType<ErrorHandlePopUp>()?.Dismiss()));
         var row = back.Row(PageName).Layers;
         row.Add(new BackLayer("data reset", () => manager.IsResetOpen, manager.CloseReset));
         row.Add(new BackLayer("account back-up", () => manager.IsBackUpOpen, manager.CloseBackUp));

@@ -23,12 +23,14 @@ public sealed class GameSettingsReaderTests
             ["link.social"] = "https://social.example/maker",
             ["link.developer"] = "https://store.example/maker",
             ["store.receipt_key"] = "another key",
+            ["console.open-on-error"] = "true",
         });
 
         Assert.Equal((null, false, 15f), (defaults.ContentHost, defaults.UseHttps, defaults.RequestTimeoutSeconds));
         Assert.Equal(("cdn.example:8443", true, 7.5f, "another21characterslt", "org.example.game", "another key"),
             (set.ContentHost, set.UseHttps, set.RequestTimeoutSeconds, set.ChecksumSalt, set.StorePackageId, set.StoreReceiptKey));
-        Assert.Equal(("https://social.example/maker", "https://store.example/maker"), (set.SocialPageUrl, set.DeveloperPageUrl));
+        Assert.Equal(("https://social.example/maker", "https://store.example/maker", true), (set.SocialPageUrl, set.DeveloperPageUrl, set.ConsoleOpensOnError));
+        Assert.False(defaults.ConsoleOpensOnError);
         Assert.Equal(new GameSettings().StoreReceiptKey, defaults.StoreReceiptKey);
     }
 }

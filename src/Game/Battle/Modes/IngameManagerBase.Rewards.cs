@@ -2,6 +2,7 @@ using Engine.Randomness;
 using Game.Battle.Links;
 using Game.Core;
 using Game.Data;
+using Game.Lobby.Tutorial;
 using Game.Net;
 using Game.Net.Endpoints;
 
@@ -21,6 +22,7 @@ public abstract partial class IngameManagerBase
         var factors = rewardFactors();
         var frontier = DataMap.ClearCurrentStage();
         var reward = StoryReward.Compute(factors, stage, map.index, frontier, IsLastStage());
+        if (frontier == ClearState.다음스테이지) GameManager.Instance?.TutorialCheck();
         if (frontier == ClearState.다음맵)
         {
             GameManager.Instance?.ReviewAlert();

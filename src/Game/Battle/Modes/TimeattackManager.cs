@@ -9,6 +9,7 @@ using Game.Battle.Pools;
 using Game.Battle.Targets;
 using Game.Core;
 using Game.Data;
+using Game.Lobby.Tutorial;
 
 namespace Game.Battle.Modes;
 
@@ -71,6 +72,7 @@ public sealed class TimeattackManager : IngameManagerBase, IBoxCounter
             + string.Format(CultureInfo.InvariantCulture, LocalizeManager.GetString(TextId.TimeAttackLimitFormat), stage.time);
         SetStageInfo(title, hint);
         _clock.Set(stage.time);
+        GameManager.Instance?.TutorialCheckInMainScene();
         StartRoutine(RoutineReady(stage));
     }
 

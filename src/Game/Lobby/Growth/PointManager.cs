@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
+using Game.Lobby.Tutorial;
 using Game.Lobby.UI;
 using Game.Net;
 using Game.Net.Endpoints;
@@ -52,6 +53,7 @@ public sealed class PointManager : SwiperManagerBase
         paddingRight = (int)(space * 0.5f);
         Init(-1);
         Go(0);
+        Player?.TutorialCheck();
         CheckPoint();
         UpdateUiRemainPoint();
     }

@@ -18,4 +18,5 @@ public static class BackStepOrder
     public const int Mailbox = 9;
     public const int Policy = 10;
     public const int RewardDetail = 11;
+    public const int LogConsole = 12;
 }

@@ -1,0 +1,56 @@
+using Engine.Core;
+using Engine.UI;
+using Game.Art;
+using Game.Core;
+using Game.Lobby.Tutorial;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The first-play prompts, kept across scenes with the user state: cards in the side columns, clear of the ready
+/// and clear cards (they catch the pointer on themselves only), each with the button that moves the player on. The
+/// play help stands on the left, the others on the right, so two never cover each other.
+/// </summary>
+public static class TutorialLayout
+{
+    private const int PromptOrder = 25;
+    private const float LeftX = 10f;
+    private const float RightX = Ui.Width - 290f;
+    private const float CardY = 380f;
+    private const float CardWidth = 280f;
+    private const float CardHeight = 250f;
+
+    public static void Build(World world, GameManager player)
+    {
+        var canvas = Ui.Canvas(world, "TutorialCanvas", PromptOrder);
+        canvas.GameObject.KeepAcrossScenes = true;
+        player.tutorialGetSkill = Prompt(canvas, player, "TutorialGetSkill", RightX,
+            (TextId.TutorialStageClear, TextId.NextStage, 0), (TextId.TutorialNewSkill, TextId.TutorialToSkills, 1));
+        player.tutorialGetSkillCoinText = Ui.Text(player.tutorialGetSkill.frames[0].GetComponent<RectTransform>()!, "Coins",
+            10, 84, CardWidth - 20, 44, "", 34, TextAnchor.MiddleCenter, ArtPalette.Gold);
+        player.tutorialUpgradeSkill = Prompt(canvas, player, "TutorialUpgradeSkill", RightX, (TextId.TutorialBuySkill, TextId.SkillInfo, 2));
+        player.tutorialGetPoint = Prompt(canvas, player, "TutorialGetPoint", RightX, (TextId.TutorialLevelUp, TextId.TutorialToStats, 6));
+        player.tutorialUpgradePoint = Prompt(canvas, player, "TutorialUpgradePoint", RightX, (TextId.TutorialSpendPoint, -1, 5));
+        player.tutorialMainHelp = Prompt(canvas, player, "TutorialMainHelp", LeftX, (TextId.TutorialPlayHelp, TextId.Ok, 4));
+    }
+
+    /// <summary>A hidden card with one frame per (message, button caption or -1 for "+1", button index).</summary>
+    private static TutorialPrompt Prompt(RectTransform canvas, GameManager player, string name, float x, params (int Message, int Caption, int Button)[] frames)
+    {
+        var card = Ui.Panel(canvas, name, x, CardY, CardWidth, CardHeight, Art.Ui.UiFace.Bar);
+        var prompt = card.GameObject.AddComponent<TutorialPrompt>();
+        prompt.frames = frames.Select((frame, i) =>
+        {
+            var holder = Ui.Box(card, "Frame" + i, 0, 0, CardWidth, CardHeight);
+            var hasCoins = frame.Message == TextId.TutorialStageClear;
+            Ui.Text(holder, "Message", 14, hasCoins ? 134 : 84, CardWidth - 28, hasCoins ? 100 : 150, LocalizeManager.GetString(frame.Message), 24,
+                TextAnchor.MiddleCenter, ArtPalette.White);
+            var caption = frame.Caption < 0 ? "+1" : LocalizeManager.GetString(frame.Caption);
+            var index = frame.Button;
+            Ui.Button(holder, name + "Button" + index, 20, 14, CardWidth - 40, 60, caption, () => player.TutorialGetSkillNext(index), size: 24);
+            return holder.GameObject;
+        }).ToArray();
+        card.GameObject.SetActive(false);
+        return prompt;
+    }
+}
