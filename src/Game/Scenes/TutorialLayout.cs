@@ -8,15 +8,17 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The first-play prompts, kept across scenes with the user state: cards in the side columns, clear of the ready
-/// and clear cards (they catch the pointer on themselves only), each with the button that moves the player on. The
-/// play help stands on the left, the others on the right, so two never cover each other.
+/// and clear cards and of the growth pages' buttons (they catch the pointer on themselves only), each with the button
+/// that moves the player on. In play the help stands on the left and the clear prompts on the right, so two never
+/// cover each other; the lobby's prompts stand lower on the left, beside the skill and stat cards.
 /// </summary>
 public static class TutorialLayout
 {
     private const int PromptOrder = 25;
     private const float LeftX = 10f;
     private const float RightX = Ui.Width - 290f;
-    private const float CardY = 380f;
+    private const float PlayY = 380f;
+    private const float LobbyY = 190f;
     private const float CardWidth = 280f;
     private const float CardHeight = 250f;
 
@@ -24,20 +26,20 @@ public static class TutorialLayout
     {
         var canvas = Ui.Canvas(world, "TutorialCanvas", PromptOrder);
         canvas.GameObject.KeepAcrossScenes = true;
-        player.tutorialGetSkill = Prompt(canvas, player, "TutorialGetSkill", RightX,
+        player.tutorialGetSkill = Prompt(canvas, player, "TutorialGetSkill", RightX, PlayY,
             (TextId.TutorialStageClear, TextId.NextStage, 0), (TextId.TutorialNewSkill, TextId.TutorialToSkills, 1));
         player.tutorialGetSkillCoinText = Ui.Text(player.tutorialGetSkill.frames[0].GetComponent<RectTransform>()!, "Coins",
             10, 84, CardWidth - 20, 44, "", 34, TextAnchor.MiddleCenter, ArtPalette.Gold);
-        player.tutorialUpgradeSkill = Prompt(canvas, player, "TutorialUpgradeSkill", RightX, (TextId.TutorialBuySkill, TextId.SkillInfo, 2));
-        player.tutorialGetPoint = Prompt(canvas, player, "TutorialGetPoint", RightX, (TextId.TutorialLevelUp, TextId.TutorialToStats, 6));
-        player.tutorialUpgradePoint = Prompt(canvas, player, "TutorialUpgradePoint", RightX, (TextId.TutorialSpendPoint, -1, 5));
-        player.tutorialMainHelp = Prompt(canvas, player, "TutorialMainHelp", LeftX, (TextId.TutorialPlayHelp, TextId.Ok, 4));
+        player.tutorialUpgradeSkill = Prompt(canvas, player, "TutorialUpgradeSkill", LeftX, LobbyY, (TextId.TutorialBuySkill, TextId.SkillInfo, 2));
+        player.tutorialGetPoint = Prompt(canvas, player, "TutorialGetPoint", RightX, PlayY, (TextId.TutorialLevelUp, TextId.TutorialToStats, 6));
+        player.tutorialUpgradePoint = Prompt(canvas, player, "TutorialUpgradePoint", LeftX, LobbyY, (TextId.TutorialSpendPoint, -1, 5));
+        player.tutorialMainHelp = Prompt(canvas, player, "TutorialMainHelp", LeftX, PlayY, (TextId.TutorialPlayHelp, TextId.Ok, 4));
     }
 
     /// <summary>A hidden card with one frame per (message, button caption or -1 for "+1", button index).</summary>
-    private static TutorialPrompt Prompt(RectTransform canvas, GameManager player, string name, float x, params (int Message, int Caption, int Button)[] frames)
+    private static TutorialPrompt Prompt(RectTransform canvas, GameManager player, string name, float x, float y, params (int Message, int Caption, int Button)[] frames)
     {
-        var card = Ui.Panel(canvas, name, x, CardY, CardWidth, CardHeight, Art.Ui.UiFace.Bar);
+        var card = Ui.Panel(canvas, name, x, y, CardWidth, CardHeight, Art.Ui.UiFace.Bar);
         var prompt = card.GameObject.AddComponent<TutorialPrompt>();
         prompt.frames = frames.Select((frame, i) =>
         {
