@@ -90,6 +90,12 @@ public sealed class SmokeTests
         { "NewMenu", "--page ShopBox", 2, 520, 470, 255, 236, 196 },
         // The box panel opened from the shop: its buy button's face, right of the price.
         { "NewMenu", "--page ShopBox --press ShopBoxInfo", 3, 590, 590, 246, 198, 52 },
+        // The diamond shop: the face of the first pack's card in front, left of its name.
+        { "NewMenu", "--page ShopDia", 2, 520, 470, 255, 236, 196 },
+        // The package shop: the face of the first package's card in front.
+        { "NewMenu", "--page ShopPackage", 2, 520, 470, 255, 236, 196 },
+        // The package panel: its close button's face.
+        { "NewMenu", "--page ShopPackage --press ShopPackageInfo", 3, 880, 590, 246, 198, 52 },
         // The personal ranking: the player's own row, lit, under its rank header.
         { "NewMenu", "--page RankPersonal", 3, 600, 280, 255, 236, 196 },
         // The clan ranking: its lit tab.

@@ -49,6 +49,7 @@ public static class NewMenuScene
         ChallengePageLayout.Build(world, back);
         ClanPageLayout.Build(world);
         ShopPagesLayout.Build(world, boxInfo, opener);
+        ShopStorePagesLayout.Build(world);
         RankPagesLayout.Build(world);
         UserProfileLayout.Build(world);
         NicknamePageLayout.Build(world);

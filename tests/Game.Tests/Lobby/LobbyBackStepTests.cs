@@ -72,6 +72,10 @@ public sealed class LobbyBackStepTests : IDisposable
             ["account back-up"] = () => Find<SettingManager>().OnClick(8),
             ["account load"] = () => Find<SettingManager>().OpenLoad(),
             ["quest information"] = () => QuestManager.Instance!.questInfoCanvas!.SetActive(true),
+            ["shop box information"] = () => Game.Social.Shop.ShopBoxManager.Instance!.OnClickInfo(),
+            ["package information"] = () => Find<Game.Social.Shop.ShopPackageManager>().OnClickInfo(),
+            ["early member gift"] = () => _lobby.Tap("EarlyReward"),
+            ["privacy policy"] = () => Find<Game.Social.Popups.PolicyPopup>().PopupObj!.SetActive(true),
         };
     }
 
@@ -135,6 +139,12 @@ public sealed class LobbyBackStepTests : IDisposable
         { "Coupon", [], ["Setting", "Home"] },
         { "Nickname", [], ["Setting", "Home"] },
         { "Quest", ["quest information", "alert"], ["Quest: quest information", "Quest", "Home"] },
+        { "ShopBox", ["shop box information"], ["ShopBox", "Home"] },
+        { "ShopPackage", ["package information"], ["ShopPackage", "Home"] },
+        { "ShopDia", [], ["Home"] },
+        { "Home", ["early member gift"], ["Home", "Home: quit confirmation"] },
+        // The policy consent is not dismissed by going back.
+        { "Home", ["privacy policy"], ["Home: privacy policy", "Home: privacy policy"] },
     };
 
     [Theory]

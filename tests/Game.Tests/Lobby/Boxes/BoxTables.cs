@@ -7,7 +7,7 @@ using LocalServer.Hosting;
 namespace Game.Tests.Lobby.Boxes;
 
 /// <summary>
-/// The content's box, item-rate, pet, rune and experience tables, empty owned lists, a running seconds counter and
+/// The content's box, package, item-rate, pet, rune and experience tables, empty owned lists, a running seconds counter and
 /// the given slots with their seconds left, set before the lobby opens; animators run.
 /// </summary>
 internal static class BoxTables
@@ -34,6 +34,7 @@ internal static class BoxTables
     private static void Fill(string slots, (int Slot, int SecondsLeft)[] deadlines)
     {
         BattleTables.LoadBoxes();
+        DataPackage.Load(Data(Const.URL_DATA_PACKAGE + "English"));
         DataBox.LoadCoinAndExpArray(Data(Const.URL_DATA_OBTAINBOX));
         ItemRateFromBox.Load(Data(Const.URL_DATA_BOX_ITEM_RATE));
         DataPet.Load(Data(Const.URL_DATA_PET + "English"));
