@@ -30,7 +30,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         Solver = new AetherWorld(DefaultGravity.ToAether());
         Solver.ContactManager.ContactFilter = SolidsMeet;
-        Triggers = new TriggerTracker(Layers);
+        Triggers = new TriggerTracker(Layers, _colliders);
         Layers.Changed += () => _refilterAll = true;
         _reportPointCandidate = ReportPointCandidate;
     }
@@ -133,6 +133,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         if (!collider.IsInWorld) return;
         _colliders.Remove(collider);
+        Triggers.Remove(collider);
         collider.Leave();
     }
 

@@ -24,8 +24,10 @@ internal struct TriggerHandlers
     private static int Find(GameObject owner)
     {
         var phases = 0;
-        foreach (var component in owner.Components)
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is ITriggerEnterHandler) phases |= 1 << (int)TriggerPhase.Enter;
             if (component is ITriggerStayHandler) phases |= 1 << (int)TriggerPhase.Stay;
             if (component is ITriggerExitHandler) phases |= 1 << (int)TriggerPhase.Exit;

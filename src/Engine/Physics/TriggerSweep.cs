@@ -20,15 +20,34 @@ internal sealed class TriggerSweep
     private readonly List<int> _openSolids = new();
     private SweepEntry[] _entries = new SweepEntry[64];
     private int _count;
+    private bool _idle;
 
     /// <summary>A collider that just joined, under the id it joined with.</summary>
-    public void Add(Collider2D collider) => _arrivals.Add((collider, collider.Id));
+    public void Add(Collider2D collider)
+    {
+        if (!_idle) _arrivals.Add((collider, collider.Id));
+    }
+
+    /// <summary>Lets go of everything while no pass runs; the next pass starts again from the world's colliders.</summary>
+    public void Idle()
+    {
+        if (_idle) return;
+        _idle = true;
+        Array.Clear(_entries, 0, _count);
+        _count = 0;
+        _arrivals.Clear();
+    }
 
     public ref readonly SweepEntry this[int index] => ref _entries[index];
 
     /// <summary>Catches up with the world, then adds every pair (indexes into this sweep) that may touch.</summary>
-    public void FindPairs(List<(int, int)> pairs)
+    public void FindPairs(IReadOnlyList<Collider2D> world, List<(int, int)> pairs)
     {
+        if (_idle)
+        {
+            _idle = false;
+            for (var i = 0; i < world.Count; i++) Add(world[i]);
+        }
         var arrived = _arrivals.Count;
         Refresh();
         if (arrived > InsertedAtMost) _entries.AsSpan(0, _count).Sort(ByLeftEdge);

@@ -19,21 +19,42 @@ internal sealed class TriggerTracker
     private readonly List<long> _forgotten = new();
     private Dictionary<long, TriggerEvent> _previous = new();
     private Dictionary<long, TriggerEvent> _current = new();
+    private readonly IReadOnlyList<Collider2D> _colliders;
     private int _nextRank;
+    private int _triggers;
 
-    public TriggerTracker(LayerCollisionMatrix layers) => _layers = layers;
+    /// <param name="colliders">Every collider in the world, for the sweep to start from after idle steps.</param>
+    public TriggerTracker(LayerCollisionMatrix layers, IReadOnlyList<Collider2D> colliders)
+    {
+        _layers = layers;
+        _colliders = colliders;
+    }
 
     /// <summary>A collider that joined the world (after it got its id); a trigger goes after every earlier one.</summary>
     public void Add(Collider2D collider)
     {
         _sweep.Add(collider);
-        if (collider.IsTrigger) collider.TriggerRank = _nextRank++;
+        if (!collider.IsTrigger) return;
+        collider.TriggerRank = _nextRank++;
+        _triggers++;
+    }
+
+    /// <summary>A collider about to leave the world.</summary>
+    public void Remove(Collider2D collider)
+    {
+        if (collider.IsTrigger) _triggers--;
     }
 
     /// <summary>A collider in the world became a trigger (it goes after every earlier one) or stopped being one.</summary>
     public void TriggerChanged(Collider2D collider)
     {
-        if (collider.IsTrigger) collider.TriggerRank = _nextRank++;
+        if (!collider.IsTrigger)
+        {
+            _triggers--;
+            return;
+        }
+        collider.TriggerRank = _nextRank++;
+        _triggers++;
     }
 
     /// <summary>Drops every current pair of the collider without telling anyone.</summary>
@@ -59,7 +80,13 @@ internal sealed class TriggerTracker
     /// </summary>
     private void Detect()
     {
-        _sweep.FindPairs(_candidates);
+        // With no trigger and no contact left to end, nothing can be heard: a world of solids pays nothing.
+        if (_triggers == 0 && _previous.Count == 0)
+        {
+            _sweep.Idle();
+            return;
+        }
+        _sweep.FindPairs(_colliders, _candidates);
         foreach (var (a, b) in _candidates)
         {
             ref readonly var first = ref _sweep[a];

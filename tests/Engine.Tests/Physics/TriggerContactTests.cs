@@ -203,4 +203,30 @@ public class TriggerContactTests
         Assert.Equal(new[] { "box.stay:b", "box.stay:c", "box.stay:a" }, journal.Take(3));
         Assert.All(journal, entry => Assert.Contains(".stay:", entry));
     }
+
+    [Fact]
+    public void A_trigger_added_to_a_world_of_solids_meets_the_ones_already_there()
+    {
+        var journal = new List<string>();
+        for (var i = 0; i < 3; i++) _scene.Record(_scene.Body($"box{i}", new Vector2(i - 1f, 0f), new Vector2(0.5f, 0.5f)), journal);
+        _scene.RunSteps(10);
+        Assert.Empty(journal);
+
+        _scene.Wall("sensor", Vector2.Zero, new Vector2(4f, 1f), trigger: true);
+        _scene.RunSteps(5);
+
+        Assert.Equal(new[] { "box0.enter:sensor", "box1.enter:sensor", "box2.enter:sensor" }, journal.Take(3));
+    }
+
+    [Fact]
+    public void The_last_trigger_made_solid_still_hears_its_contact_end()
+    {
+        var sensorCollider = _scene.Wall("sensor", Vector2.Zero, Vector2.One, trigger: true);
+        var sensor = _scene.Record(sensorCollider);
+        _scene.Body("box", Vector2.Zero, new Vector2(0.5f, 0.5f));
+        _scene.RunSteps(5);
+        sensorCollider.IsTrigger = false;
+        _scene.RunSteps(5);
+        Assert.Equal(new[] { "sensor.enter:box", "stay*4", "sensor.exit:box" }, sensor.Collapsed());
+    }
 }
