@@ -13,6 +13,9 @@ namespace Game.Scenes;
 /// <summary>The shared make-up of skill-object templates: a painted look at its size, a trigger the size of the look, the skill's hit.</summary>
 internal static class SkillObjectPainting
 {
+    /// <summary>The child that carries the look of objects painted apart from their trigger.</summary>
+    public const string LookName = "Look";
+
     /// <summary>The look at its size, with a trigger the size of the look; falling ones on a dynamic body.</summary>
     public static void Painted(GameObject o, Sprite look, float size, bool falls)
     {
@@ -21,18 +24,23 @@ internal static class SkillObjectPainting
     }
 
     /// <summary>As <see cref="Painted"/>, with the look on a child "Look", so the look may change size without the trigger.</summary>
-    public static void PaintedApart(GameObject o, Sprite look, float size)
+    public static void PaintedApart(GameObject o, Sprite look, float size, bool falls = false) =>
+        PaintedApart(o, look, new Vector2(size), falls);
+
+    /// <summary>As <see cref="PaintedApart(GameObject, Sprite, float, bool)"/>, stretched to a width and a height.</summary>
+    public static void PaintedApart(GameObject o, Sprite look, Vector2 size, bool falls)
     {
-        Shaped(o, size, falls: false);
-        o.World.CreateObject("Look", o.Transform).AddComponent(Look(look));
+        Shaped(o, size, falls);
+        o.World.CreateObject(LookName, o.Transform).AddComponent(Look(look));
     }
 
     private static SpriteRenderer Look(Sprite look) => new() { Sprite = look, SortingOrder = 16 };
 
-    private static void Shaped(GameObject o, float size, bool falls)
+    private static void Shaped(GameObject o, float size, bool falls) => Shaped(o, new Vector2(size), falls);
+
+    private static void Shaped(GameObject o, Vector2 size, bool falls)
     {
-        var scale = size / (SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit);
-        o.Transform.LocalScale = new Vector2(scale, scale);
+        o.Transform.LocalScale = size / (SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit);
         o.AddComponent(new Rigidbody2D { BodyType = falls ? RigidbodyType2D.Dynamic : RigidbodyType2D.Kinematic, GravityScale = falls ? 1f : 0f });
         o.AddComponent(new BoxCollider2D { Size = new Vector2(SkillEffectPainter.Cell / SheetPainting.PixelsPerUnit), IsTrigger = true });
     }

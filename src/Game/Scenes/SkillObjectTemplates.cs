@@ -44,22 +44,16 @@ public sealed class SkillObjectTemplates : Component, ISkillObjects
         Kind(SkillObjectKind.Boom2, SkillEffect.Bomb, SkillRows.Boom, 1.1f, 3f, falls: true, with: () => new Boom { reinforced = true });
         _templates[SkillObjectKind.Tornado] = (Twister(nameof(SkillObjectKind.Tornado), looks[(int)SkillEffect.Tornado], 2f), 0f);
         _templates[SkillObjectKind.Tornado2] = (Twister(nameof(SkillObjectKind.Tornado2), looks[(int)SkillEffect.Tornado], 2.8f), 0f);
-        Kind(SkillObjectKind.Rift, SkillEffect.Rift, SkillRows.Rift, 2f, 1.5f, y: 1f);
-        Kind(SkillObjectKind.Rift2, SkillEffect.Rift, SkillRows.Rift, 3f, 1.5f, y: 1.5f);
         _templates[SkillObjectKind.PoisonCloud] = (Cloud(nameof(SkillObjectKind.PoisonCloud), looks[(int)SkillEffect.Cloud], 1.2f, 1.2f), 0f);
         _templates[SkillObjectKind.PoisonCloud2] = (Cloud(nameof(SkillObjectKind.PoisonCloud2), looks[(int)SkillEffect.Cloud], 1.6f, 1.8f), 0f);
         _templates[SkillObjectKind.HellHound] = (SkillCreatureTemplates.HellHound(nameof(SkillObjectKind.HellHound), looks, 1.5f), 0f);
         _templates[SkillObjectKind.HellHound2] = (SkillCreatureTemplates.HellHound(nameof(SkillObjectKind.HellHound2), looks, 2f), 0f);
-        Kind(SkillObjectKind.Laser2Unit, SkillEffect.LaserColumn, SkillRows.Laser, 1.28f, 1f);
         Own<Flag>(SkillObjectKind.Flag, SkillEffect.Flag, -1, 1.5f);
-        Kind(SkillObjectKind.Fire, SkillEffect.Fire, SkillRows.DownAttack, 1f, 1f);
-        Kind(SkillObjectKind.Fire2, SkillEffect.Fire, SkillRows.DownAttack, 1.4f, 1f);
         Kind(SkillObjectKind.FireWalkUnit, SkillEffect.FireTrail, SkillRows.FireWalk, 0.8f, FirePatchSeconds, with: () => new FireUnit());
         Kind(SkillObjectKind.FireWalkUnit2, SkillEffect.FireTrail, SkillRows.FireWalk, 1.1f, FirePatchSeconds, with: () => new FireUnit());
         Kind(SkillObjectKind.MoneyBoom, SkillEffect.MoneyBoom, SkillRows.MoneyPower, 3f, 1f);
         _templates[SkillObjectKind.MoneyDevil] = (SkillCreatureTemplates.MoneyDevil(looks, 1f), 0f);
-        Kind(SkillObjectKind.MoonFragment, SkillEffect.MoonFragment, SkillRows.FaceMoon, 1f, 3f, falls: true);
-        Kind(SkillObjectKind.Baldo2Effect, SkillEffect.Slash2, SkillRows.Baldo, 3f, 0.5f);
+        SkillEffectTemplates.AddTo(_templates, looks);
         _bullets = IronBulletTemplates.Create(looks);
     }
 

@@ -43,4 +43,6 @@ public enum SkillEffect
     ToxicBurst,
     HeavyBurst,
     Bark,
+    Flame,
+    RiftBlast,
 }

@@ -135,7 +135,11 @@ public static class SkillEffectPainter
                 for (var k = 0; k < 5; k++) p.InkedRoundedRect(64 - (10 + k * 9), 100 - k * 22, 2 * (10 + k * 9), 16, 8, k % 2 == 0 ? ArtPalette.Mist : ArtPalette.Steel, 2);
                 break;
             case SkillEffect.Rift:
-                p.InkedPolygon([new Vector2(64, 0), new Vector2(84, 40), new Vector2(70, 64), new Vector2(90, 128), new Vector2(50, 70), new Vector2(62, 44)], ArtPalette.Pink);
+                // A tear in the air: its glowing edge, the dark beyond it, a hot seam down the middle.
+                p.InkedPolygon([new Vector2(64, 0), new Vector2(90, 40), new Vector2(76, 64), new Vector2(96, 128), new Vector2(42, 72), new Vector2(56, 44)], ArtPalette.Pink);
+                p.FillPolygon([new Vector2(64, 14), new Vector2(80, 42), new Vector2(68, 66), new Vector2(82, 112), new Vector2(52, 72), new Vector2(62, 46)], ArtPalette.Night);
+                p.DrawLine(new Vector2(64, 22), new Vector2(70, 60), 3, ArtPalette.Lighter(ArtPalette.Pink, 0.6f));
+                p.DrawLine(new Vector2(70, 60), new Vector2(76, 100), 3, ArtPalette.Lighter(ArtPalette.Pink, 0.6f));
                 break;
             case SkillEffect.Cloud:
                 foreach (var (dx, dy, r) in new[] { (-30, 10, 30), (24, 8, 34), (0, -16, 36), (0, 22, 30) })
@@ -174,7 +178,12 @@ public static class SkillEffectPainter
                 p.FillCircle(C + new Vector2(12, 6), 5, ArtPalette.Gold);
                 break;
             case SkillEffect.MoonFragment:
-                p.InkedPolygon([C + new Vector2(0, -40), C + new Vector2(30, 0), C + new Vector2(8, 40), C + new Vector2(-30, 10)], ArtPalette.Cream);
+                // A chip of the moon, glowing: its halo, the shard with the moon's craters, a glint.
+                p.FillPolygon(ShapeKit.Star(C, 60, 44, 8), ArtPalette.Lighter(ArtPalette.Gold, 0.6f));
+                p.InkedPolygon([C + new Vector2(-4, -50), C + new Vector2(40, -8), C + new Vector2(14, 48), C + new Vector2(-40, 18)], ArtPalette.Cream);
+                p.FillCircle(C + new Vector2(-10, 6), 9, ArtPalette.Darker(ArtPalette.Cream, 0.2f));
+                p.FillCircle(C + new Vector2(14, 20), 6, ArtPalette.Darker(ArtPalette.Cream, 0.2f));
+                p.FillCircle(C + new Vector2(8, -22), 5, ArtPalette.White);
                 break;
             case SkillEffect.IronBullet:
             case SkillEffect.HeavyBullet:
@@ -196,6 +205,17 @@ public static class SkillEffectPainter
                 p.InkedPolygon(ShapeKit.Star(C, 60, 34, 11), outer);
                 p.FillPolygon(ShapeKit.Star(C, 38, 20, 11, 0.3f), inner);
                 p.FillCircle(C, 14, ArtPalette.White);
+                break;
+            case SkillEffect.Flame:
+                // The fire's second frame: the tongue leaning the other way, so the two flicker.
+                p.InkedPolygon([C + new Vector2(-8, -58), C + new Vector2(38, 20), C + new Vector2(4, 56), C + new Vector2(-40, 34)], ArtPalette.Red);
+                p.FillPolygon([C + new Vector2(-4, -14), C + new Vector2(18, 30), C + new Vector2(2, 48), C + new Vector2(-22, 34)], ArtPalette.Orange);
+                p.FillCircle(C + new Vector2(0, 38), 8, ArtPalette.Gold);
+                break;
+            case SkillEffect.RiftBlast:
+                p.InkedPolygon(ShapeKit.Star(C, 62, 22, 7), ArtPalette.Pink);
+                p.FillPolygon(ShapeKit.Star(C, 36, 12, 7, 0.45f), ArtPalette.Lighter(ArtPalette.Pink));
+                p.FillCircle(C, 12, ArtPalette.White);
                 break;
             case SkillEffect.Bark:
                 for (var k = 0; k < 3; k++) p.InkedLine(C + new Vector2(-30, -34 + k * 34), C + new Vector2(30, -50 + k * 50), 8, ArtPalette.Gold, 2);

@@ -76,10 +76,12 @@ public sealed partial class MainManager
         }
     }
 
-    /// <summary>A rift at the hero's x and the template's own height, its hits at the given power.</summary>
+    /// <summary>A rift at the hero's x and the template's own height, playing "rift", its hits at the given power.</summary>
     public void MakeRift(float runeEff)
     {
-        SetPower(Objects?.MakeAtX(IsReinforced(SkillRows.Rift) ? SkillObjectKind.Rift2 : SkillObjectKind.Rift, charactor.Position.X), runeEff);
+        var rift = Objects?.MakeAtX(IsReinforced(SkillRows.Rift) ? SkillObjectKind.Rift2 : SkillObjectKind.Rift, charactor.Position.X);
+        rift?.GetComponent<Engine.Animation.Animator>()?.Play(Clips.Rift);
+        SetPower(rift, runeEff);
     }
 
     /// <summary>A tornado at the hero; the caller may move it.</summary>
