@@ -23,7 +23,7 @@ public class GameArtTests
         { SpriteSetNames.heroSprites, HeroRig.FrameCount },
         { SpriteSetNames.maskPack, 9 }, { SpriteSetNames.glovePack, 9 }, { SpriteSetNames.capePack, 9 },
         { SpriteSetNames.petPack, 6 }, { SpriteSetNames.petSprites, 15 }, { SpriteSetNames.runePack, 23 },
-        { SpriteSetNames.skillPack, 22 }, { SpriteSetNames.reinforceSkillPack, 22 }, { SpriteSetNames.skillEffectSprites, 40 },
+        { SpriteSetNames.skillPack, 22 }, { SpriteSetNames.reinforceSkillPack, 22 }, { SpriteSetNames.skillEffectSprites, 42 },
         { SpriteSetNames.challengeBossSprites, 5 }, { SpriteSetNames.clanBossSprites, 3 }, { SpriteSetNames.clanItemSprites, 2 },
         { SpriteSetNames.boxPack, 6 }, { SpriteSetNames.boxSlotSprites, 3 }, { SpriteSetNames.clanMarkSprites, 12 }, { SpriteSetNames.noClanMarkSprites, 1 },
         { SpriteSetNames.shopPackageSprites, 13 }, { SpriteSetNames.packagepack, 13 }, { SpriteSetNames.BackgroundImgs, 10 },
