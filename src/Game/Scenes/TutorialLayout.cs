@@ -34,6 +34,8 @@ public static class TutorialLayout
         player.tutorialGetPoint = Prompt(canvas, player, "TutorialGetPoint", RightX, PlayY, (TextId.TutorialLevelUp, TextId.TutorialToStats, 6));
         player.tutorialUpgradePoint = Prompt(canvas, player, "TutorialUpgradePoint", LeftX, LobbyY, (TextId.TutorialSpendPoint, -1, 5));
         player.tutorialMainHelp = Prompt(canvas, player, "TutorialMainHelp", LeftX, PlayY, (TextId.TutorialPlayHelp, TextId.Ok, 4));
+        canvas.GameObject.AddComponent<TutorialKeys>().prompts =
+            [player.tutorialMainHelp, player.tutorialGetSkill, player.tutorialGetPoint, player.tutorialUpgradeSkill, player.tutorialUpgradePoint];
     }
 
     /// <summary>A hidden card with one frame per (message, button caption or -1 for "+1", button index).</summary>

@@ -136,6 +136,23 @@ public sealed class FirstPlayTutorialTests : IDisposable
     }
 
     [Fact]
+    public void In_a_play_scene_Enter_presses_the_first_prompt_shown()
+    {
+        DataMap.GetAt(0).ChallengeStageIndex = 0;
+        DataMap.CurrentMap.CurrentStageIndex = 0;
+        InTimeattack();
+        Player.TutorialCheckInMainScene();
+        Player.TutorialCheck();
+
+        _lobby.Host.KeyDown(Engine.Input.Key.Enter);
+        _lobby.Host.RunFrames(1);
+        _lobby.Host.KeyUp(Engine.Input.Key.Enter);
+        _lobby.Host.RunFrames(1);
+
+        Assert.Equal(("shown=getSkill skill=1 point=0", false), (State(), Player.tutorialGetSkill!.flag0));
+    }
+
+    [Fact]
     public void The_play_help_stays_hidden_once_a_stage_is_cleared()
     {
         DataMap.GetAt(0).ChallengeStageIndex = 1;

@@ -1,0 +1,24 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+using Game.Core;
+using Game.Lobby.UI;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// Enter presses the button of the first prompt shown in a scene without a keyboard focus ring (the play scenes);
+/// in the lobby the ring reaches the prompts' buttons like any other.
+/// </summary>
+public sealed class TutorialKeys : Component
+{
+    public TutorialPrompt[] prompts { get; set; } = [];
+
+    protected override void OnUpdate()
+    {
+        if (!World.Services.TryGet<InputState>(out var input) || !input.WasKeyPressed(Key.Enter)) return;
+        if (World.FindObjectOfType<KeyboardFocus>() is not null) return;
+        var shown = prompts.FirstOrDefault(static prompt => prompt.IsShowing);
+        shown?.frames.FirstOrDefault(static frame => frame.ActiveSelf)?.GetComponentInChildren<Button>()?.OnClick.Invoke();
+    }
+}
