@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 namespace Desktop.Platform;
 
-/// <summary>Where the store's purchase dialog sits on the 1280x720 canvas.</summary>
+/// <summary>Where the store's purchase dialog sits on the 1280x720 canvas, in pixels with the origin top-left.</summary>
 public static class PurchaseDialogLayout
 {
     public static readonly Rect Panel = new(400, 210, 480, 300);

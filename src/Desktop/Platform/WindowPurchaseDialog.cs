@@ -39,10 +39,11 @@ public sealed class WindowPurchaseDialog : IPurchaseDialog, IWindowModal
         BuyFocused = true;
     }
 
-    /// <summary>A press of the left mouse button at a canvas point.</summary>
-    public void Click(Vector2 canvasPoint)
+    /// <summary>A press of the left mouse button at a window point, the canvas placed in the window by the letterbox.</summary>
+    public void Click(Vector2 windowPoint, Letterbox letterbox)
     {
         if (!IsOpen) return;
+        var canvasPoint = letterbox.WindowToCanvasTopDown(windowPoint);
         if (PurchaseDialogLayout.Buy.Contains(canvasPoint)) _question!.Approve();
         else if (PurchaseDialogLayout.Cancel.Contains(canvasPoint)) _question!.Decline();
     }
@@ -68,7 +69,7 @@ public sealed class WindowPurchaseDialog : IPurchaseDialog, IWindowModal
 
     public void Update(Letterbox letterbox)
     {
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Click(letterbox.WindowToCanvas(Raylib.GetMousePosition()));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Click(Raylib.GetMousePosition(), letterbox);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed()) Key(key);
     }
 

@@ -24,10 +24,12 @@ public readonly record struct Letterbox(Vector2 Canvas, Vector2 Window)
 
     public Vector2 WindowToCanvas(Vector2 windowPoint)
     {
-        var area = Area;
-        var topDown = (windowPoint - area.Min) / Scale;
+        var topDown = WindowToCanvasTopDown(windowPoint);
         return new Vector2(topDown.X, Canvas.Y - topDown.Y);
     }
+
+    /// <summary>A window point in canvas pixels with the origin top-left, as the desktop draws its own dialogs on the canvas.</summary>
+    public Vector2 WindowToCanvasTopDown(Vector2 windowPoint) => (windowPoint - Area.Min) / Scale;
 
     public Vector2 CanvasToWindow(Vector2 canvasPoint)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Desktop.Platform;
+using Desktop.Rendering;
 using Engine.Platform.Store;
 using Raylib_cs;
 
@@ -7,9 +8,8 @@ namespace Desktop.Tests.Platform;
 
 public sealed class WindowPurchaseDialogTests
 {
-    private static readonly Vector2 OnBuy = PurchaseDialogLayout.Buy.Center;
-    private static readonly Vector2 OnCancel = PurchaseDialogLayout.Cancel.Center;
-    private static readonly Vector2 OnPanel = new(PurchaseDialogLayout.Panel.Center.X, PurchaseDialogLayout.Panel.Y + 100);
+    // A window wider than the canvas: bars left and right, the canvas scaled by 1.5.
+    private static readonly Letterbox Window = new(new Vector2(1280, 720), new Vector2(2400, 1080));
 
     private readonly WindowPurchaseDialog _dialog = new();
     private readonly List<bool> _answers = [];
@@ -43,13 +43,16 @@ public sealed class WindowPurchaseDialogTests
         Assert.Equal(answer is { } given ? [given] : [], _answers);
     }
 
+    // Canvas points as drawn (top-left origin) to window pixels: 1.5 times, past the 240-pixel bar.
+    private void Click(Vector2 onCanvas) => _dialog.Click(new Vector2(240, 0) + onCanvas * 1.5f, Window);
+
     private void Do(string step)
     {
         switch (step)
         {
-            case "click Buy": _dialog.Click(OnBuy); break;
-            case "click Cancel": _dialog.Click(OnCancel); break;
-            case "click panel": _dialog.Click(OnPanel); break;
+            case "click Buy": Click(PurchaseDialogLayout.Buy.Center); break;
+            case "click Cancel": Click(PurchaseDialogLayout.Cancel.Center); break;
+            case "click panel": Click(new Vector2(PurchaseDialogLayout.Panel.Center.X, PurchaseDialogLayout.Panel.Y + 100)); break;
             default: _dialog.Key(Enum.Parse<KeyboardKey>(step)); break;
         }
     }
