@@ -196,6 +196,11 @@ def quest_rows():
     return rows
 
 
+# The experience hot times of the launch month (start, end, experience rate), all over by now; the format for new ones.
+EXP_HOT_TIMES = [["2026-06-06 20:00:00", "2026-06-06 22:00:00", 2], ["2026-06-13 20:00:00", "2026-06-13 22:00:00", 2],
+                 ["2026-06-20 12:00:00", "2026-06-20 14:00:00", 3]]
+
+
 def main():
     for lang in LANGS:
         write(f"base/Url_{lang}.data", [["troll", HOST, T["server"][lang], T["region"][lang], T["state"][lang]]])
@@ -209,6 +214,7 @@ def main():
         write(d + f"box/{lang}.data", box_rows(lang))
         write(d + f"package/{lang}.data", package_rows(lang))
         write(d + f"tip/{lang}.data", T["tip"][lang])
+        write(d + f"expHotTime/{lang}.data", EXP_HOT_TIMES)
         os.makedirs(os.path.join(ROOT, d + "rune"), exist_ok=True)
         with open(os.path.join(ROOT, d + f"rune/{lang}.json"), "w", encoding="utf-8", newline="\n") as f:
             json.dump(rune_list(lang), f, ensure_ascii=False, indent=1)

@@ -15,12 +15,13 @@ namespace Desktop;
 /// then B, half a second apart once the lobby shows;
 /// <c>--auto-view</c> opens the idle auto-play screen once the lobby shows (a member the run creates starts with a
 /// full deck for it); <c>--box</c> lets a member the run creates start with boxes in its slots; <c>--buy N</c> starts
-/// buying store product N (0 to 12) once the lobby shows, so the store's purchase dialog opens;
+/// buying store product N (0 to 12) once the lobby shows, so the store's purchase dialog opens; <c>--check-in</c>
+/// leaves today's check-in open for a member the run creates, so its panel opens over the lobby (other unattended runs start checked in);
 /// <c>--sample</c> shows the engine sample scene instead of the game.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
 {
-    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss|raid|training | --page NAME | --clan | --advert | --open SCENE | --auto-view] [--box] [--press NAME,...] [--buy N] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
+    public const string Usage = "usage: Desktop [--sample] [--auto-start | --auto-play | --auto-play-to ready|pause|clear|boss|raid|training | --page NAME | --clan | --advert | --open SCENE | --auto-view] [--box] [--check-in] [--press NAME,...] [--buy N] [--screenshot FILE [--after SECONDS] [--scene NAME]]";
 
     public string? ScreenshotScene { get; init; }
 
@@ -53,6 +54,15 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
 
     /// <summary>A member the embedded server creates starts with boxes in its slots.</summary>
     public bool StarterBoxes { get; init; }
+
+    /// <summary>A member the embedded server creates may still take today's check-in, so the panel opens by itself.</summary>
+    public bool ShowCheckIn { get; init; }
+
+    /// <summary>
+    /// Unattended runs drive the lobby themselves, so a member they create starts with today's check-in taken and its
+    /// panel does not cover the lobby; a played run, and one asked to show it, leave it open.
+    /// </summary>
+    public bool StartsCheckedIn => AutoStart && !ShowCheckIn;
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine parsed, out string error)
     {
@@ -101,6 +111,9 @@ public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterS
                     break;
                 case "--box":
                     parsed = parsed with { AutoStart = true, StarterBoxes = true };
+                    break;
+                case "--check-in":
+                    parsed = parsed with { AutoStart = true, ShowCheckIn = true };
                     break;
                 case "--screenshot" when i + 1 < args.Count:
                     parsed = parsed with { ScreenshotPath = args[++i] };

@@ -65,6 +65,7 @@ internal static class Program
                 StarterClan = commandLine.StarterClan,
                 StarterBoxes = commandLine.StarterBoxes,
                 ReceiptKey = gameSettings.StoreReceiptKey,
+                CheckedInToday = commandLine.StartsCheckedIn,
             }).GetAwaiter().GetResult();
         try
         {

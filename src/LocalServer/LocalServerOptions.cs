@@ -61,4 +61,10 @@ public sealed class LocalServerOptions
 
     /// <summary>Whether a member joining this server starts with boxes in its slots; off by default, for unattended runs and tests.</summary>
     public bool StarterBoxes { get; init; }
+
+    /// <summary>
+    /// Whether a member joining this server starts with today's check-in already taken, so the check-in panel does
+    /// not open over the lobby by itself on the first day; off by default, for unattended runs and tests.
+    /// </summary>
+    public bool CheckedInToday { get; init; }
 }

@@ -115,6 +115,19 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("", false)]
+    [InlineData("--auto-start", true)]
+    [InlineData("--page Skill", true)]
+    [InlineData("--check-in", false)]
+    [InlineData("--check-in --press SettingDailyCheck", false)]
+    public void Only_unattended_runs_not_asked_for_the_check_in_start_checked_in(string args, bool checkedIn)
+    {
+        Assert.True(CommandLine.TryParse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), out var parsed, out _));
+
+        Assert.Equal(checkedIn, parsed.StartsCheckedIn);
+    }
+
+    [Theory]
     [InlineData("--buy")]
     [InlineData("--buy", "13")]
     [InlineData("--buy", "-1")]

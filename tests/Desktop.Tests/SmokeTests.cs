@@ -62,6 +62,8 @@ public sealed class SmokeTests
         { "NewMenu", "--box --press BoxSlot2", 3, 200, 150, 255, 236, 196 },
         // The opening result of the ready box: the frame behind the new item.
         { "NewMenu", "--box --press BoxSlot0,BoxOpen", 5, 520, 300, 228, 211, 178 },
+        // The check-in panel a new member's first lobby opens by itself: the day band of today's cell, day 1.
+        { "NewMenu", "--check-in", 3, 125, 245, 184, 126, 22 },
         // The skill page: the first skill slot, open and empty.
         { "NewMenu", "--page Skill", 2, 120, 215, 228, 211, 178 },
         // The stat page: the points-left plate.

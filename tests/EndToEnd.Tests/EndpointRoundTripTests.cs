@@ -111,13 +111,11 @@ public sealed class EndpointRoundTripTests
         Case("nickname", (n, _) => n.StartSaveNickName(GameManager.Instance!, "Breaker", needCash: 100), b => b with { Cash = b.Cash - 100 },
             m => m.nickname, () => GameManager.Instance!.nickname ?? "")
             with { Seed = () => new Dictionary<string, object> { ["cash"] = 130, ["nickname"] = "Old" } },
-        Case("good save of the check-in day", (n, _) =>
-            {
-                n.SaveUserGetDailyReward(GameManager.Instance!, () => { });
-                n.StartSaveGood(GameManager.Instance!, rewardCoin: 5000, rewardToken: 0, rewardCash: 0);
-            }, b => b with { Coin = b.Coin + 5000 }, m => m.coin, () => Text(GameManager.Instance!.Coin)),
-        Case("daily reward", (n, _) => n.SaveUserGetDailyReward(GameManager.Instance!, () => { }), b => b,
-            m => Text(m.can_daily_reward), () => Text(false)),
+        // The first day pays its 5,000 coins in the claim itself; the reply's balances carry them.
+        Case("check-in", (n, _) => n.SaveUserGetDailyReward(GameManager.Instance!, false, () => DataDailyCheck.SetState(true)),
+            b => b with { Coin = b.Coin + 5000 }, m => Text(m.can_daily_reward), () => Text(DataDailyCheck.IsAbleToGetTodayReward()))
+            with { CheckInOpen = true },
+        CheckInBox(),
         Case("share", (n, _) => n.StartSaveSnsSharedCount(GameManager.Instance!, rewardCash: 0), b => b with { Cash = b.Cash + ShareRules.RewardCash },
             m => Text(m.sns_share_count), () => Text(1)),
         Case("diamond advert", (n, _) =>
@@ -133,6 +131,8 @@ public sealed class EndpointRoundTripTests
             b => b with { Coin = b.Coin + 6000, Cash = b.Cash + 15, TrollToken = b.TrollToken + 10, Exp = b.Exp + 400 },
             m => string.Join("/", m.QuestLevels), () => "1/1/2/1/1"),
         HotTime(),
+        Case("check-in replayed", (n, _) => n.SaveUserGetDailyReward(GameManager.Instance!, false, () => { }), b => b,
+            m => Text(m.can_daily_reward), () => Text(false)) with { Refused = true, Alert = () => "Today's check-in reward is already taken." },
         // Refusals: the client's turn-time spend stays until a reply with balances or the next load replaces it.
         Case("deck buy beyond the diamonds", (n, _) => n.DeckBuy(GameManager.Instance!, needToken: 0, needDia: 200), b => b with { Cash = b.Cash - 200 },
             m => Join(m.max_deck_index, m.cash), () => Join(DeckManager.maxDeckIndex, 0)) with { Refused = true, Alert = () => "Not enough diamonds." },
@@ -162,7 +162,7 @@ public sealed class EndpointRoundTripTests
     public async Task The_client_ends_with_what_the_server_stored(string name)
     {
         var roundTrip = Cases().Single(candidate => candidate.Name == name);
-        await using var server = await LocalServerFixture.StartAsync(clock: roundTrip.ServerClock);
+        await using var server = await LocalServerFixture.StartAsync(clock: roundTrip.ServerClock, checkedInToday: !roundTrip.CheckInOpen);
         var outcome = await RoundTrip.RunAsync(server, roundTrip);
 
         Assert.Equal(("0", SceneNames.NewMenu), (outcome.ErrorCode, outcome.Scene));
@@ -241,6 +241,28 @@ public sealed class EndpointRoundTripTests
                 ["obtain_box_data"] = "0,3\n",
                 ["box_start_at_0"] = LocalServerFixture.Start.ToUnixTimeSeconds() + 3600,
             },
+        };
+    }
+
+    /// <summary>
+    /// The fourth day's box: its item is made before the claim, which carries the lists; the server pays what the box
+    /// gives at the member's best challenge level from its own table.
+    /// </summary>
+    private static RoundTripCase CheckInBox()
+    {
+        var paid = new PlayerBalances(0, 0, 0, 0);
+        return new RoundTripCase("check-in box", (n, random) =>
+            {
+                var box = DataObtainBox.AddByFree(DataDailyCheck.GetAt(3).rewardValue, -1);
+                paid = new PlayerBalances(box.RewardCoin, box.RewardCash, box.RewardToken, box.RewardExp);
+                DataObtainMask.AddByMaskGrade(1, box.ChallengeLevel, random, Unheard);
+                n.SaveUserGetDailyReward(GameManager.Instance!, true, () => DataDailyCheck.SetState(true));
+            },
+            b => new PlayerBalances(b.Coin + paid.Coin, b.Cash + paid.Cash, b.TrollToken + paid.TrollToken, b.Exp + paid.Exp),
+            m => Join(m.obtain_mask_data, m.can_daily_reward), () => Join(DataObtainMask.SaveData, DataDailyCheck.IsAbleToGetTodayReward()))
+        {
+            CheckInOpen = true,
+            Seed = () => new Dictionary<string, object> { ["daily_reward_index"] = 3, ["challenge_best_level"] = 4 },
         };
     }
 

@@ -26,5 +26,8 @@ public sealed record RoundTripCase(
     /// <summary>The server's clock, for operations that depend on the time of day.</summary>
     public TimeProvider? ServerClock { get; init; }
 
+    /// <summary>The member may still take today's check-in; members start with it taken otherwise.</summary>
+    public bool CheckInOpen { get; init; }
+
     public override string ToString() => Name;
 }

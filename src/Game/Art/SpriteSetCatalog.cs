@@ -59,6 +59,7 @@ public static class SpriteSetCatalog
         yield return (SpriteSetNames.coinSprites, CurrencyPainter.PaintCoinSpin);
         yield return (SpriteSetNames.currencySprites, CurrencyPainter.PaintIcons);
         yield return (SpriteSetNames.questSprites, QuestIconPainter.Paint);
+        yield return (SpriteSetNames.dailyRewardPack, DailyRewardPainter.Paint);
 
         yield return (SpriteSetNames.uiPanelSprites, UiPainter.PaintPanels);
         yield return (SpriteSetNames.uiButtonSprites, UiPainter.PaintButtons);

@@ -57,6 +57,7 @@ public static class SpriteSetNames
     public const string coinSprites = "coinSprites";
     public const string currencySprites = "currencySprites";
     public const string questSprites = "questSprites";
+    public const string dailyRewardPack = "dailyRewardPack";
 
     // UI pieces.
     public const string uiPanelSprites = "uiPanelSprites";

@@ -4,7 +4,8 @@ using Game.Data;
 namespace Game.Boot;
 
 /// <summary>
-/// The 24 loading steps in order. Step 9 holds two downloads (box, then package) and step 17 none; per-language
+/// The 24 loading steps in order. Step 9 holds two downloads (box, then package); step 17, which had none, reads the
+/// experience hot-time events (an empty list is no fault: the game simply has no event); per-language
 /// files take the name of the run's language at the moment the plan is made. A table the play needs that reads as
 /// no rows at all (an error page served in its place, an empty file) fails its step like a table that does not read.
 /// </summary>
@@ -47,7 +48,7 @@ public static class DownloadPlan
                 Settle = PlayTypeQuestStart.IeBuild,
             }],
             16 => [Table(L(Const.URL_DATA_GLOVE), DataGlove.Load, () => DataGlove.Count, "81%")],
-            17 => [],
+            17 => [Data(L(Const.URL_DATA_EXP_HOT_TIME), LoadHotTimes, EmptyStepProgress)],
             18 => [Table(L(Const.URL_DATA_CAPE), DataCape.Load, () => DataCape.Count, "83%")],
             19 => [Table(Const.URL_DATA_BOX_ITEM_RATE, ItemRateFromBox.Load, () => ItemRateFromBox.Count, "84%")],
             20 => [Table(DataRuneMaker.FileKind, text => RuneManager.runeMaker = DataRuneMaker.Parse(text, RuneManager.dataRuneList.Count), () => RuneManager.runeMaker?.runeIndexsForRuneMaker.Count ?? 0, "85%")],
@@ -84,6 +85,10 @@ public static class DownloadPlan
         if (DataDailyCheck.Count < DataDailyCheck.WeekCount)
             throw new ContentFormatException(DataDailyCheck.FileKind, 0, $"holds {DataDailyCheck.Count} days, a week needs {DataDailyCheck.WeekCount}");
     }
+
+    /// <summary>Events are told finished or not by the device's clock as they load.</summary>
+    private static void LoadHotTimes(string text) =>
+        DataEventExpHotTime.Load(text, TimeCheckManager.Instance?.CurrentServerTime ?? DateTime.MinValue);
 
     /// <summary>The progress text of a step that downloads nothing.</summary>
     public const string EmptyStepProgress = "82%";

@@ -106,6 +106,7 @@ public static class Const
     public const string URL_DATA_PACKAGE = "package/";
     public const string URL_DATA_RUNE = "rune/";
     public const string URL_DATA_TIP = "tip/";
+    public const string URL_DATA_EXP_HOT_TIME = "expHotTime/";
     public const string URL_DATA_OBTAINBOX = "box/DataObtainBox";
     public const string URL_DATA_BOX_ITEM_RATE = "box/ItemRate";
     public const string URL_DATA_CHALLENGE = "challenge/all";

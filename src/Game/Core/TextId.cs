@@ -353,4 +353,7 @@ public static class TextId
     public const int EarlyMemberGift = 661;
     public const int EarlyMemberDetail = 662;
     public const int ExtraBoxSlot = 663;
+    public const int CheckInTitle = 664;
+    public const int CheckInReceived = 665;
+    public const int CheckInMissed = 666;
 }

@@ -1,10 +1,13 @@
 using System.Globalization;
+using Game.Core;
 
 namespace Game.Data;
 
 /// <summary>One timed experience event; the statics hold the events and the running rate.</summary>
 public sealed class DataEventExpHotTime
 {
+    /// <summary>The per-language event list under the static-data folder.</summary>
+    public const string FileKind = Const.URL_DATA_EXP_HOT_TIME;
     public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
     public const float MaxExpHotTimeRate = 10f;
 

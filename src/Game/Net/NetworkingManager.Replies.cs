@@ -18,7 +18,7 @@ public sealed partial class NetworkingManager
     private static readonly string[] ErrorDots = [".", "..", "...", ""];
 
     /// <summary>Releases the turn, then reads the reply and acts on its result code.</summary>
-    public void RequestProcess(GameManager player, string result, bool isDic, Action<string>? action)
+    public void RequestProcess(GameManager player, string result, bool isDic, Action<string>? action, Action? onRefused = null)
     {
         RequestProcess();
         if (!TryReadCode(player, result, isDic, out var code)) return;
@@ -30,6 +30,7 @@ public sealed partial class NetworkingManager
         switch (code)
         {
             case CODE_REFUSED:
+                onRefused?.Invoke();
                 break;
             case CODE_TRANSFER_UNKNOWN:
                 RefuseTransfer(player, TextId.TransferMemberUnknown);

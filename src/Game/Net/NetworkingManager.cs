@@ -127,7 +127,7 @@ public sealed partial class NetworkingManager : SingletonComponent<NetworkingMan
         var reply = new ReplyText();
         if (TryBuildForm(request.Player, request.Path, request.AtTurn, request.OwnFields, out var form))
             yield return IeSend(request.Path, form, reply);
-        RequestProcess(request.Player, reply.Text, request.IsDictionary, request.OnSuccess);
+        RequestProcess(request.Player, reply.Text, request.IsDictionary, request.OnSuccess, request.OnRefused);
     }
 
     /// <summary>

@@ -18,6 +18,9 @@ public sealed record QueuedRequest(GameManager Player, string Path, Action<NETFo
     /// <summary>Takes the reply text; runs only on success.</summary>
     public Action<string>? OnSuccess { get; init; }
 
+    /// <summary>Runs when the server refuses the request (after its alert), so a caller waiting on it can let go.</summary>
+    public Action? OnRefused { get; init; }
+
     /// <summary>
     /// What the request's turn takes off the balances: counted as pending from the moment it is queued, so balance
     /// checks before the turn already see it spent (the turn-time change itself is <see cref="AtTurn"/>).

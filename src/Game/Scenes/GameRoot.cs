@@ -60,6 +60,7 @@ public static class GameRoot
         CreateRunLong<GoogleMobileAdsManager>(world);
         CreateRunLong<Social.Mail.MailManager>(world);
         CreateRunLong<Social.Store.IAPManager>(world);
+        CreateRunLong<Social.HotTime.ExpHotTimeChecker>(world);
         AdvertLayout.BuildPanel(world);
         LogConsoleLayout.Build(world, options.Settings);
         if (options.StartScene.Length > 0) CreateRunLong<SceneOpener>(world).Scene = options.StartScene;

@@ -52,9 +52,10 @@ public static class NewMenuScene
         ShopStorePagesLayout.Build(world);
         RankPagesLayout.Build(world);
         UserProfileLayout.Build(world);
+        var checkIn = DailyRewardLayout.Build(world, back);
         NicknamePageLayout.Build(world);
         CouponPageLayout.Build(world);
-        SettingPageLayout.Build(world, back, home);
+        SettingPageLayout.Build(world, back, home, () => checkIn.SetActive(true));
         QuestPageLayout.Build(world, back);
         LobbyPages.BuildTabs(world, pages);
         AutoPlayLayout.Build(world, entry, back);

@@ -22,7 +22,8 @@ public static class SettingPageLayout
     private const float RowStep = 78f;
     private const float LinkGap = 16f;
 
-    public static Page Build(World world, AllPanelController back, RectTransform homePage)
+    /// <param name="openCheckIn">Shows the check-in panel (the settings' check-in entry).</param>
+    public static Page Build(World world, AllPanelController back, RectTransform homePage, Action openCheckIn)
     {
         Ui.Button(homePage, "OpenSetting", Ui.Width - 4 * (SocialButtonsLayout.ButtonWidth + 16), SocialButtonsLayout.RowY,
             SocialButtonsLayout.ButtonWidth, SocialButtonsLayout.ButtonHeight, LocalizeManager.GetString(TextId.ClanSettings),
@@ -38,6 +39,7 @@ public static class SettingPageLayout
         manager.DamageNumEffectButton = Switch(plate, "DamageNumbers", 0, 3, TextId.DamageNumbers, manager.ToggleDamageNumEffect, () => DamageNumberSetting.IsOn(world));
         manager.toggleCameraShake = () => world.Services.Get<Engine.Preferences.PreferenceStore>().SetInt(MainManager.cameraShakePref, CameraShakeOn(world) ? 0 : 1);
         manager.toggleDamageNumbers = () => DamageNumberSetting.Toggle(world);
+        manager.openDailyCheck = openCheckIn;
 
         var sign = Entry(plate, "SettingGamesSign", 1, 0, "", () => manager.OnClick(10));
         manager.GooglePlaySignButton = sign.GameObject.FindChild("Caption")!.GetComponent<Label>();
@@ -50,6 +52,7 @@ public static class SettingPageLayout
         Links(plate, ("SettingStorePage", TextId.SettingStorePage, () => manager.OnClick(3)), ("SettingSocial", TextId.SettingSocial, () => manager.OnClick(4)),
             ("SettingForum", TextId.SettingForum, () => manager.OnClick(5)), ("SettingMoreGames", TextId.MoreGames, manager.MoreGamesBtn),
             ("SettingLog", TextId.LogConsole, () => world.FindObjectOfType<ErrorHandlePopUp>()?.OnClickTurnOnOff()));
+        Entry(plate, "SettingDailyCheck", 2, 3, LocalizeManager.GetString(TextId.CheckInTitle), () => manager.OnClick(11));
 
         var dialogs = GrowthLayout.DialogCanvas(world, PageName);
         SettingDialogsLayout.Reset(dialogs, manager);

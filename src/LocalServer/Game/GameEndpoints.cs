@@ -23,7 +23,7 @@ public static class GameEndpoints
         new ProbeEndpoint(),
         new VersionEndpoint(options),
         new LoadEndpoint(),
-        new JoinEndpoint(options.StarterDeck, options.StarterClan, options.StarterBoxes),
+        new JoinEndpoint(options.StarterDeck, options.StarterClan, options.StarterBoxes, options.CheckedInToday),
         .. GrowthEndpoints.Create(tables),
         .. ProgressEndpoints.Create(tables),
         .. AccountEndpoints.Create(tables),

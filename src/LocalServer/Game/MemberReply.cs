@@ -21,8 +21,7 @@ public static class MemberReply
                 _ => reply.Add(field.Name, member.GetText(field.Name)),
             };
         }
-        var today = clock.GetLocalNow();
-        var day = today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var day = ServerClockText.Today(clock);
         return reply
             .Add(AdvertRules.CountField, AdvertRules.WatchedOn(member, day))
             .Add("update_count", member.UpdateCount)

@@ -1,6 +1,7 @@
 using Game.Art;
 using Game.Art.Boxes;
 using Game.Art.Hero;
+using Game.Art.Lobby;
 
 namespace Game.Tests.Art;
 
@@ -28,6 +29,7 @@ public class GameArtTests
         { SpriteSetNames.boxPack, 6 }, { SpriteSetNames.boxSlotSprites, 3 }, { SpriteSetNames.clanMarkSprites, 12 }, { SpriteSetNames.noClanMarkSprites, 1 },
         { SpriteSetNames.shopPackageSprites, 13 }, { SpriteSetNames.packagepack, 13 }, { SpriteSetNames.BackgroundImgs, 10 },
         { SpriteSetNames.coinSprites, 4 }, { SpriteSetNames.currencySprites, 3 }, { SpriteSetNames.questSprites, 5 },
+        { SpriteSetNames.dailyRewardPack, DailyRewardPainter.Count },
         { SpriteSetNames.uiPanelSprites, 2 }, { SpriteSetNames.uiButtonSprites, 3 }, { SpriteSetNames.uiGaugeSprites, 2 },
         { SpriteSetNames.joystickSprites, 2 }, { SpriteSetNames.lockSprites, 1 },
         { SpriteSetNames.screenBackdropSprites, 1 }, { SpriteSetNames.fistEmblemSprites, 1 }, { SpriteSetNames.arrowSprites, 1 },

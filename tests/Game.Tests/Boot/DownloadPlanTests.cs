@@ -94,12 +94,24 @@ public sealed class DownloadPlanTests
     public void Steps_run_in_order_with_rising_progress_from_twenty_to_ninety_percent()
     {
         var steps = All(ClientLanguage.English);
-        Assert.Equal(24, steps.Count);
+        Assert.Equal(25, steps.Count);
         Assert.Equal("20%", steps[0].Progress);
         Assert.Equal("90%", steps[^1].Progress);
         var percents = steps.Select(s => int.Parse(s.Progress.TrimEnd('%'))).ToList();
         Assert.Equal(percents.OrderBy(p => p), percents);
-        Assert.Empty(DownloadPlan.Step(17, ClientLanguage.English));
+        Assert.Equal(["/ver23/expHotTime/English.data"], DownloadPlan.Step(17, ClientLanguage.English).Select(s => s.Path));
+    }
+
+    /// <summary>The hot-time step reads its events; an empty list is no fault, the game then has no event.</summary>
+    [Theory]
+    [InlineData("2026-06-06 20:00:00\t2026-06-06 22:00:00\t2\n", 1)]
+    [InlineData("", 0)]
+    public void The_hot_time_step_reads_its_events_and_an_empty_list_is_no_fault(string text, int events)
+    {
+        DownloadPlan.Step(17, ClientLanguage.English)[0].Loader(text);
+
+        Assert.Equal(events, DataEventExpHotTime.ExpHotTimeList?.Count ?? 0);
+        RunState.Reset();
     }
 
     [Fact]
@@ -117,9 +129,9 @@ public sealed class DownloadPlanTests
         var english = All(ClientLanguage.English);
         var korean = All(ClientLanguage.Korean);
         var differing = english.Zip(korean).Where(p => p.First.Path != p.Second.Path).Select(p => p.First.Type).Distinct();
-        Assert.Equal([0, 1, 2, 3, 9, 13, 14, 16, 18], differing);
+        Assert.Equal([0, 1, 2, 3, 9, 13, 14, 16, 17, 18], differing);
         Assert.Contains(korean, s => s.Path == "/ver23/rune/Korean.json");
-        Assert.Equal(Enumerable.Range(0, 24).Where(t => t is not 9 and not 17).Select(t => "404_" + t),
+        Assert.Equal(Enumerable.Range(0, 24).Where(t => t is not 9).Select(t => "404_" + t),
             korean.Where(s => s.Type != 9).Select(s => s.ErrorCode));
     }
 }

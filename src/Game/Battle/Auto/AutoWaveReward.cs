@@ -33,6 +33,7 @@ public static class AutoWaveReward
         if (f.PetIndex == ExpPetIndex) e *= PetFactor(f);
         if (f.AdsBoost) e *= AdsBoostFactor;
         e *= Math.Clamp(f.ClanExp, StoryReward.MinClanFactor, StoryReward.MaxClanFactor);
+        e *= f.HotTimeExp;
         e *= 10000f;
         return stage.exp * new BigInteger((long)e) / 10000;
     }

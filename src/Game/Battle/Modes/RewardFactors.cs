@@ -26,6 +26,9 @@ public sealed record RewardFactors
     public float ClanCoin { get; init; } = 1f;
     public float ClanExp { get; init; } = 1f;
 
+    /// <summary>The running experience hot time's rate; 1 outside one.</summary>
+    public float HotTimeExp { get; init; } = 1f;
+
     /// <summary>The equipped pet's kind and value (−1 and 0 without one); only the idle auto-play wave reads them.</summary>
     public int PetIndex { get; init; } = -1;
     public int PetValue { get; init; }
@@ -35,8 +38,8 @@ public sealed record RewardFactors
     private const int RewardRuneSlot = 4;
 
     /// <summary>
-    /// The player's equipment of the current deck, stat coin bonus, running boosts, slot-4 runes and the clan's
-    /// coin and experience bonuses.
+    /// The player's equipment of the current deck, stat coin bonus, running boosts, slot-4 runes, the clan's
+    /// coin and experience bonuses and the experience hot time.
     /// </summary>
     public static RewardFactors OfPlayer()
     {
@@ -59,6 +62,7 @@ public sealed record RewardFactors
             RuneExp = runes?.GetRuneEff(RewardRuneSlot, RuneExpId) ?? 1f,
             ClanCoin = ClanManager.coinPlus,
             ClanExp = ClanManager.expPlus,
+            HotTimeExp = DataEventExpHotTime.CurrentExpHotRate,
             PetIndex = pet?.Index ?? -1,
             PetValue = pet?.Value ?? 0,
         };

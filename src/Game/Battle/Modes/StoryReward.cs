@@ -20,6 +20,7 @@ public readonly record struct StoryReward(long Coin, int Cash, int Token, BigInt
         var cc = Math.Clamp(f.ClanCoin, MinClanFactor, MaxClanFactor);
         var e = er * f.RuneExp;
         e *= Math.Clamp(f.ClanExp, MinClanFactor, MaxClanFactor);
+        e *= f.HotTimeExp;
         e *= 10000f;
         var exp = stage.exp * (long)e / 10000;
         var coinFactor = f.ItemCoinRate * cp;

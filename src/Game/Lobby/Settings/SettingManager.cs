@@ -29,6 +29,9 @@ public sealed class SettingManager : Component, ITransferPage
     public Action toggleCameraShake { get; set; } = static () => { };
     public Action toggleDamageNumbers { get; set; } = static () => { };
 
+    /// <summary>Shows the check-in panel, which belongs to a later folder than this page.</summary>
+    public Action openDailyCheck { get; set; } = static () => { };
+
     public GameObject? alertObj { get; set; }
     public Label? leftText { get; set; }
     public TextField? rightText { get; set; }
@@ -131,6 +134,9 @@ public sealed class SettingManager : Component, ITransferPage
             case 10:
                 OnClickGpgsBtn();
                 break;
+            case 11:
+                OnClickDailyCheck();
+                break;
         }
     }
 
@@ -184,6 +190,8 @@ public sealed class SettingManager : Component, ITransferPage
     }
 
     public void CloseReset() => alertObj?.SetActive(false);
+
+    public void OnClickDailyCheck() => openDailyCheck();
 
     public void OnClickGpgsBtn()
     {

@@ -26,11 +26,7 @@ public static class BoxSaves
             form.AddFieldWithChecksum(Const.REWARD_TOKEN, dataObtainBox.RewardToken);
             dataObtainBox.Remove();
             form.AddFieldWithChecksum(Const.OBTAIN_BOX, DataObtainBox.SaveData);
-            form.AddFieldWithChecksum(Const.OBTAIN_RUNE, RuneManager.SaveData);
-            form.AddFieldWithChecksum(Const.OBTAIN_PET, DataObtainPet.SaveData);
-            form.AddFieldWithChecksum(Const.OBTAIN_MASK, DataObtainMask.SaveData);
-            form.AddFieldWithChecksum(Const.OBTAIN_GLOVE, DataObtainGlove.SaveData);
-            form.AddFieldWithChecksum(Const.OBTAIN_CAPE, DataObtainCape.SaveData);
+            PlayerFields.ItemLists(form);
         })
         {
             // The price can only fall while the request waits, so the price now is what may be held back.

@@ -20,6 +20,16 @@ internal static class PlayerFields
         form.AddFieldWithChecksum(Const.REMAIN_POINT, player.RemainPoint);
     }
 
+    /// <summary>Every list a box's item can land in, in the order the box openings send them.</summary>
+    public static void ItemLists(NETForm form)
+    {
+        form.AddFieldWithChecksum(Const.OBTAIN_RUNE, RuneManager.SaveData);
+        form.AddFieldWithChecksum(Const.OBTAIN_PET, DataObtainPet.SaveData);
+        form.AddFieldWithChecksum(Const.OBTAIN_MASK, DataObtainMask.SaveData);
+        form.AddFieldWithChecksum(Const.OBTAIN_GLOVE, DataObtainGlove.SaveData);
+        form.AddFieldWithChecksum(Const.OBTAIN_CAPE, DataObtainCape.SaveData);
+    }
+
     /// <summary>Adds rewards through the setters, one currency at a time, so the coin clamp applies as they are added.</summary>
     public static void Grant(this GameManager player, long coin, int token, int cash, BigInteger exp)
     {

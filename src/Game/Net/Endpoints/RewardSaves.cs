@@ -52,12 +52,22 @@ public static class RewardSaves
             AtTurn = () => player.Grant(rewardCoin, rewardToken, rewardCash, BigInteger.Zero),
         });
 
-    /// <param name="pushReward">Runs on success: the check-in card grants its reward.</param>
-    public static Routine SaveUserGetDailyReward(this NetworkingManager manager, GameManager player, Action pushReward) =>
-        manager.Send(new QueuedRequest(player, Const.URL_USER_GET_DAILY_REWARD, static _ => { })
+    /// <summary>
+    /// Takes today's check-in. The server pays the day's reward in this same request and its balances come back in
+    /// the reply; a box day's claim carries the owned lists, the box's item already in them.
+    /// </summary>
+    /// <param name="onGranted">Runs on success: the check-in card marks the day taken.</param>
+    /// <param name="onRefused">Runs when the server refuses the claim.</param>
+    public static Routine SaveUserGetDailyReward(this NetworkingManager manager, GameManager player, bool carriesBoxItem,
+        Action onGranted, Action? onRefused = null) =>
+        manager.Send(new QueuedRequest(player, Const.URL_USER_GET_DAILY_REWARD, form =>
         {
-            IsDictionary = true,
-            OnSuccess = _ => pushReward(),
+            if (carriesBoxItem) ItemLists(form);
+        })
+        {
+            AtTurn = carriesBoxItem ? () => Notices.Of(manager.World).Raise(new BoxOpenCounted()) : null,
+            OnSuccess = _ => onGranted(),
+            OnRefused = onRefused,
         });
 
     /// <summary>The rewards are added at the turn; the server's balances in the reply are not read.</summary>

@@ -45,7 +45,7 @@ public sealed class MemberSave
     /// <summary>A deadline the given number of seconds from now, in the stored Unix seconds.</summary>
     public long DeadlineIn(int seconds) => Now.ToUnixTimeSeconds() + seconds;
 
-    public string Today => Request.Clock.GetLocalNow().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    public string Today => ServerClockText.Today(Request.Clock);
 
     public void Commit()
     {

@@ -25,6 +25,7 @@ public sealed class AutoWaveRewardTests
         { "another pet pays nothing more", Plain with { PetIndex = 2, PetValue = 90 }, 600, "3000" },
         { "clan level 10", Plain with { ClanCoin = 1.2f, ClanExp = 1.1f }, 720, "3300" },
         { "clan factors below 1 count as 1", Plain with { ClanCoin = 0.5f, ClanExp = 0f }, 600, "3000" },
+        { "experience hot time doubles experience only", Plain with { HotTimeExp = 2f }, 600, "6000" },
         { "clan factors above 1000 count as 1000", Plain with { ClanCoin = 5000f, ClanExp = 2000f }, 600000, "3000000" },
         { "experience keeps four decimals", Plain with { ItemExpRate = 1.23456f }, 600, "3703" },
     };

@@ -23,6 +23,8 @@ public sealed class StoryRewardTests
         { "all boosts", Plain with { CoinBoost = true, ExpBoost = true, AdsBoost = true }, 3000, "60000" },
         { "both package boosts", Plain with { CoinBoost = true, ExpBoost = true }, 3000, "30000" },
         { "package boosts and clan level 10", Plain with { CoinBoost = true, ExpBoost = true, ClanCoin = 1.2f, ClanExp = 1.1f }, 3600, "33000" },
+        { "experience hot time at 2.5", Plain with { HotTimeExp = 2.5f }, 1000, "25000" },
+        { "hot time on the exp boost", Plain with { ExpBoost = true, HotTimeExp = 2f }, 1000, "60000" },
     };
 
     [Theory]

@@ -34,7 +34,7 @@ public sealed class AccountSavesTests : IDisposable
             "ad/show.boost.php" => network.SaveBoostAds(_client.Player, adverts),
             "user/nickname.php" => network.StartSaveNickName(_client.Player, "Golden Fist", 100),
             "user/get.php" => network.UserGet(_client.Player, 1, _profiles.Add),
-            "user/daily_reward.php" => network.SaveUserGetDailyReward(_client.Player, () => { }),
+            "user/daily_reward.php" => network.SaveUserGetDailyReward(_client.Player, false, () => { }),
             "quest/complete.php" => network.QuestComplete(_client.Player, new QuestReward(0, 1, 300, 2, 1, new BigInteger(150))),
             _ => network.PostOldUserNeedExpFloat(_client.Player),
         };

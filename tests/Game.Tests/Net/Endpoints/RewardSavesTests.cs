@@ -99,12 +99,12 @@ public sealed class RewardSavesTests : IDisposable
     [InlineData("""{"resultCode":18101101}""", 0)]
     public void The_check_in_card_grants_its_reward_only_on_success(string reply, int pushed)
     {
-        var pushes = 0;
-        _client.Network.SaveUserGetDailyReward(_client.Player, () => pushes++);
+        var (pushes, refusals) = (0, 0);
+        _client.Network.SaveUserGetDailyReward(_client.Player, false, () => pushes++, () => refusals++);
         _client.SentBody();
         _client.Reply(reply);
 
-        Assert.Equal(pushed, pushes);
+        Assert.Equal((pushed, 1 - pushed), (pushes, refusals));
     }
 
     [Fact]

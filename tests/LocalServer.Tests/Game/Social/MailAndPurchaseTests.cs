@@ -238,7 +238,7 @@ public sealed class MailAndPurchaseTests : IDisposable
     }
 
     [Fact]
-    public async Task A_plain_grant_pays_only_what_a_received_goods_mail_or_the_check_in_issued_and_each_once()
+    public async Task A_plain_grant_pays_only_what_a_received_goods_mail_issued_and_once_and_the_check_in_pays_in_its_claim()
     {
         var player = await PlayerSession.StartAsync(_server, "owner");
         await _server.SendMailAsync("owner", new MailContent("admin", MailType.Goods, Coin: "1000", Dia: 5, MaskToken: 2));
@@ -248,11 +248,11 @@ public sealed class MailAndPurchaseTests : IDisposable
         var paid = await GoodsSaveAsync(player, 5, 1000, 2);
         var again = await GoodsSaveAsync(player, 5, 1000, 2);
         var checkIn = AccountEndpoints.Create(RepositoryTables.Tables).Single(endpoint => endpoint.Path == "user/daily_reward.php");
-        await player.PostAsync(checkIn);
+        var claim = await player.PostAsync(checkIn);
         var firstDay = await GoodsSaveAsync(player, 0, 5000, 0);
 
-        Assert.Equal([ResultCodes.Refused, ResultCodes.Refused, ResultCodes.Success, ResultCodes.Refused, ResultCodes.Success],
-            new[] { beforeReceipt, inflated, paid, again, firstDay }.Select(PlayerSession.Code));
+        Assert.Equal([ResultCodes.Refused, ResultCodes.Refused, ResultCodes.Success, ResultCodes.Refused, ResultCodes.Success, ResultCodes.Refused],
+            new[] { beforeReceipt, inflated, paid, again, claim, firstDay }.Select(PlayerSession.Code));
         var member = await _server.FindAsync("owner");
         Assert.Equal(("6200", 5, 7), (member!.GetText("coin"), member.GetInt("cash"), member.GetInt("maskToken")));
     }

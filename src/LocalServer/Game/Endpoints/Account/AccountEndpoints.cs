@@ -13,9 +13,6 @@ public static class AccountEndpoints
     /// <summary>Quest ladders 0 to 4, each stored as "quest_level" plus the ladder.</summary>
     public const int QuestLadderCount = 5;
 
-    /// <summary>The check-in week: the member's day count picks its day modulo this.</summary>
-    public const int CheckInWeekDays = 7;
-
     private static readonly OwnFieldList None = new();
 
     public static IEnumerable<IOwnFieldsEndpoint> Create(ServerTables tables) =>
@@ -35,7 +32,7 @@ public static class AccountEndpoints
             save.Set("nickname", nickname);
         }),
         new ProfileEndpoint(),
-        new SaveEndpoint("user/daily_reward.php", None, (save, _) => ClaimDailyReward(save, tables)),
+        new SaveEndpoint("user/daily_reward.php", CheckInClaim.Fields, (save, _) => CheckInClaim.Claim(save, tables)),
         new SaveEndpoint("quest/complete.php", QuestFields, (save, _) => CompleteQuest(save, tables)),
         new SaveEndpoint("legacy/exp_to_float.php", None, (save, _) => ConvertOldExperience(save)),
     ];
@@ -94,25 +91,6 @@ public static class AccountEndpoints
             throw new SaveRefusedException("The server has issued no reward of these amounts.");
         }
         save.Wallet.Add(new Reward(coin, cash, token, 0));
-    }
-
-    /// <summary>
-    /// Marks the day; the day's coins or diamonds are issued as a grant that the check-in card's plain reward save then
-    /// takes.
-    /// </summary>
-    private static void ClaimDailyReward(MemberSave save, ServerTables tables)
-    {
-        if (save.Member.DailyRewardDate == save.Today)
-        {
-            throw new SaveRefusedException("Today's check-in reward is already taken.");
-        }
-        var day = save.Member.GetInt("daily_reward_index");
-        if (tables.CheckIn.ElementAtOrDefault(day % CheckInWeekDays)?.Grant is { } grant)
-        {
-            new GrantStore(save.Request.Members.Transaction).Issue(save.Member.MemberNo, grant.Coin, grant.Cash, grant.Token);
-        }
-        save.Set("daily_reward_index", day + 1);
-        save.Request.Members.SetDailyRewardDate(save.Member.MemberNo, save.Today);
     }
 
     /// <summary>
