@@ -74,7 +74,7 @@ public sealed class LoadingOrderTests : IDisposable
     [Theory]
     [InlineData(0, "404_0", "")]
     [InlineData(10, "404_9_1", "59%")]
-    [InlineData(23, "404_23", "88%")]
+    [InlineData(24, "404_23", "88%")]
     public void A_failed_download_ends_loading_at_its_step_with_its_code(int failing, string code, string lastProgress)
     {
         var requests = _client.Http.Pending;
