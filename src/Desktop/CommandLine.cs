@@ -16,7 +16,8 @@ namespace Desktop;
 /// <c>--auto-view</c> opens the idle auto-play screen once the lobby shows (a member the run creates starts with a
 /// full deck for it); <c>--box</c> lets a member the run creates start with boxes in its slots; <c>--buy N</c> starts
 /// buying store product N (0 to 12) once the lobby shows, so the store's purchase dialog opens; <c>--check-in</c>
-/// leaves today's check-in open for a member the run creates, so its panel opens over the lobby (other unattended runs start checked in);
+/// leaves today's check-in open for a member the run creates, so its panel opens over the lobby (other
+/// unattended runs start checked in);
 /// <c>--sample</c> shows the engine sample scene instead of the game.
 /// </summary>
 public sealed record CommandLine(string? ScreenshotPath, double ScreenshotAfterSeconds, bool Sample)
