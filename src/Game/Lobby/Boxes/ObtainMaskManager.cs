@@ -97,13 +97,6 @@ public sealed class ObtainMaskManager : SingletonComponent<ObtainMaskManager>, I
 
     public void Clear() => anim?.Play(ClearState);
 
-    /// <summary>The caller's own request was refused: the covered result closes without playing.</summary>
-    public void Cancel()
-    {
-        loadingPanel?.SetActive(false);
-        Clear();
-    }
-
     /// <summary>Closes the result and shows the new item, the last card of its page.</summary>
     public void Next()
     {

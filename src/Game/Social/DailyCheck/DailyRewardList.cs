@@ -81,7 +81,7 @@ public sealed class DailyRewardList : Component
         network.SaveUserGetDailyReward(player, opening is not null, () => PushReward(opening), () =>
         {
             DataDailyCheck.SetState(false);
-            opening?.Cancel();
+            opening?.CancelWaiting();
         });
     }
 
