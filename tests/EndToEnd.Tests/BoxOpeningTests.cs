@@ -15,14 +15,7 @@ public sealed class BoxOpeningTests
     public async Task A_won_box_opened_now_leaves_its_slot_once_its_item_is_stored_and_a_restart_shows_the_same_slots_and_items()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        long memberNo;
-        using (var joining = await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
-        await server.InStoreAsync(transaction =>
-        {
-            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object> { ["cash"] = 100 });
-            transaction.Commit();
-            return 0;
-        });
+        var memberNo = await StoredMember.JoinAsync(server, new Dictionary<string, object> { ["cash"] = 100 });
 
         OwnedSnapshot expected;
         using (var client = await BootedClient.InLobbyAsync(server))

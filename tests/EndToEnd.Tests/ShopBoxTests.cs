@@ -15,14 +15,7 @@ public sealed class ShopBoxTests
     public async Task A_box_bought_in_the_shop_costs_its_price_once_its_item_is_stored_and_a_restart_shows_the_same_items()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        long memberNo;
-        using (var joining = await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
-        await server.InStoreAsync(transaction =>
-        {
-            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object> { ["cash"] = 100 });
-            transaction.Commit();
-            return 0;
-        });
+        var memberNo = await StoredMember.JoinAsync(server, new Dictionary<string, object> { ["cash"] = 100 });
 
         OwnedSnapshot expected;
         long coin;

@@ -107,4 +107,19 @@ public sealed class ShopBoxPageTests : IDisposable
         Assert.Equal(1, DataObtainMask.Count + DataObtainGlove.Count + DataObtainCape.Count);
         Assert.Equal(10_000 - DataBox.GetAt(1).PriceAt(57) - DataBox.GetAt(3).PriceAt(57), _lobby.Player.Cash);
     }
+
+    [Fact]
+    public void By_keyboard_alone_the_info_opens_the_panel_and_its_buy_opens_the_box()
+    {
+        _lobby.Player.Cash = 1000;
+
+        _lobby.PressByKeyboard("ShopBoxInfo");
+        Assert.True(Info.isBoxInfoPanelOn);
+        _lobby.PressByKeyboard("BoxShopBuy");
+        _lobby.AnswerAll();
+
+        Assert.False(Info.isBoxInfoPanelOn);
+        Assert.Equal(1, DataObtainMask.Count + DataObtainGlove.Count + DataObtainCape.Count);
+        Assert.Equal(1000 - 64, _lobby.Player.Cash);
+    }
 }
