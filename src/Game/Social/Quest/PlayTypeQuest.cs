@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Routines;
+using Game.Core;
 using Game.Data;
 
 namespace Game.Social.Quest;
@@ -13,7 +14,7 @@ namespace Game.Social.Quest;
 public class PlayTypeQuest : Component
 {
     public const int playType = 2;
-    public const string newMenuSceneName = "NewMenu";
+    public const string newMenuSceneName = SceneNames.NewMenu;
 
     protected bool isCleared;
 
