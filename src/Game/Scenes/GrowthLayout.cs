@@ -19,6 +19,8 @@ public static class GrowthLayout
     public const float Bottom = LobbyBottomBar.Height + 8f;
     public const float Top = Ui.Height - LobbyHeaderLayout.Height - 70f - 8f;
 
+    private const float CardFaceInset = 6f;
+
     /// <summary>A frame across the screen at the given height and a row in it whose x = 0 is the screen's middle.</summary>
     public static RectTransform CardRow(RectTransform page, float y, float height)
     {
@@ -32,6 +34,20 @@ public static class GrowthLayout
         row.SizeDelta = Vector2.Zero;
         row.GameObject.AddComponent<HorizontalLayoutGroup>();
         return row;
+    }
+
+    /// <summary>
+    /// A card's clear hit area and its panel face, <paramref name="faceWidth"/> wide in the card's middle over its
+    /// height less a small inset; returns the face, and its image for the card's button to tint.
+    /// </summary>
+    public static RectTransform CardFace(RectTransform card, float faceWidth, float cardHeight, out UiImage faceImage)
+    {
+        Ui.Image(card, Engine.Rendering.Color.Clear);
+        var face = Ui.Area(card, "Face", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f));
+        face.OffsetMin = new Vector2(-faceWidth / 2, CardFaceInset);
+        face.OffsetMax = new Vector2(faceWidth / 2, -CardFaceInset);
+        faceImage = Ui.Image(face, Engine.Rendering.Color.White, Ui.ArtOf(card.World).Face(UiFace.Panel, (int)faceWidth, (int)(cardHeight - 2 * CardFaceInset)));
+        return face;
     }
 
     /// <summary>The canvas of a page's dialogs, shown with the page (the dialogs themselves start hidden).</summary>

@@ -56,11 +56,7 @@ public static class PointPageLayout
         card.SizeDelta = new Vector2(100f, CardHeight);
         var list = card.GameObject.AddComponent<PointList>();
         list.rect = card;
-        Ui.Image(card, Color.Clear);
-        var face = Ui.Area(card, "Face", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f));
-        face.OffsetMin = new Vector2(-CardFaceWidth / 2, 6);
-        face.OffsetMax = new Vector2(CardFaceWidth / 2, -6);
-        var faceImage = Ui.Image(face, Color.White, Ui.ArtOf(world).Face(UiFace.Panel, (int)CardFaceWidth, (int)CardHeight - 12));
+        var face = GrowthLayout.CardFace(card, CardFaceWidth, CardHeight, out var faceImage);
         var picture = stat < StatSkillPictures.Length
             ? Ui.ArtOf(world).Get(SpriteSetNames.skillPack)[StatSkillPictures[stat]]
             : Ui.ArtOf(world).Get(SpriteSetNames.currencySprites)[CurrencyPainter.Coin];

@@ -52,11 +52,7 @@ public static class QuestPageLayout
         var card = UiSetup.CreateElement(world, "QuestCard" + ladder, row.Transform);
         card.SizeDelta = new Vector2(100f, CardHeight);
         var list = card.GameObject.AddComponent<QuestList>();
-        Ui.Image(card, Color.Clear);
-        var face = Ui.Area(card, "Face", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f));
-        face.OffsetMin = new Vector2(-CardFaceWidth / 2, 6);
-        face.OffsetMax = new Vector2(CardFaceWidth / 2, -6);
-        var faceImage = Ui.Image(face, Color.White, Ui.ArtOf(world).Face(UiFace.Panel, (int)CardFaceWidth, (int)CardHeight - 12));
+        var face = GrowthLayout.CardFace(card, CardFaceWidth, CardHeight, out var faceImage);
         list.questIcon = Ui.Image(face, "Icon", new Vector2(0.22f, 0.6f), new Vector2(0.78f, 0.96f), icon, Color.White);
         list.questIcon.PreserveAspect = true;
         list.questIcon.RaycastTarget = false;

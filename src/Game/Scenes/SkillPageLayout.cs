@@ -69,11 +69,7 @@ public static class SkillPageLayout
         rect.SizeDelta = new Vector2(100f, CardHeight);
         var list = card.AddComponent<SkillList>();
         list.rect = rect;
-        Ui.Image(rect, Color.Clear);
-        var face = Ui.Area(rect, "Face", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f));
-        face.OffsetMin = new Vector2(-CardFaceWidth / 2, 6);
-        face.OffsetMax = new Vector2(CardFaceWidth / 2, -6);
-        var faceImage = Ui.Image(face, Color.White, Ui.ArtOf(world).Face(UiFace.Panel, (int)CardFaceWidth, (int)CardHeight - 12));
+        var face = GrowthLayout.CardFace(rect, CardFaceWidth, CardHeight, out var faceImage);
         list.skillIcon = Ui.Image(face, "Icon", new Vector2(0.12f, 0.36f), new Vector2(0.88f, 0.95f), Ui.Picture(world, SpriteSetNames.skillPack), Color.White);
         list.skillIcon.PreserveAspect = true;
         list.levelText = Ui.Text(face, "Level", new Vector2(0.04f, 0.03f), new Vector2(0.96f, 0.34f), 24f, ArtPalette.Ink);
