@@ -87,6 +87,41 @@ public sealed class PurchaseRestartTests
         Assert.Equal(("0", SceneNames.NewMenu), (Const.ErrorCode, second.Scene));
     }
 
+    [Fact]
+    public async Task A_package_mail_whose_claim_was_cut_off_after_the_mail_was_received_is_claimed_once_after_the_restart()
+    {
+        await using var server = await LocalServerFixture.StartAsync();
+        var pending = new MemoryPendingPurchases();
+        LocalStore StoreOfThisRun() => new(pending, new ScriptedPurchaseDialog(), LocalServerOptions.DefaultReceiptKey, server.Clock, LocalStoreCatalogue.Prices);
+        var row = DataPackage.SlotPackageStartId;
+        long memberNo;
+
+        var firstTransport = new PostCountingTransport(server.CreateTransport());
+        using (var first = new BootedClient(server.Host, server.Clock, firstTransport, store: StoreOfThisRun()))
+        {
+            await InLobby(first);
+            memberNo = GameManager.Instance!.MemberNo;
+            IAPManager.Instance!.TryBuyProductById(12);
+            await first.RunUntil(() => GameManager.Instance!.isAlertOn);
+            GameManager.Instance!.CloseAlert();
+            var mailbox = MailManager.Instance!;
+            await AnsweredAfter(first, mailbox.Open);
+            new StageHands(first).Tap(mailbox.parentTf!.Children[0].GameObject.GetComponent<MailDataUI>()!.btnConfirm!.GameObject);
+            await first.RunUntil(() => firstTransport.Posted("mail/receive.php") == 1);
+        }
+        Assert.Equal(0, firstTransport.Posted("mail/reward.php"));
+
+        using var second = await BootedClient.InLobbyAsync(server);
+        Assert.True(DataObtainBox.IsLocked6thSlot);
+        Assert.Equal([12], await ClaimEveryMail(second));
+
+        Assert.False(DataObtainBox.IsLocked6thSlot);
+        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        Assert.True(stored.GetDeadline($"package_buy_at_{row}") > 0);
+        Assert.Equal(DataPackage.GetAt(12).seconds, DataPackage.remainSecondsByStartId(row));
+        Assert.Equal(("0", SceneNames.NewMenu), (Const.ErrorCode, second.Scene));
+    }
+
     private static async Task InLobby(BootedClient client)
     {
         await client.PressStart();
