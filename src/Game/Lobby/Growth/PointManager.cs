@@ -53,7 +53,6 @@ public sealed class PointManager : SwiperManagerBase
         paddingRight = (int)(space * 0.5f);
         Init(-1);
         Go(0);
-        Player?.TutorialCheck();
         CheckPoint();
         UpdateUiRemainPoint();
     }
@@ -146,12 +145,20 @@ public sealed class PointManager : SwiperManagerBase
     protected override void OnCreated()
     {
         if (Player is { } player) player.LevelUp += UpdateUiRemainPoint;
+        Notices.Of(World).Add<PageSelecting>(OnPageSelecting);
     }
 
     protected override void OnDestroyed()
     {
         if (ReferenceEquals(_instance, this)) _instance = null;
         if (Player is { } player) player.LevelUp -= UpdateUiRemainPoint;
+        Notices.Of(World).Remove<PageSelecting>(OnPageSelecting);
+    }
+
+    // The page built with the lobby is first met when it opens: that is where the tutorial moves on.
+    private void OnPageSelecting(PageSelecting selecting)
+    {
+        if (selecting.pageName == FirstPlayTutorial.PointPage && ReferenceEquals(Instance, this)) Player?.TutorialCheck();
     }
 
     // The first stat at its top whose achievement this run has not posted yet; at most one a press.

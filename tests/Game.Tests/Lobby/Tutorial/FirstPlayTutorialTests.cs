@@ -105,12 +105,16 @@ public sealed class FirstPlayTutorialTests : IDisposable
     }
 
     [Fact]
-    public void From_the_point_prompt_to_the_stat_page_where_one_point_is_spent()
+    public void The_point_prompt_waits_for_the_stat_page_which_spends_one_point()
     {
         Player.Exp = 5;
         DataMap.CurrentMap.CurrentStageIndex = 1;
         InTimeattack();
         Player.TutorialCheck();
+
+        _lobby.World.Scenes.Load(SceneNames.NewMenu);
+        _lobby.Host.RunFrames(3);
+        Assert.Equal("shown=getPoint skill=0 point=1", State());
 
         _lobby.Tap("TutorialGetPointButton6");
         _lobby.Host.RunFrames(3);
