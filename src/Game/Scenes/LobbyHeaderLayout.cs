@@ -9,7 +9,8 @@ using Game.Social.Share;
 namespace Game.Scenes;
 
 /// <summary>
-/// The lobby's header along the top: a back button, the level badge with the experience gauge and the nickname, the
+/// The lobby's header along the top: a back button, the level badge (with the level-up point button) and the
+/// experience gauge and the nickname, the
 /// worn mask, and the coins, diamonds and troll tokens, which roll toward each new balance.
 /// </summary>
 public static class LobbyHeaderLayout
@@ -31,6 +32,7 @@ public static class LobbyHeaderLayout
         var profile = badge.GameObject.AddComponent<Button>();
         profile.TargetGraphic = badge.GetComponent<UiImage>();
         profile.OnClick.AddListener(SocialButtonsLayout.OpenMyProfile);
+        LevelUpButton(bar);
         header.nicknameText = Ui.Text(bar, "Nickname", 240, 42, 270, 38, "", 26, TextAnchor.MiddleLeft);
         var track = Ui.Panel(bar, "GaugeTrack", 240, 14, 270, 22, UiFace.Bar);
         var gauge = Ui.Box(track, "Gauge", 0, 0, 270, 22);
@@ -52,6 +54,16 @@ public static class LobbyHeaderLayout
         cashButton.OnClick.AddListener(() => GetDiaCanvas.Instance?.Open());
         header.trollTokenText = Counter(bar, "TrollToken", 1054, icons[CurrencyPainter.TrollToken]);
         return canvas;
+    }
+
+    /// <summary>A red "+" on the level badge's corner while stat points wait to be spent; it opens the stat page.</summary>
+    private static void LevelUpButton(RectTransform bar)
+    {
+        var button = Ui.Button(bar, "BtnLevelUp", 200, 42, 46, 46, "+", static () => PageManager.Instance?.Select(PointPageLayout.PageName), size: 30);
+        button.GetComponent<UiImage>()!.Color = ArtPalette.Red;
+        button.GameObject.FindChild("Caption")!.GetComponent<Label>()!.Color = ArtPalette.White;
+        button.GameObject.SetActive(false);
+        if (Game.Core.GameManager.Instance is { } player) player.BtnLevelUp = button.GameObject;
     }
 
     private static Label Counter(RectTransform bar, string name, float x, Sprite icon)

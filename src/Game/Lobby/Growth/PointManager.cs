@@ -30,9 +30,6 @@ public sealed class PointManager : SwiperManagerBase
     public Button? UpgradePointAll { get; set; }
     public Label? UpgradePointAllText { get; set; }
 
-    /// <summary>The lobby's level-up point button, shown while points are left; set by the layout.</summary>
-    public GameObject? pointNotification { get; set; }
-
     public bool IsPointResetPanelOn => PointReset is { ActiveSelf: true };
 
     private static GameManager? Player => GameManager.Instance;
@@ -82,7 +79,7 @@ public sealed class PointManager : SwiperManagerBase
         CheckPoint();
     }
 
-    public void CheckPoint() => pointNotification?.SetActive((Player?.RemainPoint ?? 0) != 0);
+    public void CheckPoint() => Player?.PointNotificationUpdate();
 
     /// <summary>
     /// Spends <paramref name="need"/> points on the selected stat, or every point left for -1. "All" with no point

@@ -6,7 +6,10 @@ using Game.Data;
 
 namespace Game.Lobby.UI;
 
-/// <summary>The lobby's header: nickname, level with its gauge, the worn mask and the three currencies as they roll.</summary>
+/// <summary>
+/// The lobby's header: nickname, level with its gauge and the level-up point button, the worn mask and the three
+/// currencies as they roll.
+/// </summary>
 public sealed class LobbyHeader : Component
 {
     private bool _maskShown;
@@ -33,6 +36,8 @@ public sealed class LobbyHeader : Component
         Set(cashText, DisplayNumbers.N0(player.CashView));
         Set(trollTokenText, DisplayNumbers.N0(player.TrollTokenView));
         ShowWornMask();
+        // Levels come with every reply's experience and points go on the stat page; the button follows both.
+        player.PointNotificationUpdate();
     }
 
     // The current deck's mask changes on the growth pages and with the deck; the icon follows it.

@@ -42,6 +42,23 @@ public sealed class PointPageTests : IDisposable
         Assert.Equal(left, _lobby.Player.RemainPoint);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    [InlineData(-2, true)]
+    public void The_headers_level_up_button_shows_while_points_are_left_and_opens_the_stat_page(int left, bool shown)
+    {
+        Arrange(left, 20);
+        _lobby.Open("Home");
+
+        var button = _lobby.Player.BtnLevelUp!;
+        Assert.Equal(shown, button.ActiveSelf);
+        if (!shown) return;
+        _lobby.Tap(button.Name);
+        _lobby.Host.RunFrames(2);
+        Assert.Equal("Point", Game.Lobby.UI.PageManager.Instance!.currentPage!.pageName);
+    }
+
     public static TheoryData<int, int, bool, bool, bool> Buttons => new()
     {
         // points left, levels to the top, +1 shown, all shown, +10 shown
