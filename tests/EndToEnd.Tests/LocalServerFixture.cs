@@ -38,7 +38,7 @@ public sealed class LocalServerFixture : IAsyncDisposable
     public static async Task<LocalServerFixture> StartAsync(
         bool maintenance = false, string minimumClientVersion = "0", string? contentDirectory = null, TimeProvider? clock = null,
         IReadOnlyList<int>? starterDeck = null, bool overSockets = false, IReadOnlyList<LocalServer.Game.Endpoints.Account.CouponReward>? coupons = null,
-        bool checkedInToday = true)
+        bool checkedInToday = true, bool starterBoxes = false)
     {
         var folder = Directory.CreateTempSubdirectory("fist-breaker-e2e-");
         clock ??= new ManualClock(Start);
@@ -51,6 +51,7 @@ public sealed class LocalServerFixture : IAsyncDisposable
             MinimumClientVersion = minimumClientVersion,
             Clock = clock,
             StarterDeck = starterDeck ?? [],
+            StarterBoxes = starterBoxes,
             Coupons = coupons ?? [],
             // Members start checked in, so the check-in panel covers no lobby a test drives; its own tests turn this off.
             CheckedInToday = checkedInToday,

@@ -84,6 +84,38 @@ public sealed class StageHands(BootedClient client)
         Fight(mode, maxFrames, useSkills: false, heroX =>
             mode.ingameState == IngameState.End || mode.door is not { } door ? null : door.Transform.Position.X + DoorReach - heroX);
 
+    /// <summary>
+    /// Holds the attack button beside the nearest standing boss or box until the level ends, so the boxes the boss
+    /// makes never pile up to the limit; false when it runs on past the frames.
+    /// </summary>
+    public bool BeatTheBoss(MainChallengeManager mode, int maxFrames)
+    {
+        var boxes = new List<Block>();
+        return Fight(mode, maxFrames, useSkills: false, heroX =>
+        {
+            if (mode.ingameState == IngameState.End) return null;
+            boxes.Clear();
+            World.FindObjectsOfType(boxes);
+            var targets = boxes.Select(b => b.Transform.Position.X).Concat(mode.bossList.Where(b => b.GameObject.ActiveInHierarchy).Select(b => b.Transform.Position.X));
+            return targets.Select(x => (float?)(x - heroX)).MinBy(gap => MathF.Abs(gap!.Value));
+        });
+    }
+
+    /// <summary>Holds the attack button beside the raid's boss until the raid's clock runs out; false when it runs on past the frames.</summary>
+    public bool BreakTheClanBoss(Game.Battle.ClanRaid.ClanattackManager mode, int maxFrames) =>
+        Fight(mode, maxFrames, useSkills: false, heroX =>
+            mode.ingameState == IngameState.End || mode.ingameClanBlock is not { } boss ? null : boss.Transform.Position.X - heroX);
+
+    /// <summary>Holds the attack button where the hero stands until the condition holds; false when the frames run out first.</summary>
+    public bool PunchUntil(IngameManagerBase mode, Func<bool> done, int maxFrames)
+    {
+        client.Host.TouchDown(AttackFinger, ScreenOf(mode.BtnSkills[0]!.GameObject));
+        var held = client.Host.RunUntil(done, maxFrames);
+        client.Host.TouchUp(AttackFinger);
+        client.Host.RunFrames(1);
+        return held;
+    }
+
     // The fight loop: attack held, the stick steering by the gap to the target (null when done), skills in turn.
     private bool Fight(IngameManagerBase mode, int maxFrames, bool useSkills, Func<float, float?> gapFrom)
     {

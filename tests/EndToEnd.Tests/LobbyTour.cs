@@ -1,0 +1,166 @@
+using Game.Core;
+using Game.Data;
+using Game.Lobby.Boxes;
+using Game.Lobby.Growth;
+using Game.Lobby.UI;
+using Game.Social.Mail;
+using LocalServer.Storage.Mail;
+
+namespace EndToEnd.Tests;
+
+/// <summary>A player's way through the lobby's pages in the whole-game tour: boxes, growth, the idle screen, mail, settings and leaving.</summary>
+public sealed class LobbyTour(BootedClient client, GameTour tour)
+{
+    /// <summary>The ready box of the first slot through its panel; the result's next button leads to the item's page, where it is worn.</summary>
+    public async Task OpenTheReadyBox()
+    {
+        tour.Tap("BoxSlot0");
+        tour.Tap("BoxOpen");
+        var result = ObtainMaskManager.Instance!;
+        await client.RunUntil(() => !result.IsWaiting && result.backButton!.ActiveSelf);
+        Assert.True(DataObtainBox.GetAt(0)!.isEmpty);
+        tour.Tap("ResultNext");
+        client.Host.RunFrames(30);
+        Assert.Contains(tour.Page, new[] { "Mask", "Glove", "Cape" });
+        var page = PageManager.Instance!.currentPage!.GameObject.GetComponentInChildren<OwnedItemPage>()!;
+        tour.Tap(page.btnUse!.GameObject);
+        await tour.Settle();
+        Assert.Equal(0, page.UseIndex);
+    }
+
+    /// <summary>A skill bought into the deck and a stat point spent, each from its own page.</summary>
+    public async Task Grow()
+    {
+        // The character place opens the group's last page, the one the box led to; its tab strip leads on.
+        tour.Place(0);
+        tour.Place(1);
+        Assert.Contains(tour.Page, new[] { "Mask", "Glove", "Cape" });
+        tour.Tap("TabSkill");
+        await client.RunUntil(() => tour.Page == "Skill");
+        var skills = SkillManager.Instance!;
+        tour.Tap(skills.btnBuy!.GameObject);
+        await tour.Settle();
+        Assert.Equal(0, DataSkill.GetAt(0).CurrentLevel);
+        // The purchase shows the skill's information; the back key closes it and stays on the page.
+        Assert.True(skills.IsInfoOpen);
+        tour.Back();
+        Assert.Equal((false, "Skill"), (skills.IsInfoOpen, tour.Page));
+
+        // The header's "+" shows the points the clear's levels brought and leads to them.
+        Assert.True(GameManager.Instance!.BtnLevelUp!.ActiveSelf);
+        tour.Tap(GameManager.Instance.BtnLevelUp);
+        await client.RunUntil(() => tour.Page == "Point");
+        var left = GameManager.Instance!.RemainPoint;
+        Assert.True(left > 0, "the first clear levels the hero up");
+        tour.Tap(PointManager.Instance!.UpgradePoint1!.GameObject);
+        await tour.Settle();
+        Assert.Equal(left - 1, GameManager.Instance!.RemainPoint);
+    }
+
+    /// <summary>From the sixth stage on a player without a nickname is sent to its page; the first one is free.</summary>
+    public async Task ChooseANickname()
+    {
+        await client.RunUntil(() => tour.Page == "Nickname");
+        tour.Tap("NicknameInput");
+        client.Host.TypeText("Puncher");
+        client.Host.RunFrames(2);
+        tour.Tap("NicknameFree");
+        await client.RunUntil(() => GameManager.Instance!.nickname == "Puncher");
+        await tour.InLobby(PageManager.Home);
+    }
+
+    /// <summary>The rune box of the fourth slot opened; its result leads to the rune page with the new rune chosen, which is mounted.</summary>
+    public async Task MountARune()
+    {
+        tour.Tap("BoxSlot3");
+        tour.Tap("BoxOpen");
+        var result = ObtainMaskManager.Instance!;
+        await client.RunUntil(() => !result.IsWaiting && result.backButton!.ActiveSelf);
+        tour.Tap("ResultNext");
+        await client.RunUntil(() => tour.Page == "Rune");
+        client.Host.RunFrames(10);
+        var rune = Assert.Single(RuneManager.dataObtainRuneList);
+        tour.Tap("RuneMount");
+        await tour.Settle();
+        Assert.True(rune.isMoutingAnyDeck);
+        tour.Back();
+        Assert.Equal(PageManager.Home, tour.Page);
+    }
+
+    /// <summary>The header's "+" leads to the stat page, where every point left goes into damage.</summary>
+    public async Task SpendEveryPoint()
+    {
+        tour.Tap(GameManager.Instance!.BtnLevelUp!);
+        await client.RunUntil(() => tour.Page == "Point" && PointManager.Instance is { IsMove: false });
+        var damage = DataPoint.DamageLevel;
+        tour.Tap(PointManager.Instance!.UpgradePointAll!.GameObject);
+        await tour.Settle();
+        Assert.Equal(0, GameManager.Instance.RemainPoint);
+        Assert.True(DataPoint.DamageLevel > damage);
+        Assert.False(GameManager.Instance.BtnLevelUp!.ActiveSelf);
+        tour.Back();
+        Assert.Equal(PageManager.Home, tour.Page);
+    }
+
+    /// <summary>The idle auto-play screen from its place: a wave fought by itself and paid, then the back key closes it.</summary>
+    public async Task WatchAutoPlay()
+    {
+        var coins = GameManager.Instance!.Coin;
+        tour.Place(4);
+        var view = client.World.FindObjectOfType<AutoView>()!;
+        Assert.True(view.IsOpen);
+        await client.RunUntil(() => GameManager.Instance!.Coin > coins);
+        tour.Back();
+        Assert.Equal((false, PageManager.Home), (view.IsOpen, tour.Page));
+        await tour.Settle();
+    }
+
+    /// <summary>A goods mail the server sends, claimed from the home page's mailbox.</summary>
+    public async Task ClaimTheMail(LocalServerFixture server)
+    {
+        var memberNo = GameManager.Instance!.MemberNo;
+        await server.InStoreAsync(t =>
+        {
+            var id = new MailStore(t).Send(memberNo, new MailContent("Admin", MailType.Goods, "gift", Coin: "5000", Dia: 40, MaskToken: 7));
+            t.Commit();
+            return id;
+        });
+        tour.Tap("Mailbox");
+        var mailbox = MailManager.Instance!;
+        await client.RunUntil(() => mailbox.IsOpen && mailbox.parentTf!.Children.Count == 1);
+        var cash = GameManager.Instance.Cash;
+        mailbox.parentTf!.Children[0].GameObject.GetComponent<MailDataUI>()!.Confirm();
+        await client.RunUntil(() => mailbox.list.result.Count == 0);
+        await tour.Settle();
+        Assert.Equal(cash + 40, GameManager.Instance.Cash);
+        tour.Back();
+        Assert.False(mailbox.IsOpen);
+    }
+
+    /// <summary>The settings page from the home page: the sound switched off and on again, then the back key home.</summary>
+    public async Task VisitTheSettings()
+    {
+        tour.Tap("OpenSetting");
+        await client.RunUntil(() => tour.Page == "Setting");
+        var player = GameManager.Instance!;
+        var sound = player.isSoundOn;
+        tour.Tap("Sound");
+        Assert.NotEqual(sound, player.isSoundOn);
+        tour.Tap("Sound");
+        Assert.Equal(sound, player.isSoundOn);
+        tour.Back();
+        Assert.Equal(PageManager.Home, tour.Page);
+        await tour.Settle();
+    }
+
+    /// <summary>On the home page the back key asks whether to quit; yes asks the device to quit.</summary>
+    public async Task QuitFromHome()
+    {
+        tour.Back();
+        var quit = GameManager.Instance!.quitConfirmPanelObj!;
+        Assert.True(quit.ActiveSelf);
+        tour.Tap(quit.FindChild("Box/Yes")!);
+        Assert.True(((Engine.Device.HostDevice)client.World.Services.Get<Engine.Device.IDevice>()).IsQuitRequested);
+        await tour.Settle();
+    }
+}
