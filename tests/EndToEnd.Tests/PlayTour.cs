@@ -23,13 +23,20 @@ public sealed class PlayTour(BootedClient client, GameTour tour)
         Assert.Equal(1, DataMap.ChallengeableMap.ChallengeStageIndex);
     }
 
-    /// <summary>The door stage that ends the first map, its cartoon tapped through, back on the story page.</summary>
+    /// <summary>
+    /// The door stage that ends the first map; its first clear asks for a store review, put off for later; then its
+    /// cartoon tapped through, back on the story page.
+    /// </summary>
     public async Task BreakTheFirstMapsDoor()
     {
         var mode = await tour.StartStoryStage<BreakDoorBoxManager>();
         Assert.True(tour.Hands.BreakTheDoor(mode, PlayFrames), $"the door stands at {mode.door?.hp}");
         Assert.True(mode.clearCanvas!.IsOpen);
         await tour.Settle();
+        var review = client.World.FindObjectOfType<Game.Social.Popups.ReviewAlert>()!;
+        Assert.True(review.IsShowing);
+        tour.Tap("ReviewLater");
+        Assert.False(review.IsShowing);
         tour.Tap(mode.clearCanvas.GameObject.FindChild("Card/Next")!);
         await client.RunUntil(() => client.Scene == "Cartoon1");
         client.Host.RunFrames(2);
