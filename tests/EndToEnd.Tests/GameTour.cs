@@ -63,7 +63,7 @@ public sealed class GameTour(BootedClient client)
     }
 
     /// <summary>The current map's frontier stage from the story page: its map card, then start on the stage page.</summary>
-    public async Task<T> StartStoryStage<T>() where T : IngameManagerBase
+    public async Task<T> StartStoryStage<T>(bool pressStart = true) where T : IngameManagerBase
     {
         Place(6);
         await client.RunUntil(() => Page == "Story" && StoryManager.Instance is { IsMove: false });
@@ -72,16 +72,16 @@ public sealed class GameTour(BootedClient client)
         await client.RunUntil(() => Page == StoryHops.StagePage && StageManager.Instance is { IsMove: false, currentIndex: >= 0, btnGo.GameObject.ActiveInHierarchy: true });
         await Settle();
         Tap(StageManager.Instance!.btnGo!.GameObject);
-        return await Ready<T>();
+        return await Ready<T>(pressStart);
     }
 
-    /// <summary>Waits for a play scene's ready screen and presses its start.</summary>
-    public async Task<T> Ready<T>() where T : IngameManagerBase
+    /// <summary>Waits for a play scene's ready screen and presses its start, unless told not to.</summary>
+    public async Task<T> Ready<T>(bool pressStart = true) where T : IngameManagerBase
     {
         await client.RunUntil(() => World.FindObjectOfType<T>() is { readyCanvas.IsOpen: true });
         client.Host.RunFrames(1);
         var mode = World.FindObjectOfType<T>()!;
-        Hands.PressStart(mode);
+        if (pressStart) Hands.PressStart(mode);
         return mode;
     }
 }

@@ -28,30 +28,31 @@ public sealed class LobbyTour(BootedClient client, GameTour tour)
         Assert.Equal(0, page.UseIndex);
     }
 
-    /// <summary>A skill bought into the deck and a stat point spent, each from its own page.</summary>
-    public async Task Grow()
+    /// <summary>The prompt over the skill page opens the first skill's information; closed by the back key, the skill is bought.</summary>
+    public async Task LearnTheFirstSkill()
     {
-        // The character place opens the group's last page, the one the box led to; its tab strip leads on.
-        tour.Place(0);
-        tour.Place(1);
-        Assert.Contains(tour.Page, new[] { "Mask", "Glove", "Cape" });
-        tour.Tap("TabSkill");
-        await client.RunUntil(() => tour.Page == "Skill");
         var skills = SkillManager.Instance!;
+        Assert.True(GameManager.Instance!.tutorialUpgradeSkill!.IsShowing);
+        tour.Tap("TutorialUpgradeSkillButton2");
+        Assert.True(skills.IsInfoOpen);
+        tour.Back();
         tour.Tap(skills.btnBuy!.GameObject);
         await tour.Settle();
         Assert.Equal(0, DataSkill.GetAt(0).CurrentLevel);
-        // The purchase shows the skill's information; the back key closes it and stays on the page.
+        // The purchase shows the skill's information again; the back key closes it and stays on the page.
         Assert.True(skills.IsInfoOpen);
         tour.Back();
         Assert.Equal((false, "Skill"), (skills.IsInfoOpen, tour.Page));
+        tour.Place(0);
+    }
 
-        // The header's "+" shows the points the clear's levels brought and leads to them.
+    /// <summary>The header's "+" shows the points the levels brought and leads to them; one is spent.</summary>
+    public async Task SpendAPoint()
+    {
         Assert.True(GameManager.Instance!.BtnLevelUp!.ActiveSelf);
         tour.Tap(GameManager.Instance.BtnLevelUp);
         await client.RunUntil(() => tour.Page == "Point");
         var left = GameManager.Instance!.RemainPoint;
-        Assert.True(left > 0, "the first clear levels the hero up");
         tour.Tap(PointManager.Instance!.UpgradePoint1!.GameObject);
         await tour.Settle();
         Assert.Equal(left - 1, GameManager.Instance!.RemainPoint);

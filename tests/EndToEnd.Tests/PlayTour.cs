@@ -1,5 +1,6 @@
 using Game.Battle.ClanRaid;
 using Game.Battle.Modes;
+using Game.Core;
 using Game.Data;
 using Game.Lobby.UI;
 using Game.Social.Clan;
@@ -11,15 +12,24 @@ public sealed class PlayTour(BootedClient client, GameTour tour)
 {
     private const int PlayFrames = 60 * 60;
 
-    /// <summary>The current map's first stage from the story page, every box broken, and the clear card's way back to the lobby.</summary>
+    /// <summary>
+    /// The current map's first stage from the story page: the play help read first, every box broken; the clear's
+    /// prompts lead to the skill page.
+    /// </summary>
     public async Task ClearTheFirstStage()
     {
-        var mode = await tour.StartStoryStage<TimeattackManager>();
+        var player = GameManager.Instance!;
+        var mode = await tour.StartStoryStage<TimeattackManager>(pressStart: false);
+        Assert.True(player.tutorialMainHelp!.IsShowing);
+        tour.Tap("TutorialMainHelpButton4");
+        tour.Hands.PressStart(mode);
         Assert.True(tour.Hands.BreakEveryBox(mode, PlayFrames), $"boxes left with {mode.timeCount} s on the clock");
         Assert.True(mode.clearCanvas!.IsOpen);
         await tour.Settle();
-        tour.Tap(mode.clearCanvas.GameObject.FindChild("Card/Lobby")!);
-        await tour.InLobby(PageManager.Home);
+        Assert.True(player.tutorialGetSkill!.IsShowing);
+        tour.Tap("TutorialGetSkillButton0");
+        tour.Tap("TutorialGetSkillButton1");
+        await tour.InLobby("Skill");
         Assert.Equal(1, DataMap.ChallengeableMap.ChallengeStageIndex);
     }
 
@@ -95,7 +105,7 @@ public sealed class PlayTour(BootedClient client, GameTour tour)
 
         tour.Tap(clan.screen.btnRaidFree!);
         var mode = await tour.Ready<ClanattackManager>();
-        Assert.True(tour.Hands.BreakTheClanBoss(mode, PlayFrames), "the raid ran on");
+        Assert.True(tour.Hands.BreakTheClanBoss(mode, 20 * 60, 3 * PlayFrames), "the raid ran on");
         await tour.Settle();
         Assert.True(mode.TotalDamage > 0);
         tour.Tap(mode.failCanvas!.GameObject.FindChild("Card/Retry")!);

@@ -101,10 +101,18 @@ public sealed class StageHands(BootedClient client)
         });
     }
 
-    /// <summary>Holds the attack button beside the raid's boss until the raid's clock runs out; false when it runs on past the frames.</summary>
-    public bool BreakTheClanBoss(Game.Battle.ClanRaid.ClanattackManager mode, int maxFrames) =>
-        Fight(mode, maxFrames, useSkills: false, heroX =>
-            mode.ingameState == IngameState.End || mode.ingameClanBlock is not { } boss ? null : boss.Transform.Position.X - heroX);
+    /// <summary>
+    /// Holds the attack button beside the raid's boss for the given frames, then stands back at the left wall, out of
+    /// the way of the falling items (each time item caught winds the clock up again), until the clock runs out;
+    /// false when the raid runs on past the frames.
+    /// </summary>
+    public bool BreakTheClanBoss(Game.Battle.ClanRaid.ClanattackManager mode, int fightFrames, int maxFrames)
+    {
+        if (Fight(mode, fightFrames, useSkills: false, heroX =>
+            mode.ingameState == IngameState.End || mode.ingameClanBlock is not { } boss ? null : boss.Transform.Position.X - heroX)) return true;
+        var wall = mode.WallLeft!.Transform.Position.X + 1f;
+        return Fight(mode, maxFrames, useSkills: false, heroX => mode.ingameState == IngameState.End ? null : wall - heroX);
+    }
 
     /// <summary>Holds the attack button where the hero stands until the condition holds; false when the frames run out first.</summary>
     public bool PunchUntil(IngameManagerBase mode, Func<bool> done, int maxFrames)

@@ -30,8 +30,9 @@ public sealed class WholeGameTests
             Assert.True(GameManager.Instance!.tutorialMenuHelp!.ActiveSelf, "a new player sees the first-visit help");
 
             await play.ClearTheFirstStage();
+            await lobby.LearnTheFirstSkill();
             await lobby.OpenTheReadyBox();
-            await lobby.Grow();
+            await lobby.SpendAPoint();
             firstVisit = await Agreed(server);
             memberNo = GameManager.Instance.MemberNo;
         }
