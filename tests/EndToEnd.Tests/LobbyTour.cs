@@ -3,8 +3,11 @@ using Game.Data;
 using Game.Lobby.Boxes;
 using Game.Lobby.Growth;
 using Game.Lobby.UI;
+using Game.Scenes;
+using Game.Social.DailyCheck;
 using Game.Social.Mail;
-using LocalServer.Storage.Mail;
+using Game.Social.Quest;
+using Game.Social.Store;
 
 namespace EndToEnd.Tests;
 
@@ -116,29 +119,88 @@ public sealed class LobbyTour(BootedClient client, GameTour tour)
         await tour.Settle();
     }
 
-    /// <summary>A goods mail the server sends, claimed from the home page's mailbox.</summary>
-    public async Task ClaimTheMail(LocalServerFixture server)
+    /// <summary>
+    /// The shop place: a box bought for diamonds on the box page and opened at once, its result closed by the back
+    /// key; then on the diamond page the first pack bought through the store, whose goods the server sends by mail.
+    /// </summary>
+    public async Task Shop()
     {
-        var memberNo = GameManager.Instance!.MemberNo;
-        await server.InStoreAsync(t =>
-        {
-            var id = new MailStore(t).Send(memberNo, new MailContent("Admin", MailType.Goods, "gift", Coin: "5000", Dia: 40, MaskToken: 7));
-            t.Commit();
-            return id;
-        });
+        tour.Place(2);
+        await client.RunUntil(() => tour.Page == "ShopBox");
+        var cash = GameManager.Instance!.Cash;
+        var items = OwnedSnapshot.OfClient().ItemCount;
+        tour.Tap("ShopBoxBuy");
+        var result = ObtainMaskManager.Instance!;
+        await client.RunUntil(() => !result.IsWaiting && result.backButton!.ActiveSelf);
+        await tour.Settle();
+        Assert.True(GameManager.Instance.Cash < cash);
+        Assert.Equal(items + 1, OwnedSnapshot.OfClient().ItemCount);
+        tour.Back();
+        Assert.Equal("ShopBox", tour.Page);
+
+        tour.Tap("TabShopDia");
+        await client.RunUntil(() => tour.Page == "ShopDia" && IAPManager.Instance is { } store && !store.IsPurchasing);
+        cash = GameManager.Instance.Cash;
+        tour.Tap("ShopDiaBuy");
+        // The store's receipt accepted, the goods are on their way by mail: nothing is paid here. The back key closes the word.
+        await client.RunUntil(() => IAPManager.Instance is { IsPurchasing: false } && GameManager.Instance.isAlertOn);
+        await tour.Settle();
+        Assert.Equal(cash, GameManager.Instance.Cash);
+        tour.Back();
+        Assert.False(GameManager.Instance.isAlertOn);
+        tour.Place(0);
+    }
+
+    /// <summary>The home page's mailbox: the bought pack's mail claimed pays its diamonds; the back key closes the box.</summary>
+    public async Task ClaimThePurchaseMail()
+    {
         tour.Tap("Mailbox");
         var mailbox = MailManager.Instance!;
         await client.RunUntil(() => mailbox.IsOpen && mailbox.parentTf!.Children.Count == 1);
-        var cash = GameManager.Instance.Cash;
+        var cash = GameManager.Instance!.Cash;
         mailbox.parentTf!.Children[0].GameObject.GetComponent<MailDataUI>()!.Confirm();
         await client.RunUntil(() => mailbox.list.result.Count == 0);
         await tour.Settle();
-        Assert.Equal(cash + 40, GameManager.Instance.Cash);
+        Assert.Equal(cash + DataPackage.GetAt(0).rewardCash, GameManager.Instance.Cash);
         tour.Back();
         Assert.False(mailbox.IsOpen);
     }
 
-    /// <summary>The settings page from the home page: the sound switched off and on again, then the back key home.</summary>
+    /// <summary>The quest place opens on a cleared ladder; its claim moves the ladder on and pays.</summary>
+    public async Task ClaimAQuest()
+    {
+        tour.Place(7);
+        await client.RunUntil(() => tour.Page == QuestManager.PageName && QuestManager.Instance is { IsMove: false });
+        var page = QuestManager.Instance!;
+        var ladder = page.questLists[page.currentIndex];
+        Assert.True(ladder.IsCleared());
+        var level = QuestDataManager.LevelIndexByQuestTypeDic[ladder.questType];
+        var coins = GameManager.Instance!.Coin;
+        tour.Tap("QuestClaim");
+        await tour.Settle();
+        Assert.Equal(level + 1, QuestDataManager.LevelIndexByQuestTypeDic[ladder.questType]);
+        Assert.True(GameManager.Instance.Coin > coins);
+        tour.Back();
+        Assert.Equal(PageManager.Home, tour.Page);
+    }
+
+    /// <summary>The check-in panel opens by itself over a new player's first lobby; today's cell is taken and pays.</summary>
+    public async Task CheckIn()
+    {
+        await client.RunUntil(() => DailyRewardManager.Instance is { IsDailyRewardPanelOn: true });
+        var coins = GameManager.Instance!.Coin;
+        tour.Tap(DailyRewardLayout.DayButtonPrefix + 0);
+        await client.RunUntil(() => !DataDailyCheck.IsAbleToGetTodayReward());
+        await tour.Settle();
+        client.Host.RunFrames(3);
+        Assert.False(DailyRewardManager.Instance!.IsDailyRewardPanelOn);
+        Assert.True(GameManager.Instance.Coin > coins);
+    }
+
+    /// <summary>
+    /// The settings page from the home page: the sound switched off and on again, the check-in panel opened from its
+    /// entry and closed by the back key, then the back key home.
+    /// </summary>
     public async Task VisitTheSettings()
     {
         tour.Tap("OpenSetting");
@@ -149,6 +211,10 @@ public sealed class LobbyTour(BootedClient client, GameTour tour)
         Assert.NotEqual(sound, player.isSoundOn);
         tour.Tap("Sound");
         Assert.Equal(sound, player.isSoundOn);
+        tour.Tap("SettingDailyCheck");
+        Assert.True(DailyRewardManager.Instance!.IsDailyRewardPanelOn);
+        tour.Back();
+        Assert.Equal((false, "Setting"), (DailyRewardManager.Instance.IsDailyRewardPanelOn, tour.Page));
         tour.Back();
         Assert.Equal(PageManager.Home, tour.Page);
         await tour.Settle();

@@ -8,15 +8,16 @@ namespace EndToEnd.Tests;
 /// <summary>
 /// What the server keeps of a player, read from the client's state or from the stored record in the same form, so
 /// one comparison says whether both sides agree: balances, every owned list with its equipped index per deck, skills
-/// and decks, stat points, box slots, the story frontier, the challenge's best level and the clan.
+/// and decks, stat points, box slots, the story frontier, the challenge's best level, the clan and the quest ladders.
 /// </summary>
 public sealed record MemberSnapshot(
     PlayerBalances Balances,
     string Masks, string MaskUse, string Gloves, string GloveUse, string Capes, string CapeUse, string Pets, string PetUse,
     string Runes, string Boxes, string Skills, string Deck0, int SkillSlots, string Points,
-    int ChallengeBest, int FrontierMap, string Stages, int MaxDeck, int ClanId)
+    int ChallengeBest, int FrontierMap, string Stages, int MaxDeck, int ClanId, string Quests)
 {
     private const int Decks = 3;
+    private const int Ladders = 5;
     private static readonly string[] StatFields = ["damage", "attack_speed", "cri_rate", "cri_damage", "coin_plus"];
 
     public static MemberSnapshot OfClient()
@@ -28,7 +29,7 @@ public sealed record MemberSnapshot(
             RuneManager.SaveData, DataObtainBox.SaveData, DataSkill.SaveData(), DataSkill.UsedSaveData(0), DataSkill.UnlockLevel,
             Join([DataPoint.DamageLevel, DataPoint.AttackSpeedLevel, DataPoint.CriRateLevel, DataPoint.CriDamageLevel, DataPoint.CoinPlusLevel]),
             DataChallenge.BestLevel, DataMap.ChallengeableMapIndex, Join(Enumerable.Range(0, DataMap.ChallengeableMapIndex + 1).Select(i => DataMap.GetAt(i).ChallengeStageIndex)),
-            DeckManager.maxDeckIndex, ClanManager.clanId);
+            DeckManager.maxDeckIndex, ClanManager.clanId, Join(Enumerable.Range(0, Ladders).Select(static t => QuestDataManager.LevelIndexByQuestTypeDic[t])));
     }
 
     public static MemberSnapshot OfRecord(MemberRecord stored) => new(
@@ -39,7 +40,7 @@ public sealed record MemberSnapshot(
         stored.GetText("obtain_rune_data"), stored.GetText("obtain_box_data"), stored.GetText("skill_level_array"), stored.GetText("skill_used_array"),
         stored.GetInt("skill_unlock_level"), Join(StatFields.Select(stat => stored.GetInt($"point_{stat}_level"))),
         stored.GetInt("challenge_best_level"), stored.GetInt("challenge_map_index"), FrontierStages(stored),
-        stored.GetInt("max_deck_index"), stored.GetInt("clan_id"));
+        stored.GetInt("max_deck_index"), stored.GetInt("clan_id"), Join(Enumerable.Range(0, Ladders).Select(t => stored.GetInt("quest_level" + t))));
 
     private static string Uses(Func<int, int> useIndex) => Join(Enumerable.Range(0, Decks).Select(useIndex));
 

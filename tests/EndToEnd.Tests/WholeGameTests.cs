@@ -1,13 +1,17 @@
+using Engine.Platform.Store;
 using Game.Core;
 using Game.Lobby.UI;
+using Game.Social.Store;
+using LocalServer;
 using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
 /// <summary>
-/// The whole game on the real boot against one local server: a new player from the title through the lobby, a story
-/// stage, a box, every growth page, the challenge, training, idle auto-play, a clan and its raid, the mailbox and the
-/// settings, back home by the back key and out by the quit confirmation; what the client shows is what the server
+/// The whole game on the real boot against one local server: a new player from the title through the lobby and its
+/// check-in, a story
+/// stage, a box, every growth page, the challenge, training, idle auto-play, a clan and its raid, the shop, the
+/// mailbox, the quests and the settings, back home by the back key and out by the quit confirmation; what the client shows is what the server
 /// keeps, and the next start on the same server brings all of it back.
 /// </summary>
 [Collection(EndToEndCollection.Name)]
@@ -18,7 +22,7 @@ public sealed class WholeGameTests
     [Fact]
     public async Task A_new_player_plays_through_every_part_of_the_game_and_the_next_start_restores_all_of_it()
     {
-        await using var server = await LocalServerFixture.StartAsync(starterBoxes: true);
+        await using var server = await LocalServerFixture.StartAsync(checkedInToday: false, starterBoxes: true);
         var preferences = new Engine.Preferences.MemoryPreferenceStorage();
         MemberSnapshot firstVisit;
         long memberNo;
@@ -29,6 +33,7 @@ public sealed class WholeGameTests
             await tour.InLobby(PageManager.Home);
             Assert.True(GameManager.Instance!.tutorialMenuHelp!.ActiveSelf, "a new player sees the first-visit help");
 
+            await lobby.CheckIn();
             await play.ClearTheFirstStage();
             await lobby.LearnTheFirstSkill();
             await lobby.OpenTheReadyBox();
@@ -39,13 +44,14 @@ public sealed class WholeGameTests
 
         var later = await EightyStagesLater(server, memberNo, firstVisit);
         MemberSnapshot lastVisit;
-        using (var client = new BootedClient(server, preferences))
+        using (var client = new BootedClient(server, preferences, store: Store(server)))
         {
             var (tour, play, lobby) = Hands(client);
             await client.PressStart();
             await tour.InLobby(PageManager.Home);
             Assert.Equal(later, MemberSnapshot.OfClient());
             Assert.False(GameManager.Instance!.tutorialMenuHelp!.ActiveSelf, "the help shows once");
+            Assert.False(Game.Data.DataDailyCheck.IsAbleToGetTodayReward(), "today's check-in was taken");
 
             await lobby.ChooseANickname();
             await lobby.MountARune();
@@ -55,7 +61,9 @@ public sealed class WholeGameTests
             await play.Train();
             await lobby.WatchAutoPlay();
             await play.FoundAClanAndRaid();
-            await lobby.ClaimTheMail(server);
+            await lobby.Shop();
+            await lobby.ClaimThePurchaseMail();
+            await lobby.ClaimAQuest();
             await lobby.VisitTheSettings();
             await lobby.QuitFromHome();
             lastVisit = await Agreed(server);
@@ -66,6 +74,10 @@ public sealed class WholeGameTests
         await new GameTour(again).InLobby(PageManager.Home);
         Assert.Equal(lastVisit, MemberSnapshot.OfClient());
     }
+
+    /// <summary>The store on this machine, its purchase dialog answering yes.</summary>
+    private static LocalStore Store(LocalServerFixture server) =>
+        new(new MemoryPendingPurchases(), new ScriptedPurchaseDialog(), LocalServerOptions.DefaultReceiptKey, server.Clock, LocalStoreCatalogue.Prices);
 
     private static (GameTour Tour, PlayTour Play, LobbyTour Lobby) Hands(BootedClient client)
     {
