@@ -39,6 +39,7 @@ public sealed class LobbyBackStepTests : IDisposable
         {
             ["quit confirmation"] = () => Back.OnOffQuitPanel(),
             ["alert"] = () => _lobby.Player.Alert("refused"),
+            ["check-in"] = () => Game.Social.DailyCheck.DailyRewardManager.Instance!.SetActive(true),
             ["box information"] = () => _lobby.World.FindByName("BoxSlot0")!.GetComponent<ObtainBox>()!.OnClick(),
             ["box opening waiting"] = OpenSlotBox,
             ["box opening"] = () =>
@@ -101,6 +102,8 @@ public sealed class LobbyBackStepTests : IDisposable
         { "Home", ["box opening waiting"], ["Home: box opening waiting", "Home: box opening waiting"] },
         { "Home", ["box opening"], ["Home: box result", "Home", "Home: quit confirmation"] },
         { "Home", ["member profile"], ["Home"] },
+        { "Home", ["check-in"], ["Home", "Home: quit confirmation"] },
+        { "Home", ["box information", "check-in"], ["Home: box information", "Home"] },
         { "Home", ["free diamonds"], ["Home"] },
         { "Home", ["mailbox"], ["Home"] },
         { "Home", ["mailbox", "box information", "free diamonds", "member profile"],
