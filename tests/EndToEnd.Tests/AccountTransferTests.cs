@@ -5,7 +5,6 @@ using Game.Core;
 using Game.Lobby.Settings;
 using Game.Lobby.UI;
 using Game.Net;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -22,16 +21,9 @@ public sealed class AccountTransferTests
     public async Task An_account_backed_up_on_one_device_is_the_one_a_second_device_plays_after_loading_it()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        int memberNo;
-        using (var joining = await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
-        await server.InStoreAsync(transaction =>
+        var memberNo = await StoredMember.JoinAsync(server, new()
         {
-            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object>
-            {
-                ["coin"] = "123456", ["cash"] = 77, ["maskToken"] = 42, ["exp_string"] = "600", ["nickname"] = "Alpha",
-            });
-            transaction.Commit();
-            return memberNo;
+            ["coin"] = "123456", ["cash"] = 77, ["maskToken"] = 42, ["exp_string"] = "600", ["nickname"] = "Alpha",
         });
 
         string password;
@@ -65,7 +57,7 @@ public sealed class AccountTransferTests
         using var restarted = new BootedClient(server, storage, deviceId: SecondDevice);
         await restarted.PressStart();
         await restarted.RunUntil(() => restarted.Scene == SceneNames.NewMenu);
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
 
         Assert.Equal(first, Account.Of(GameManager.Instance!));
         Assert.Equal(first, new Account(stored.MemberNo, stored.GetText("nickname"),
@@ -99,7 +91,7 @@ public sealed class AccountTransferTests
         var page2 = second.World.FindObjectOfType<SettingManager>()!;
         Assert.Equal((SceneNames.NewMenu, "", ""), (second.Scene, page2.input_load_id, page2.input_load_pw));
         Assert.Equal(LocalizeManager.GetString(TextId.TransferPasswordWrong), GameManager.Instance!._alert!.Message);
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.Equal(BootedClient.DeviceId, stored.DeviceId);
         Assert.Equal(own, GameManager.Instance.MemberNo);
     }

@@ -5,7 +5,6 @@ using Game.Data;
 using Game.Net;
 using Game.Net.Endpoints;
 using Game.Social.Adverts;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -37,7 +36,7 @@ public sealed class AdvertRewardTests
         }
 
         Assert.Equal([3, 3, 4, 5, 6, 7, 8, 9, 10, 15, 3], paid);
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(player.MemberNo)!);
+        var stored = await StoredMember.ReadAsync(server, player.MemberNo);
         Assert.Equal((player.Cash, 11), (stored.GetInt("cash"), stored.GetInt("ads_today_show_count")));
     }
 
@@ -61,7 +60,7 @@ public sealed class AdvertRewardTests
         Assert.False(AdvertPanel.Instance!.IsOpen);
         Assert.Equal(SceneNames.NewMenu, client.Scene);
         await client.RunUntil(() => OvixAdsBtn.IsReady);
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(player.MemberNo)!);
+        var stored = await StoredMember.ReadAsync(server, player.MemberNo);
         Assert.Equal((before, before, 0), (player.Cash, stored.GetInt("cash"), stored.GetInt("ads_today_show_count")));
     }
 

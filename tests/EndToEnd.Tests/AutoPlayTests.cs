@@ -2,7 +2,6 @@ using System.Globalization;
 using Game.Battle.Auto;
 using Game.Core;
 using Game.Net;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -34,7 +33,7 @@ public sealed class AutoPlayTests
         client.Host.RunFrames(30);
 
         Assert.Equal(before with { Coin = before.Coin + Waves * coin, Exp = before.Exp + Waves * exp }, PlayerBalances.Of(player));
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(player.MemberNo)!);
+        var stored = await StoredMember.ReadAsync(server, player.MemberNo);
         Assert.Equal(player.Coin.ToString(CultureInfo.InvariantCulture), stored.GetText("coin"));
         Assert.Equal(player.Exp.ToString(CultureInfo.InvariantCulture), stored.GetText("exp_string"));
         Assert.Equal((player.Cash, player.TrollToken), (stored.GetInt("cash"), stored.GetInt("maskToken")));

@@ -3,7 +3,6 @@ using Game.Core;
 using Game.Data;
 using Game.Lobby.Boxes;
 using Game.Net;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -15,7 +14,7 @@ public sealed class BoxOpeningTests
     public async Task A_won_box_opened_now_leaves_its_slot_once_its_item_is_stored_and_a_restart_shows_the_same_slots_and_items()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        var memberNo = await StoredMember.JoinAsync(server, new Dictionary<string, object> { ["cash"] = 100 });
+        var memberNo = await StoredMember.JoinAsync(server, new() { ["cash"] = 100 });
 
         OwnedSnapshot expected;
         using (var client = await BootedClient.InLobbyAsync(server))
@@ -40,7 +39,7 @@ public sealed class BoxOpeningTests
             Assert.Equal(itemsBefore + 1, expected.ItemCount);
         }
 
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.Equal(expected.Cash, stored.GetInt("cash"));
         Assert.Equal(expected.Slots, stored.GetText("obtain_box_data"));
         Assert.Equal(-1L, stored.GetDeadline("box_start_at_0"));

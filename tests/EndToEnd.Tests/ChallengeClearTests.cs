@@ -33,7 +33,7 @@ public sealed class ChallengeClearTests
         Assert.False(box.isEmpty);
         Assert.Equal(0, box.ChallengeLevel);
         Assert.Equal(1, DataChallenge.BestLevel);
-        var stored = await server.InStoreAsync(t => new LocalServer.Storage.MemberStore(t, server.Clock).FindByNumber(GameManager.Instance!.MemberNo)!);
+        var stored = await StoredMember.ReadAsync(server, GameManager.Instance!.MemberNo);
         Assert.Equal(1, stored.GetInt("challenge_best_level"));
         Assert.Equal(DataObtainBox.SaveData, stored.GetText("obtain_box_data"));
     }

@@ -4,7 +4,6 @@ using Game.Data;
 using Game.Net;
 using Game.Scenes;
 using Game.Social.DailyCheck;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -44,7 +43,7 @@ public sealed class CheckInTests
             Assert.Equal((firstDay.Coin, firstDay.Cash + DataDailyCheck.GetAt(1).rewardValue), secondDay);
         }
 
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.Equal((secondDay.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture), secondDay.Cash, 2),
             (stored.GetText("coin"), stored.GetInt("cash"), stored.GetInt("daily_reward_index")));
         using var again = await BootedClient.InLobbyAsync(server);

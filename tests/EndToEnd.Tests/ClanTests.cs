@@ -59,7 +59,7 @@ public sealed class ClanTests
         }
         var clan = await server.InStoreAsync(t => new ClanStore(t).Find((int)new MemberStore(t, server.Clock).FindByNumber(masterNo)!.GetInt("clan_id"))!);
         Assert.Equal(("<b>Fists</b>", "Break every box", 0), (clan.Name, clan.Message, clan.Dia));
-        Assert.Equal(200, (await Stored(server, masterNo)).GetInt("cash"));
+        Assert.Equal(200, (await StoredMember.ReadAsync(server, masterNo)).GetInt("cash"));
 
         // The guest's mail check brings the invitation; joining through it, as the mailbox does, then a line in the chat.
         using (var guest = await EnterClanPage(server, GuestDevice))
@@ -111,7 +111,7 @@ public sealed class ClanTests
             var stored = await server.InStoreAsync(t => new ClanStore(t).Find(clan.ClanId)!);
             Assert.Equal(BigNumberText(total), stored.RaidDamage);
         }
-        Assert.Equal((-1, -1), ((await Stored(server, guestNo)).GetInt("clan_id"), (await Stored(server, guestNo)).GetInt("clan_position")));
+        Assert.Equal((-1, -1), ((await StoredMember.ReadAsync(server, guestNo)).GetInt("clan_id"), (await StoredMember.ReadAsync(server, guestNo)).GetInt("clan_position")));
 
         // The expelled guest's clan page shows no clan, and the clan's bonuses are gone.
         using (var guest = await EnterClanPage(server, GuestDevice))
@@ -142,7 +142,4 @@ public sealed class ClanTests
     }
 
     private static string BigNumberText(System.Numerics.BigInteger value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private static Task<MemberRecord> Stored(LocalServerFixture server, long memberNo) =>
-        server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
 }

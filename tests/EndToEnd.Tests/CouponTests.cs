@@ -3,7 +3,6 @@ using Game.Core;
 using Game.Lobby.UI;
 using Game.Net;
 using LocalServer.Game.Endpoints.Account;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -40,7 +39,7 @@ public sealed class CouponTests
         Assert.Equal((expectedGrant, refusal), (grantAlert, againAlert));
 
         using var restarted = await BootedClient.InLobbyAsync(server);
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(GameManager.Instance!.MemberNo)!);
+        var stored = await StoredMember.ReadAsync(server, GameManager.Instance!.MemberNo);
         Assert.Equal(granted, PlayerBalances.Of(GameManager.Instance!));
         Assert.Equal((granted.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture), granted.Cash), (stored.GetText("coin"), stored.GetInt("cash")));
     }

@@ -4,7 +4,6 @@ using Game.Data;
 using Game.Lobby.Growth;
 using Game.Lobby.UI;
 using Game.Net;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -21,17 +20,10 @@ public sealed class EquipmentRoundTripTests
     public async Task An_upgrade_a_re_roll_and_a_break_down_of_each_kind_are_the_same_on_the_server_and_after_a_restart()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        long memberNo;
-        using (var joining = await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
-        await server.InStoreAsync(transaction =>
+        var memberNo = await StoredMember.JoinAsync(server, new()
         {
-            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object>
-            {
-                ["coin"] = "10000000", ["cash"] = 1000, ["maskToken"] = 5000,
-                ["obtain_mask_data"] = Two, ["obtain_glove_data"] = Two, ["obtain_cape_data"] = Two, ["obtain_pet_data"] = "0\t0\n1\t2\n2\t1\n",
-            });
-            transaction.Commit();
-            return 0;
+            ["coin"] = "10000000", ["cash"] = 1000, ["maskToken"] = 5000,
+            ["obtain_mask_data"] = Two, ["obtain_glove_data"] = Two, ["obtain_cape_data"] = Two, ["obtain_pet_data"] = "0\t0\n1\t2\n2\t1\n",
         });
 
         Snapshot expected;
@@ -53,7 +45,7 @@ public sealed class EquipmentRoundTripTests
         Assert.Equal((1, 1, 1, 2), (expected.Masks.Count(c => c == '\n'), expected.Gloves.Count(c => c == '\n'), expected.Capes.Count(c => c == '\n'),
             expected.Pets.Count(c => c == '\n')));
 
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.Equal(expected, new Snapshot(long.Parse(stored.GetText("coin"), CultureInfo.InvariantCulture), stored.GetInt("cash"), stored.GetInt("maskToken"),
             stored.GetText("obtain_mask_data"), stored.GetText("obtain_glove_data"), stored.GetText("obtain_cape_data"), stored.GetText("obtain_pet_data")));
 
@@ -65,14 +57,7 @@ public sealed class EquipmentRoundTripTests
     public async Task Quick_actions_behind_an_equip_are_each_priced_by_their_own_change()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        long memberNo;
-        using (var joining = await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
-        await server.InStoreAsync(transaction =>
-        {
-            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object> { ["coin"] = "10000000", ["obtain_glove_data"] = Two });
-            transaction.Commit();
-            return 0;
-        });
+        var memberNo = await StoredMember.JoinAsync(server, new() { ["coin"] = "10000000", ["obtain_glove_data"] = Two });
 
         Snapshot expected;
         using (var client = await BootedClient.InLobbyAsync(server))

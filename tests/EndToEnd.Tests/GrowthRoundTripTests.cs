@@ -3,7 +3,6 @@ using Game.Data;
 using Game.Lobby.Growth;
 using Game.Lobby.UI;
 using Game.Net;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -15,17 +14,10 @@ public sealed class GrowthRoundTripTests
     public async Task A_skill_levelled_points_spent_and_a_deck_bought_are_the_same_on_the_server_and_after_a_restart()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        long memberNo;
-        using (var joining = await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
-        await server.InStoreAsync(transaction =>
+        // Level 3 of the content's experience table (4 points a level), coins and diamonds to spend.
+        var memberNo = await StoredMember.JoinAsync(server, new()
         {
-            // Level 3 of the content's experience table (4 points a level), coins and diamonds to spend.
-            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object>
-            {
-                ["coin"] = "100000", ["cash"] = 1000, ["exp_string"] = "600", ["level"] = 3,
-            });
-            transaction.Commit();
-            return 0;
+            ["coin"] = "100000", ["cash"] = 1000, ["exp_string"] = "600", ["level"] = 3,
         });
 
         Snapshot expected;
@@ -51,7 +43,7 @@ public sealed class GrowthRoundTripTests
         Assert.Equal((1, 1, 0), (expected.SkillLevel0, expected.MaxDeck, expected.PointsLeft));
         Assert.Equal(100000 - paid, expected.Coin);
 
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.Equal(expected.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture), stored.GetText("coin"));
         Assert.Equal(expected.Cash, stored.GetInt("cash"));
         Assert.Equal(expected.Skills, stored.GetText("skill_level_array"));

@@ -2,7 +2,6 @@ using Game.Core;
 using Game.Net;
 using Game.Net.Endpoints;
 using Game.Social.Mail;
-using LocalServer.Storage;
 using LocalServer.Storage.Mail;
 
 namespace EndToEnd.Tests;
@@ -39,7 +38,7 @@ public sealed class MailboxTests
 
         var player = GameManager.Instance!;
         Assert.Equal(before with { Coin = before.Coin + 5000, Cash = before.Cash + 40, TrollToken = before.TrollToken + 7 }, PlayerBalances.Of(player));
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(player.MemberNo)!);
+        var stored = await StoredMember.ReadAsync(server, player.MemberNo);
         Assert.Equal((player.Cash, player.TrollToken), (stored.GetInt("cash"), stored.GetInt("maskToken")));
 
         client.Dispose();

@@ -27,16 +27,11 @@ public sealed class PetStageTests
         {
             await EnterLobby(first);
             memberNo = GameManager.Instance!.MemberNo;
-            var joined = await Stored(server, memberNo);
+            var joined = await StoredMember.ReadAsync(server, memberNo);
             Assert.Equal((MemberSchema.StarterPet, 0), (joined.GetText("obtain_pet_data"), joined.GetInt("pet_used_index")));
             Assert.Equal((0, 0), (DataObtainPet.UsedPet(0)!.Index, DataObtainPet.UsedPet(0)!.Grade));
         }
-        await server.InStoreAsync(transaction =>
-        {
-            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object> { ["obtain_pet_data"] = $"1\t0\n{kind}\t1", ["pet_used_index"] = 1 });
-            transaction.Commit();
-            return 0;
-        });
+        await StoredMember.UpdateAsync(server, memberNo, new() { ["obtain_pet_data"] = $"1\t0\n{kind}\t1", ["pet_used_index"] = 1 });
 
         using var client = new BootedClient(server);
         await EnterLobby(client);
@@ -59,7 +54,4 @@ public sealed class PetStageTests
         await client.PressStart();
         await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
     }
-
-    private static Task<MemberRecord> Stored(LocalServerFixture server, long memberNo) =>
-        server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
 }

@@ -71,7 +71,7 @@ public sealed class PurchaseRestartTests
         var row = DataPackage.GetAt(product);
         var boxCash = row.boxId == -1 ? 0 : DataObtainBox.AddByFree(row.boxId, DataChallenge.BestLevel).RewardCash;
         Assert.Equal(cashBefore + DataPackage.GetAt(Diamonds).rewardCash + row.rewardCash + boxCash, player.Cash);
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.Equal((player.Cash, player.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture), player.TrollToken),
             (stored.GetInt("cash"), stored.GetText("coin"), stored.GetInt("maskToken")));
         Assert.Equal(DataPackage.GetAt(Diamonds).price + row.price, stored.GetInt("buy_money"));

@@ -5,7 +5,6 @@ using Game.Data;
 using Game.Lobby.UI;
 using Game.Net;
 using Game.Social.Quest;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -17,14 +16,7 @@ public sealed class QuestTests
     public async Task Clearing_the_first_stage_clears_the_play_quest_whose_claim_the_server_pays_as_the_client_did_after_a_restart()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        int memberNo;
-        using (var joining = await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
-        await server.InStoreAsync(transaction =>
-        {
-            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object> { ["quest_level2"] = 0 });
-            transaction.Commit();
-            return 0;
-        });
+        var memberNo = await StoredMember.JoinAsync(server, new() { ["quest_level2"] = 0 });
         PlayerBalances claimed;
         Dictionary<int, int> ladders;
         using (var client = await BootedClient.InLobbyAsync(server))
@@ -60,7 +52,7 @@ public sealed class QuestTests
             Assert.Equal(1, ladders[2]);
         }
 
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.Equal((claimed.Coin.ToString(CultureInfo.InvariantCulture), claimed.Cash, claimed.TrollToken, claimed.Exp.ToString(CultureInfo.InvariantCulture)),
             (stored.GetText("coin"), stored.GetInt("cash"), stored.GetInt("maskToken"), stored.GetText("exp_string")));
         Assert.Equal(ladders.OrderBy(p => p.Key).Select(p => p.Value), Enumerable.Range(0, 5).Select(ladder => stored.GetInt("quest_level" + ladder)));

@@ -8,7 +8,6 @@ using Game.Data;
 using Game.Lobby.Runes;
 using Game.Lobby.UI;
 using Game.Net;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -28,7 +27,7 @@ public sealed class RuneRoundTripTests
     {
         await using var server = await LocalServerFixture.StartAsync();
         // A high damage level, so the rune's factor shows through the whole-number damage.
-        var memberNo = await MemberWith(server, new() { ["obtain_rune_data"] = Owned, ["maskToken"] = Tokens, ["point_damage_level"] = 500 });
+        var memberNo = await StoredMember.JoinAsync(server, new() { ["obtain_rune_data"] = Owned, ["maskToken"] = Tokens, ["point_damage_level"] = 500 });
 
         string expected;
         using (var client = await BootedClient.InLobbyAsync(server))
@@ -69,7 +68,7 @@ public sealed class RuneRoundTripTests
             Assert.Equal(Tokens - DataObtainRune.MixNeedMaskTokenByGrade(1) - DataObtainRune.NeedMaskTokenForMakingRuneByGrade(0) + 30, GameManager.Instance!.TrollToken);
         }
 
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.Equal(expected, stored.GetText("obtain_rune_data"));
         Assert.Equal(Tokens - 200 - 1500 + 30, stored.GetInt("maskToken"));
 
@@ -92,7 +91,7 @@ public sealed class RuneRoundTripTests
     public async Task Rune_actions_quicker_than_the_servers_replies_are_each_priced_by_their_own_change()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        var memberNo = await MemberWith(server, new() { ["obtain_rune_data"] = Owned, ["maskToken"] = Tokens });
+        var memberNo = await StoredMember.JoinAsync(server, new() { ["obtain_rune_data"] = Owned, ["maskToken"] = Tokens });
 
         using var client = await BootedClient.InLobbyAsync(server);
         PageManager.Instance!.Select(Game.Scenes.RunePageLayout.PageName);
@@ -106,23 +105,9 @@ public sealed class RuneRoundTripTests
         await Settle(client);
 
         Assert.Equal(SceneNames.NewMenu, client.Scene);
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.Equal(RuneManager.SaveData, stored.GetText("obtain_rune_data"));
         Assert.Equal(Tokens + 30 + 3 + 3, stored.GetInt("maskToken"));
-    }
-
-    // A member made by a first start, then given the stored values.
-    private static async Task<long> MemberWith(LocalServerFixture server, Dictionary<string, object> values)
-    {
-        long memberNo;
-        using (await BootedClient.InLobbyAsync(server)) memberNo = GameManager.Instance!.MemberNo;
-        await server.InStoreAsync(transaction =>
-        {
-            new MemberStore(transaction, server.Clock).Update(memberNo, values);
-            transaction.Commit();
-            return 0;
-        });
-        return memberNo;
     }
 
     private static async Task Settle(BootedClient client) => await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0);

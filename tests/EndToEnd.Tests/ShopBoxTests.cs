@@ -3,7 +3,6 @@ using Game.Data;
 using Game.Lobby.Boxes;
 using Game.Lobby.UI;
 using Game.Net;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -15,7 +14,7 @@ public sealed class ShopBoxTests
     public async Task A_box_bought_in_the_shop_costs_its_price_once_its_item_is_stored_and_a_restart_shows_the_same_items()
     {
         await using var server = await LocalServerFixture.StartAsync();
-        var memberNo = await StoredMember.JoinAsync(server, new Dictionary<string, object> { ["cash"] = 100 });
+        var memberNo = await StoredMember.JoinAsync(server, new() { ["cash"] = 100 });
 
         OwnedSnapshot expected;
         long coin;
@@ -40,7 +39,7 @@ public sealed class ShopBoxTests
             Assert.Equal(itemsBefore + 1, expected.ItemCount);
         }
 
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.Equal((expected.Cash, tokens), (stored.GetInt("cash"), stored.GetInt("maskToken")));
         Assert.Equal(coin.ToString(System.Globalization.CultureInfo.InvariantCulture), stored.GetText("coin"));
         Assert.Equal((expected.Masks, expected.Gloves, expected.Capes, expected.Pets, expected.Runes),

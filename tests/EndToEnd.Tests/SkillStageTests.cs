@@ -22,7 +22,7 @@ public sealed class SkillStageTests
         using var client = new BootedClient(server);
         await client.PressStart();
         await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
-        var stored = await server.InStoreAsync(t => new LocalServer.Storage.MemberStore(t, server.Clock).FindByNumber(GameManager.Instance!.MemberNo)!);
+        var stored = await StoredMember.ReadAsync(server, GameManager.Instance!.MemberNo);
         Assert.Equal(stored.GetText("skill_used_array"), DataSkill.UsedSaveData(0));
         Assert.Equal(stored.GetInt("skill_unlock_level"), DataSkill.UnlockLevel);
         Assert.Equal(Deck, Enumerable.Range(0, Deck.Length).Select(s => DataSkill.UsedSkillAt(0, s)!.index));

@@ -4,7 +4,6 @@ using Game.Core;
 using Game.Data;
 using Game.Lobby.UI;
 using Game.Net;
-using LocalServer.Storage;
 
 namespace EndToEnd.Tests;
 
@@ -27,14 +26,9 @@ public sealed class StoryFlowTests
             await EnterLobby(joining);
             memberNo = GameManager.Instance!.MemberNo;
         }
-        await server.InStoreAsync(transaction =>
+        await StoredMember.UpdateAsync(server, memberNo, new()
         {
-            new MemberStore(transaction, server.Clock).Update(memberNo, new Dictionary<string, object>
-            {
-                ["challenge_stages"] = DoorStage + ",", ["current_stage_index"] = DoorStage,
-            });
-            transaction.Commit();
-            return 0;
+            ["challenge_stages"] = DoorStage + ",", ["current_stage_index"] = DoorStage,
         });
 
         using (var client = new BootedClient(server))
@@ -74,7 +68,7 @@ public sealed class StoryFlowTests
             await client.RunUntil(() => NetworkingManager.Instance!.requestCount == 0);
         }
 
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.Equal(1, stored.GetInt("challenge_map_index"));
         Assert.StartsWith(DoorStage + ",0,", stored.GetText("challenge_stages"), StringComparison.Ordinal);
 

@@ -54,5 +54,5 @@ public sealed class TrainingRoomTests
     }
 
     private static Task<MemberRecord> Stored(LocalServerFixture server) =>
-        server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(GameManager.Instance!.MemberNo)!);
+        StoredMember.ReadAsync(server, GameManager.Instance!.MemberNo);
 }
