@@ -30,7 +30,9 @@ public sealed class CheckInTests
         using (var sameDay = await BootedClient.InLobbyAsync(server))
         {
             Assert.False(DailyRewardManager.Instance!.IsDailyRewardPanelOn);
-            Assert.Equal((1, false), (DataDailyCheck.currentJoinCount, DataDailyCheck.IsAbleToGetTodayReward()));
+            // Only the day claimed shows as taken: today's cell is still day 0, the next day waits.
+            Assert.Equal((0, false, EDailyRewardState.Yet), (DataDailyCheck.currentJoinCount, DataDailyCheck.IsAbleToGetTodayReward(),
+                DataDailyCheck.StateOfDay(1)));
             Assert.Equal(firstDay, (GameManager.Instance!.Coin, GameManager.Instance.Cash));
         }
 
@@ -49,7 +51,7 @@ public sealed class CheckInTests
         using var again = await BootedClient.InLobbyAsync(server);
         Assert.False(DailyRewardManager.Instance!.IsDailyRewardPanelOn);
         Assert.Equal(secondDay, (GameManager.Instance!.Coin, GameManager.Instance.Cash));
-        Assert.Equal(EDailyRewardState.Gotten, DataDailyCheck.StateOfDay(1));
+        Assert.Equal((EDailyRewardState.Gotten, EDailyRewardState.Yet), (DataDailyCheck.StateOfDay(1), DataDailyCheck.StateOfDay(2)));
     }
 
     /// <summary>The panel has opened over the lobby with <paramref name="today"/> to take; its cell is touched.</summary>

@@ -22,6 +22,10 @@ public static class LobbyPopupsLayout
         var canvas = Ui.Canvas(world, "LobbyPopupsCanvas", PopupOrder);
         Policy(canvas, back);
         RewardButton(homePage, RewardDetail(canvas, back));
+        // The run-long review prompt can follow a clear into the lobby.
+        back.AddOverlay(BackStepOrder.ReviewPrompt, new BackLayer("review prompt",
+            static () => GameManager.Instance?.reviewAlert is { IsAlive: true, ActiveSelf: true },
+            static () => ReviewAlert.CloseShown(GameManager.Instance)));
     }
 
     private static void Policy(RectTransform canvas, AllPanelController back)

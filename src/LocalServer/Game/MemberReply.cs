@@ -22,6 +22,7 @@ public static class MemberReply
             };
         }
         var day = ServerClockText.Today(clock);
+        var checkedInToday = member.DailyRewardDate == day;
         return reply
             .Add(AdvertRules.CountField, AdvertRules.WatchedOn(member, day))
             .Add("update_count", member.UpdateCount)
@@ -31,8 +32,18 @@ public static class MemberReply
             .Add("ban_code", member.BanCode)
             .Add("member_count", memberCount)
             .Add("current_time", ServerClockText.Now(clock))
-            .Add("can_daily_reward", member.DailyRewardDate != day);
+            .Add("can_daily_reward", !checkedInToday)
+            .Add(DailyRewardIndex, ShownCheckInDay(member.GetInt(DailyRewardIndex), checkedInToday));
     }
+
+    private const string DailyRewardIndex = "daily_reward_index";
+
+    /// <summary>
+    /// The client shows the reported index as today's cell; the stored one already counts today's claim, so while
+    /// today is taken the day claimed is the one before it (never below the first).
+    /// </summary>
+    private static int ShownCheckInDay(int claimsStored, bool checkedInToday) =>
+        checkedInToday ? Math.Max(0, claimsStored - 1) : claimsStored;
 
     /// <summary>-1 stays "none"; a passed deadline is 0 seconds left.</summary>
     private static int SecondsLeft(long deadlineUnixSeconds, DateTimeOffset now) =>

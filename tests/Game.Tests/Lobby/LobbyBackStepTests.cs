@@ -77,6 +77,7 @@ public sealed class LobbyBackStepTests : IDisposable
             ["package information"] = () => Find<Game.Social.Shop.ShopPackageManager>().OnClickInfo(),
             ["early member gift"] = () => _lobby.Tap("EarlyReward"),
             ["privacy policy"] = () => Find<Game.Social.Popups.PolicyPopup>().PopupObj!.SetActive(true),
+            ["review prompt"] = ShowReviewPrompt,
         };
     }
 
@@ -148,6 +149,8 @@ public sealed class LobbyBackStepTests : IDisposable
         { "Home", ["early member gift"], ["Home", "Home: quit confirmation"] },
         // The policy consent is not dismissed by going back.
         { "Home", ["privacy policy"], ["Home: privacy policy", "Home: privacy policy"] },
+        // The run-long review prompt followed a clear into the lobby: one press closes it and nothing more.
+        { "Home", ["review prompt"], ["Home", "Home: quit confirmation"] },
     };
 
     [Theory]
@@ -184,6 +187,13 @@ public sealed class LobbyBackStepTests : IDisposable
         _open["box information"]();
         _lobby.Host.RunFrames(2);
         _lobby.World.FindByName("BoxInfoCanvas")!.GetComponent<BoxInfo>()!.OnClickOpen();
+    }
+
+    private void ShowReviewPrompt()
+    {
+        var prompt = _lobby.World.CreateObject("ReviewAlert");
+        prompt.AddComponent<Game.Social.Popups.ReviewAlert>();
+        _lobby.Player.reviewAlert = prompt;
     }
 
     private void ChangeOption()

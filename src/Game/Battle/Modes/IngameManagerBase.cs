@@ -7,6 +7,7 @@ using Game.Battle.Links;
 using Game.Battle.Pets;
 using Game.Core;
 using Game.Social.Adverts;
+using Game.Social.Popups;
 
 namespace Game.Battle.Modes;
 
@@ -220,6 +221,7 @@ public abstract partial class IngameManagerBase : Component, IPlayMode
     private void EscapeUpdate()
     {
         if (!World.Services.TryGet<InputState>(out var input) || !input.BackPressedThisFrame) return;
+        if (ReviewAlert.CloseShown(GameManager.Instance)) return;
         if (mapType == MapType.Training || ingameState == IngameState.End)
         {
             MainManager.Instance?.ResetAll();

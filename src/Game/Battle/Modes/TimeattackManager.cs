@@ -63,6 +63,13 @@ public sealed class TimeattackManager : IngameManagerBase, IBoxCounter
         if (Register(ref _instance)) BattleLinks.Of(World).SetCounter(BoxCounterRank.Timeattack, this);
     }
 
+    // The play help belongs to the stage: leaving it unanswered must not carry it over the lobby.
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        GameManager.Instance?.tutorialMainHelp?.Hide();
+    }
+
     protected override void OnGameInit()
     {
         var map = DataMap.CurrentMap;

@@ -19,4 +19,5 @@ public static class BackStepOrder
     public const int Policy = 10;
     public const int RewardDetail = 11;
     public const int LogConsole = 12;
+    public const int ReviewPrompt = 13;
 }

@@ -8,7 +8,8 @@ namespace Game.Social.Popups;
 
 /// <summary>
 /// The store-review prompt: its confirm remembers that the player went to the store and opens the game's store page;
-/// later closes it for this run. Enter confirms and the back key closes it, wherever it shows.
+/// later closes it for this run. Enter confirms; the back key closes it through the back step of the scene it shows
+/// over, so one press never also acts on the screen beneath.
 /// </summary>
 public sealed class ReviewAlert : Component
 {
@@ -24,10 +25,17 @@ public sealed class ReviewAlert : Component
 
     public void Close() => GameObject.SetActive(false);
 
+    /// <summary>Closes the prompt when it shows over <paramref name="player"/>'s scene; false when there was none.</summary>
+    public static bool CloseShown(GameManager? player)
+    {
+        if (player?.reviewAlert is not { IsAlive: true, ActiveSelf: true } prompt) return false;
+        prompt.SetActive(false);
+        return true;
+    }
+
     protected override void OnUpdate()
     {
         if (!World.Services.TryGet<InputState>(out var input)) return;
         if (input.WasKeyPressed(Key.Enter)) GoReview();
-        else if (input.BackPressedThisFrame) Close();
     }
 }

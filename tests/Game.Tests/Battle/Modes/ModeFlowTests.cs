@@ -2,6 +2,7 @@ using Engine.Input;
 using Game.Battle.Modes;
 using Game.Core;
 using Game.Data;
+using Game.Social.Popups;
 using Game.Tests.Data;
 
 namespace Game.Tests.Battle.Modes;
@@ -90,6 +91,44 @@ public sealed class ModeFlowTests
         stage.Host.PressBack();
         stage.Host.RunFrames(1);
         Assert.Equal(SceneNames.NewMenu, stage.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void A_review_prompt_over_the_stage_takes_the_back_key_alone()
+    {
+        using var stage = new StageFixture().Start().Play(0);
+        var prompt = KeptObject(stage, "ReviewAlert");
+        prompt.AddComponent<ReviewAlert>();
+        GameManager.Instance!.reviewAlert = prompt;
+
+        stage.Host.PressBack();
+        stage.Host.RunFrames(1);
+        Assert.Equal((false, IngameState.Play), (prompt.ActiveSelf, stage.Mode.ingameState));
+
+        stage.Host.PressBack();
+        stage.Host.RunFrames(1);
+        Assert.Equal(IngameState.Stop, stage.Mode.ingameState);
+    }
+
+    [Fact]
+    public void The_play_help_left_unanswered_goes_with_the_stage()
+    {
+        using var stage = new StageFixture().Start();
+        var help = KeptObject(stage, "TutorialMainHelp").AddComponent<TutorialPrompt>();
+        GameManager.Instance!.tutorialMainHelp = help;
+        help.Show();
+
+        stage.World.Scenes.Load(SceneNames.NewMenu);
+        stage.Host.RunFrames(1);
+
+        Assert.False(help.IsShowing);
+    }
+
+    private static Engine.Core.GameObject KeptObject(StageFixture stage, string name)
+    {
+        var kept = stage.World.CreateObject(name);
+        kept.KeepAcrossScenes = true;
+        return kept;
     }
 
     [Fact]

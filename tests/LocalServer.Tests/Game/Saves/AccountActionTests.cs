@@ -123,7 +123,8 @@ public sealed class AccountActionTests : IAsyncLifetime
 
         Assert.Equal([200, ResultCodes.Refused, 200], new[] { first, again, nextDay }.Select(reply => reply.GetProperty("resultCode").GetInt32()));
         Assert.False(sameDay.GetProperty("can_daily_reward").GetBoolean());
-        Assert.Equal(2, (await _member.LoadAsync()).GetProperty("daily_reward_index").GetInt32());
+        // Two days claimed: the second is today's cell until the day ends.
+        Assert.Equal(1, (await _member.LoadAsync()).GetProperty("daily_reward_index").GetInt32());
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public sealed class CheckInClaimTests : IAsyncLifetime
         Assert.Equal((ResultCodes.Success, coin, cash, token), (Code(reply), reply.GetProperty("REMAIN_COIN").GetInt64(),
             reply.GetProperty("REMAIN_CASH").GetInt32(), reply.GetProperty("REMAIN_MASKTOKEN").GetInt32()));
         var load = await _member.LoadAsync();
-        Assert.Equal((coin.ToString(System.Globalization.CultureInfo.InvariantCulture), cash, dayCount + 1, false),
+        // The day just claimed stays today's cell until the server's day ends.
+        Assert.Equal((coin.ToString(System.Globalization.CultureInfo.InvariantCulture), cash, dayCount, false),
             (load.GetProperty("coin").GetString(), load.GetProperty("cash").GetInt32(), load.GetProperty("daily_reward_index").GetInt32(),
                 load.GetProperty("can_daily_reward").GetBoolean()));
     }
@@ -81,13 +82,15 @@ public sealed class CheckInClaimTests : IAsyncLifetime
         var replayed = await _member.PostAsync("user/daily_reward.php");
         var sameDay = await _member.LoadAsync();
         _server.Clock.Now = _server.Clock.Now.AddDays(1);
+        var nextDayBefore = await _member.LoadAsync();
         var nextDay = await _member.PostAsync("user/daily_reward.php");
 
         Assert.Equal([ResultCodes.Success, ResultCodes.Refused, ResultCodes.Success], new[] { first, replayed, nextDay }.Select(Code));
-        Assert.Equal(("5200", 1, false), (sameDay.GetProperty("coin").GetString(), sameDay.GetProperty("daily_reward_index").GetInt32(),
+        Assert.Equal(("5200", 0, false), (sameDay.GetProperty("coin").GetString(), sameDay.GetProperty("daily_reward_index").GetInt32(),
             sameDay.GetProperty("can_daily_reward").GetBoolean()));
+        Assert.Equal((1, true), (nextDayBefore.GetProperty("daily_reward_index").GetInt32(), nextDayBefore.GetProperty("can_daily_reward").GetBoolean()));
         var load = await _member.LoadAsync();
-        Assert.Equal(("5200", 20, 2), (load.GetProperty("coin").GetString(), load.GetProperty("cash").GetInt32(), load.GetProperty("daily_reward_index").GetInt32()));
+        Assert.Equal(("5200", 20, 1), (load.GetProperty("coin").GetString(), load.GetProperty("cash").GetInt32(), load.GetProperty("daily_reward_index").GetInt32()));
     }
 
     [Fact]
