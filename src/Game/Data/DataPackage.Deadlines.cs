@@ -8,8 +8,6 @@ public sealed partial class DataPackage
     public const int ExpBoostStartId = 6;
     public const int SlotPackageStartId = 7;
 
-    private const int SecondsPerDay = 86400, SecondsPerHour = 3600, SecondsPerMinute = 60;
-
     /// <summary>Entry k is the deadline of start-at id k on the seconds counter; entry 0 is unused.</summary>
     private static readonly int[] remainPackageSeconds = Enumerable.Repeat(-1, MaxStartAtId + 1).ToArray();
 
@@ -33,9 +31,9 @@ public sealed partial class DataPackage
     public static string RemainTimeText(int seconds) => seconds switch
     {
         <= 0 => LocalizeManager.GetString(TextId.NotActive),
-        >= SecondsPerDay => Left(TextId.DaysLeftFormat, seconds / SecondsPerDay),
-        >= SecondsPerHour => Left(TextId.HoursLeftFormat, seconds / SecondsPerHour),
-        >= SecondsPerMinute => Left(TextId.MinutesLeftFormat, seconds / SecondsPerMinute),
+        >= Const.DAY => Left(TextId.DaysLeftFormat, seconds / Const.DAY),
+        >= Const.HOUR => Left(TextId.HoursLeftFormat, seconds / Const.HOUR),
+        >= Const.MINUTE => Left(TextId.MinutesLeftFormat, seconds / Const.MINUTE),
         _ => Left(TextId.SecondsLeftFormat, seconds),
     };
 

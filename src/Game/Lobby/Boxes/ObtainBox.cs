@@ -56,9 +56,9 @@ public sealed class ObtainBox : Component
     /// <summary>Hours and minutes from an hour on, otherwise minutes (from one on) and seconds; hours held to 10000.</summary>
     public static string timeToString(int time)
     {
-        var h = Math.Clamp(time / 3600, 0, 10000);
-        var m = Math.Clamp(time % 3600 / 60, 0, 60);
-        var s = Math.Clamp(time % 60, 0, 60);
+        var h = Math.Clamp(time / Const.HOUR, 0, 10000);
+        var m = Math.Clamp(time % Const.HOUR / Const.MINUTE, 0, 60);
+        var s = Math.Clamp(time % Const.MINUTE, 0, 60);
         if (h >= 1) return Number(h) + LocalizeManager.GetString(TextId.HoursUnit) + " " + Number(m) + LocalizeManager.GetString(TextId.MinutesUnit);
         var minutes = m >= 1 ? Number(m) + LocalizeManager.GetString(TextId.MinutesUnit) + " " : "";
         return minutes + Number(s) + LocalizeManager.GetString(TextId.SecondsUnit);

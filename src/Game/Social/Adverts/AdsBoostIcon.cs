@@ -36,8 +36,8 @@ public sealed class AdsBoostIcon : Component
     public static string GetRemainTimeStr(int totalSeconds) => totalSeconds switch
     {
         <= 0 => LocalizeManager.GetString(TextId.WatchAnAdvert),
-        >= 3600 => Format(TextId.HoursMinutesFormat, totalSeconds / 3600, totalSeconds % 3600 / 60),
-        >= 60 => Format(TextId.MinutesSecondsFormat, totalSeconds / 60, totalSeconds % 60),
+        >= Const.HOUR => Format(TextId.HoursMinutesFormat, totalSeconds / Const.HOUR, totalSeconds % Const.HOUR / Const.MINUTE),
+        >= Const.MINUTE => Format(TextId.MinutesSecondsFormat, totalSeconds / Const.MINUTE, totalSeconds % Const.MINUTE),
         _ => Format(TextId.SecondsLeftFormat, totalSeconds, 0),
     };
 

@@ -30,7 +30,7 @@ public static class ClanTexts
     /// <summary>Days, hours and minutes by whole-number division.</summary>
     public static string SecondToRemainStr(int s)
     {
-        var (d, h, m) = (s / 86400, s / 3600 % 24, s / 60 % 60);
+        var (d, h, m) = (s / Const.DAY, s / Const.HOUR % 24, s / Const.MINUTE % 60);
         return d > 0 ? Format(TextId.DaysHoursMinutesFormat, d, h, m)
             : h > 0 ? Format(TextId.HoursMinutesFormat, h, m)
             : Format(TextId.MinutesFormat, m);

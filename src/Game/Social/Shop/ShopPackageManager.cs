@@ -18,8 +18,6 @@ namespace Game.Social.Shop;
 /// </summary>
 public sealed class ShopPackageManager : ShopPage
 {
-    private const int SecondsPerDay = 86400;
-
     public GameObject? packageInfoCanvas { get; set; }
     public Label? BtnInfoBuyText { get; set; }
     public GameObject? giftBox { get; set; }
@@ -56,7 +54,7 @@ public sealed class ShopPackageManager : ShopPage
     public ShopListForPackage? currentClickPackage =>
         currentClickIndex >= 0 && currentClickIndex < shopList.Count ? shopList[currentClickIndex] : null;
 
-    public static int GetDay(int seconds) => seconds / SecondsPerDay;
+    public static int GetDay(int seconds) => seconds / Const.DAY;
 
     public override void Select(SwiperListBase one)
     {
