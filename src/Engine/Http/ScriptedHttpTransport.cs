@@ -11,6 +11,10 @@ public sealed class ScriptedHttpTransport : IHttpTransport
     /// <summary>Every request in the order sent, answered or not.</summary>
     public IReadOnlyList<ScriptedHttpRequest> Sent => _sent;
 
+    /// <summary>Every request to an address ending with <paramref name="path"/>, in the order sent.</summary>
+    public IReadOnlyList<ScriptedHttpRequest> SentTo(string path) =>
+        _sent.Where(request => request.Url.EndsWith(path, StringComparison.Ordinal)).ToList();
+
     /// <summary>The requests not answered yet, oldest first.</summary>
     public IReadOnlyList<ScriptedHttpRequest> Pending => _sent.Where(request => !request.IsDone).ToList();
 

@@ -87,7 +87,7 @@ public sealed class LoadingOrderTests : IDisposable
 
         Assert.Equal((code, lastProgress), (Const.ErrorCode, _loading.progress));
         Assert.Equal(lastProgress, _loading.progress);
-        Assert.DoesNotContain(_client.Http.Sent, request => request.Url.EndsWith(Const.LOAD_MEMBER_URL, StringComparison.Ordinal));
+        Assert.Empty(_client.Http.SentTo(Const.LOAD_MEMBER_URL));
     }
 
     private static string Path(string url) => url[Const.URL_DATA_BASE("", https: false).Length..];

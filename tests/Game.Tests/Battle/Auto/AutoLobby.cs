@@ -70,7 +70,7 @@ internal sealed class AutoLobby : IDisposable
 
     public List<Block> LiveBoxes() => Auto.genedBlocks.Where(box => box.IsShown).ToList();
 
-    public int AutoSaves => Client.Http.Sent.Count(request => request.Url.EndsWith("auto/save.php", StringComparison.Ordinal));
+    public int AutoSaves => Client.Http.SentTo("auto/save.php").Count;
 
     /// <summary>Answers every auto save waiting for its reply as the server's success.</summary>
     public void AnswerAutoSaves()

@@ -22,7 +22,7 @@ public sealed class TimeattackSceneTests
         Assert.True(stage.Mode.clearCanvas!.IsOpen);
         Assert.False(stage.Mode.failCanvas!.IsOpen);
         stage.Host.RunFrames(2);
-        var save = Assert.Single(stage.Client.Http.Sent, r => r.Url.EndsWith("stage/save.php", StringComparison.Ordinal));
+        var save = Assert.Single(stage.Client.Http.SentTo("stage/save.php"));
         Assert.Contains("rewardCoin=" + DataMap.CurrentMap.CurrentStage.coin, save.BodyText);
         Assert.Equal(1, DataMap.CurrentMap.ChallengeStageIndex);
     }

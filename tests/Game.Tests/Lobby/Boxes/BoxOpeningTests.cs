@@ -20,7 +20,7 @@ public sealed class BoxOpeningTests : IDisposable
 
     private BoxInfo Info => _lobby.World.FindByName("BoxInfoCanvas")!.GetComponent<BoxInfo>()!;
     private ObtainMaskManager Result => ObtainMaskManager.Instance!;
-    private List<Engine.Http.ScriptedHttpRequest> Opened => _lobby.Client.Http.Sent.Where(r => r.Url.EndsWith(Const.URL_BOX_OPEN, StringComparison.Ordinal)).ToList();
+    private IReadOnlyList<Engine.Http.ScriptedHttpRequest> Opened => _lobby.Client.Http.SentTo(Const.URL_BOX_OPEN);
 
     private void Open(string slots, params (int Slot, int SecondsLeft)[] deadlines)
     {

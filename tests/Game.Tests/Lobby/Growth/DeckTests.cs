@@ -23,7 +23,7 @@ public sealed class DeckTests : IDisposable
 
     private DeckPanel Decks => _lobby.Decks;
 
-    private int DeckRequests(string path) => _lobby.Client.Http.Sent.Count(r => r.Url.EndsWith(path, StringComparison.Ordinal));
+    private int DeckRequests(string path) => _lobby.Client.Http.SentTo(path).Count;
 
     [Fact]
     public void Tapping_the_current_decks_tab_does_nothing_and_a_switch_saves_once()

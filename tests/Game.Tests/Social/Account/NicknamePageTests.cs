@@ -25,7 +25,7 @@ public sealed class NicknamePageTests : IDisposable
         _lobby.Open("Nickname");
     }
 
-    private int NicknameRequests => _lobby.Client.Http.Sent.Count(r => r.Url.EndsWith(Const.URL_USER_NICKNAME, StringComparison.Ordinal));
+    private int NicknameRequests => _lobby.Client.Http.SentTo(Const.URL_USER_NICKNAME).Count;
 
     public static TheoryData<string, int, string, int, int, int> Changes => new()
     {

@@ -25,7 +25,7 @@ public sealed class ClanPageTests : IDisposable
 
     private ClanManager Page => ClanManager.Instance!;
 
-    private int ClanLoads => _lobby.Client.Http.Sent.Count(r => r.Url.EndsWith("clan/get.php", StringComparison.Ordinal));
+    private int ClanLoads => _lobby.Client.Http.SentTo("clan/get.php").Count;
 
     [Fact]
     public void Showing_the_page_loads_at_once_then_five_seconds_after_each_reply_and_hiding_it_stops_the_poll()
@@ -259,7 +259,7 @@ public sealed class ClanPageTests : IDisposable
 
         // The refusal shows once the loading overlay of the first donation is gone.
         Assert.Contains(LocalizeManager.GetString(TextId.NotEnoughDiamonds), _lobby.Alerts);
-        Assert.Single(_lobby.Client.Http.Sent, r => r.Url.EndsWith("clan/donate.php", StringComparison.Ordinal));
+        Assert.Single(_lobby.Client.Http.SentTo("clan/donate.php"));
     }
 
     [Fact]
@@ -273,7 +273,7 @@ public sealed class ClanPageTests : IDisposable
         Page.screen.dialogs.changeOwnerConfirmButton!.OnClick.Invoke();
         _lobby.Host.RunFrames(3);
 
-        var handOver = Assert.Single(_lobby.Client.Http.Sent, r => r.Url.EndsWith("clan/master.migration.php", StringComparison.Ordinal));
+        var handOver = Assert.Single(_lobby.Client.Http.SentTo("clan/master.migration.php"));
         Assert.Contains("to_mb_no=9", handOver.BodyText, StringComparison.Ordinal);
         Assert.False(Page.screen.dialogs.changeOwnerConfirm!.ActiveSelf);
     }

@@ -29,7 +29,7 @@ public sealed class CouponKeypadTests : IDisposable
 
     private bool HintShown => _lobby.World.FindByName("CouponDisplay")!.FindChild("Placeholder")!.GetComponent<Label>()!.Enabled;
 
-    private int CouponsSent => _lobby.Client.Http.Sent.Count(r => r.Url.EndsWith(Const.URL_COUPON, StringComparison.Ordinal));
+    private int CouponsSent => _lobby.Client.Http.SentTo(Const.URL_COUPON).Count;
 
     private void Press(string keys)
     {

@@ -24,8 +24,8 @@ public sealed class DailyRewardPanelTests : IDisposable
 
     private DailyRewardManager Manager => DailyRewardManager.Instance!;
     private DailyRewardPanel Panel => Manager.dailyRewardPanel!;
-    private List<Engine.Http.ScriptedHttpRequest> Claims =>
-        _lobby.Client.Http.Sent.Where(r => r.Url.EndsWith(Const.URL_USER_GET_DAILY_REWARD, StringComparison.Ordinal)).ToList();
+    private IReadOnlyList<Engine.Http.ScriptedHttpRequest> Claims =>
+        _lobby.Client.Http.SentTo(Const.URL_USER_GET_DAILY_REWARD);
 
     private void Open(int joinCount, bool canGet, string week = Week)
     {

@@ -18,7 +18,7 @@ public sealed class MailboxTests : IDisposable
 
     private static MailManager Mailbox => MailManager.Instance!;
 
-    private int MailChecks => _lobby.Client.Http.Sent.Count(r => r.Url.EndsWith("mail/check.php", StringComparison.Ordinal));
+    private int MailChecks => _lobby.Client.Http.SentTo("mail/check.php").Count;
 
     private static object Mail(string id, int type, string message = "hi", int boxId = -1, int boxLevel = -1, string coin = "0", int dia = 0) => new
     {
@@ -85,7 +85,7 @@ public sealed class MailboxTests : IDisposable
 
         var urls = _lobby.Client.Http.Sent.Select(r => r.Url).ToList();
         Assert.Equal(2, urls.Count(u => u.EndsWith("mail/receive.php", StringComparison.Ordinal)));
-        var save = Assert.Single(_lobby.Client.Http.Sent, r => r.Url.EndsWith("user/good.save.php", StringComparison.Ordinal));
+        var save = Assert.Single(_lobby.Client.Http.SentTo("user/good.save.php"));
         var body = Encoding.UTF8.GetString(save.Body!);
         Assert.Contains("rewardCoin=1200", body, StringComparison.Ordinal);
         Assert.Contains("rewardCash=30", body, StringComparison.Ordinal);

@@ -51,7 +51,7 @@ public sealed class QuestPageTests : IDisposable
         Assert.Equal(card, Page.currentIndex);
     }
 
-    private int QuestRequests => _lobby.Client.Http.Sent.Count(r => r.Url.EndsWith(Const.URL_QUEST_COMPLETE, StringComparison.Ordinal));
+    private int QuestRequests => _lobby.Client.Http.SentTo(Const.URL_QUEST_COMPLETE).Count;
 
     [Fact]
     public void Each_card_shows_its_ladders_current_row_with_title_and_progress()
@@ -125,7 +125,7 @@ public sealed class QuestPageTests : IDisposable
         Assert.Equal("Watch an ad #2", Page.questLists[4].levelText!.Text);
         Assert.Equal([LocalizeManager.GetString(TextId.QuestNotCleared)], _lobby.Alerts);
         _lobby.AnswerAll();
-        var claim = Assert.Single(_lobby.Client.Http.Sent, r => r.Url.EndsWith(Const.URL_QUEST_COMPLETE, StringComparison.Ordinal));
+        var claim = Assert.Single(_lobby.Client.Http.SentTo(Const.URL_QUEST_COMPLETE));
         var body = System.Text.Encoding.UTF8.GetString(claim.Body!);
         Assert.Contains("questType=4", body);
         Assert.Contains("questLevel=1", body);

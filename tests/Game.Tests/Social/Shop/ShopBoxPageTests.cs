@@ -26,7 +26,7 @@ public sealed class ShopBoxPageTests : IDisposable
 
     private ShopBoxManager Page => ShopBoxManager.Instance!;
     private BoxInfo Info => _lobby.World.FindByName("BoxInfoCanvas")!.GetComponent<BoxInfo>()!;
-    private int Opened => _lobby.Client.Http.Sent.Count(r => r.Url.EndsWith(Const.URL_BOX_OPEN, StringComparison.Ordinal));
+    private int Opened => _lobby.Client.Http.SentTo(Const.URL_BOX_OPEN).Count;
 
     private void GoTo(int card)
     {

@@ -37,7 +37,7 @@ internal sealed class StoreLobby : IDisposable
     public bool OverlayShown => Lobby.Player.purchaseLoadingPanelObj!.ActiveSelf;
 
     public IReadOnlyList<Engine.Http.ScriptedHttpRequest> SentTo(string path) =>
-        Lobby.Client.Http.Sent.Where(r => r.Url.EndsWith(path, StringComparison.Ordinal)).ToList();
+        Lobby.Client.Http.SentTo(path);
 
     public string Body(Engine.Http.ScriptedHttpRequest request) => Uri.UnescapeDataString(System.Text.Encoding.UTF8.GetString(request.Body!));
 
