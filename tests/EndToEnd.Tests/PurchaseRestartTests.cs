@@ -116,7 +116,7 @@ public sealed class PurchaseRestartTests
         Assert.Equal([12], await ClaimEveryMail(second));
 
         Assert.False(DataObtainBox.IsLocked6thSlot);
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(memberNo)!);
+        var stored = await StoredMember.ReadAsync(server, memberNo);
         Assert.True(stored.GetDeadline($"package_buy_at_{row}") > 0);
         Assert.Equal(DataPackage.GetAt(12).seconds, DataPackage.remainSecondsByStartId(row));
         Assert.Equal(("0", SceneNames.NewMenu), (Const.ErrorCode, second.Scene));

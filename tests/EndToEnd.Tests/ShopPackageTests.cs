@@ -68,7 +68,7 @@ public sealed class ShopPackageTests
         Assert.True(badge.coinBoostObj!.ActiveSelf);
         Assert.False(badge.expBoostObj!.ActiveSelf);
         Assert.Equal(DataPackage.RemainTimeText(DataPackage.remainSecondsByStartId(DataPackage.CoinBoostStartId)), badge.coinBoostText!.Text);
-        var stored = await server.InStoreAsync(t => new MemberStore(t, server.Clock).FindByNumber(GameManager.Instance!.MemberNo)!);
+        var stored = await StoredMember.ReadAsync(server, GameManager.Instance!.MemberNo);
         Assert.InRange(stored.GetDeadline("package_buy_at_4") - server.Clock.GetUtcNow().ToUnixTimeSeconds(), 86400 - 60, 86400);
 
         var asked = dialog.Asked;
