@@ -69,6 +69,15 @@ public sealed class HeadlessHost : IHost
 
     public void KeyUp(Key key) => Input.KeysDown.Remove(key);
 
+    /// <summary>A key held for one frame and let go, then <paramref name="framesAfter"/> frames for what it set off.</summary>
+    public void StrokeKey(Key key, int framesAfter)
+    {
+        KeyDown(key);
+        RunFrames(1);
+        KeyUp(key);
+        RunFrames(framesAfter);
+    }
+
     public void PressBack() => Input.BackPressed = true;
 
     /// <summary>Turns the mouse wheel by notches before the next frame; positive away from the user.</summary>

@@ -173,11 +173,5 @@ public sealed class HomePageTests : IDisposable
         Host.RunFrames(2);
     }
 
-    private void Step(Key key)
-    {
-        Host.KeyDown(key);
-        Host.RunFrames(1);
-        Host.KeyUp(key);
-        Host.RunFrames(40);
-    }
+    private void Step(Key key) => Host.StrokeKey(key, 40);
 }

@@ -76,13 +76,7 @@ public sealed class AutoScreenTests
         return ReferenceEquals(focus.Focused, target);
     }
 
-    private static void Key(AutoLobby lobby, Engine.Input.Key key)
-    {
-        lobby.Host.KeyDown(key);
-        lobby.Host.RunFrames(1);
-        lobby.Host.KeyUp(key);
-        lobby.Host.RunFrames(2);
-    }
+    private static void Key(AutoLobby lobby, Engine.Input.Key key) => lobby.Host.StrokeKey(key, 2);
 
     [Fact]
     public void The_area_fights_while_its_screen_is_closed()

@@ -190,11 +190,5 @@ public sealed class TrainingTests : IDisposable
         Assert.Equal(IngameState.Play, Mode.ingameState);
     }
 
-    private void Tap(Key key)
-    {
-        _stage.Host.KeyDown(key);
-        _stage.Host.RunFrames(1);
-        _stage.Host.KeyUp(key);
-        _stage.Host.RunFrames(1);
-    }
+    private void Tap(Key key) => _stage.Host.StrokeKey(key, 1);
 }

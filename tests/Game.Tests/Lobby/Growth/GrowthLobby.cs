@@ -108,13 +108,7 @@ internal sealed class GrowthLobby : IDisposable
         throw new InvalidOperationException("the queue did not empty");
     }
 
-    private void Key(Engine.Input.Key key)
-    {
-        Host.KeyDown(key);
-        Host.RunFrames(1);
-        Host.KeyUp(key);
-        Host.RunFrames(2);
-    }
+    private void Key(Engine.Input.Key key) => Host.StrokeKey(key, 2);
 
     public void Dispose()
     {

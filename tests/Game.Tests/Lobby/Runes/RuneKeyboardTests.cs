@@ -52,11 +52,5 @@ public sealed class RuneKeyboardTests : IDisposable
         _lobby.Host.RunFrames(2);
     }
 
-    private void Stroke(Key key)
-    {
-        _lobby.Host.KeyDown(key);
-        _lobby.Host.RunFrames(1);
-        _lobby.Host.KeyUp(key);
-        _lobby.Host.RunFrames(1);
-    }
+    private void Stroke(Key key) => _lobby.Host.StrokeKey(key, 1);
 }

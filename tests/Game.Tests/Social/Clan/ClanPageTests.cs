@@ -388,11 +388,5 @@ public sealed class ClanPageTests : IDisposable
         Assert.Same(target, focus.Focused?.GameObject);
     }
 
-    private void Key(Key key)
-    {
-        _lobby.Host.KeyDown(key);
-        _lobby.Host.RunFrames(1);
-        _lobby.Host.KeyUp(key);
-        _lobby.Host.RunFrames(2);
-    }
+    private void Key(Key key) => _lobby.Host.StrokeKey(key, 2);
 }
