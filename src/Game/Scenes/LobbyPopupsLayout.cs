@@ -24,7 +24,7 @@ public static class LobbyPopupsLayout
         RewardButton(homePage, RewardDetail(canvas, back));
         // The run-long review prompt can follow a clear into the lobby.
         back.AddOverlay(BackStepOrder.ReviewPrompt, new BackLayer("review prompt",
-            static () => GameManager.Instance?.reviewAlert is { IsAlive: true, ActiveSelf: true },
+            static () => ReviewAlert.IsShown(GameManager.Instance),
             static () => ReviewAlert.CloseShown(GameManager.Instance)));
     }
 

@@ -25,13 +25,19 @@ public sealed class ReviewAlert : Component
 
     public void Close() => GameObject.SetActive(false);
 
+    /// <summary>The prompt shows over <paramref name="player"/>'s scene.</summary>
+    public static bool IsShown(GameManager? player) => Shown(player) is not null;
+
     /// <summary>Closes the prompt when it shows over <paramref name="player"/>'s scene; false when there was none.</summary>
     public static bool CloseShown(GameManager? player)
     {
-        if (player?.reviewAlert is not { IsAlive: true, ActiveSelf: true } prompt) return false;
+        if (Shown(player) is not { } prompt) return false;
         prompt.SetActive(false);
         return true;
     }
+
+    private static GameObject? Shown(GameManager? player) =>
+        player?.reviewAlert is { IsAlive: true, ActiveSelf: true } prompt ? prompt : null;
 
     protected override void OnUpdate()
     {
