@@ -21,9 +21,7 @@ public sealed class SkillObjectStageTests
     public async Task The_next_stage_starts_with_none_of_the_first_stages_skill_objects()
     {
         await using var server = await LocalServerFixture.StartAsync(starterDeck: Deck);
-        using var client = new BootedClient(server);
-        await client.PressStart();
-        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
+        using var client = await BootedClient.InLobbyAsync(server);
         var hands = new StageHands(client);
         var mode = await hands.StartCurrentStageAsync<TimeattackManager>();
         var firstStage = DataMap.CurrentMap.CurrentStageIndex;

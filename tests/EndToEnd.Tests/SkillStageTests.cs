@@ -19,9 +19,7 @@ public sealed class SkillStageTests
     public async Task Every_skill_of_the_deck_is_used_and_the_stage_clears()
     {
         await using var server = await LocalServerFixture.StartAsync(starterDeck: Deck);
-        using var client = new BootedClient(server);
-        await client.PressStart();
-        await client.RunUntil(() => client.Scene == SceneNames.NewMenu);
+        using var client = await BootedClient.InLobbyAsync(server);
         var stored = await StoredMember.ReadAsync(server, GameManager.Instance!.MemberNo);
         Assert.Equal(stored.GetText("skill_used_array"), DataSkill.UsedSaveData(0));
         Assert.Equal(stored.GetInt("skill_unlock_level"), DataSkill.UnlockLevel);
