@@ -23,4 +23,4 @@ ensure_dotnet() {
 }
 
 RUNTIME_PACKAGES=(libx11-6 libgl1 libgl1-mesa-dri fonts-noto-cjk fontconfig)
-TEST_PACKAGES=(xvfb xauth)
+TEST_PACKAGES=(xvfb xauth libxtst6)

@@ -1,0 +1,175 @@
+using Xunit.Abstractions;
+
+namespace Desktop.Tests.Scripted;
+
+/// <summary>
+/// The first half of a new player's way through the game in the real window, by pointer and keys only: the lobby,
+/// the story map, a stage played from the keyboard to its clear, a box opened, the item worn, a skill learnt, a stat
+/// point spent, home and quit. Every screen it waits for is kept in the "scripted-run" folder beside the tests.
+/// </summary>
+public sealed class ScriptedRunTests(ITestOutputHelper output)
+{
+    private const byte Dark = 58;
+
+    // Each screen by a pixel only it paints that colour.
+    private static readonly Look TitleStart = new(640, 600, 246, 198, 52);
+    private static readonly Look TitleSky = new(100, 100, 57, 47, 102);
+    private static readonly Look HomeMapCard = new(100, 400, 255, 236, 196);
+    private static readonly Look ReadyBoxInSlot0 = new(30, 540, 246, 198, 52);
+    private static readonly Look EmptySlot0 = new(118, 510, 150, 160, 178);
+    private static readonly Look QuitPanel = new(640, 250, 255, 236, 196);
+    private static readonly Look QuitYesFocused = new(408, 430, 246, 198, 52);
+    private static readonly Look StoryHardUnlit = new(680, 135, 146, 128, 75);
+    private static readonly Look StageMapColour = new(60, 148, 126, 200, 80);
+    private static readonly Look ReadyCard = new(340, 300, Dark, Dark, 74);
+    private static readonly Look ReadyStart = new(640, 445, 246, 198, 52);
+    private static readonly Look PlayHelp = new(40, 120, Dark, Dark, 74);
+    private static readonly Look OpenSky = new(340, 300, 188, 218, 209);
+    private static readonly Look ClearBadge = new(345, 215, 246, 198, 52);
+    private static readonly Look FailRetry = new(510, 400, 246, 198, 52);
+    private static readonly Look SkillPromptCard = new(1000, 200, Dark, Dark, 74);
+    private static readonly Look BoxPanel = new(800, 400, 255, 236, 196);
+    private static readonly Look BoxResultFrame = new(520, 240, 228, 211, 178);
+    private static readonly Look BoxResultNext = new(795, 620, 246, 198, 52);
+    private static readonly Look ItemCountPlate = new(205, 212, Dark, Dark, 74);
+    private static readonly Look ItemEquippedStrip = new(720, 298, 246, 198, 52);
+    private static readonly Look SkillSlot0Empty = new(120, 215, 228, 211, 178);
+    private static readonly Look SkillInfoPanel = new(700, 400, 255, 236, 196);
+    private static readonly Look SkillReinforce = new(670, 450, 246, 198, 52);
+    private static readonly Look SkillSlot0Learnt = new(70, 240, 177, 60, 57);
+    private static readonly Look PointsPlate = new(420, 190, Dark, Dark, 74);
+    private static readonly Look PointsTabLit = new(278, 126, 246, 198, 52);
+    private static readonly Look PointsAllGone = new(760, 570, 60, 122, 74);
+    private static readonly Look BackFocused = new(8, 45, 246, 198, 52);
+
+    private const int Tries = 3;
+
+    [XvfbFact]
+    public async Task A_new_player_plays_through_the_first_half_in_the_window_by_pointer_and_keys()
+    {
+        var home = Directory.CreateTempSubdirectory("fist-breaker-scripted-");
+        var shots = new ShotFolder(Path.Combine(AppContext.BaseDirectory, "scripted-run"));
+        try
+        {
+            using var display = await VirtualDisplay.StartAsync();
+            using var screen = new XConnection(display.Name);
+            var environment = new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = display.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_DATA_HOME"] = Path.Combine(home.FullName, "data"),
+                ["XDG_CONFIG_HOME"] = Path.Combine(home.FullName, "config"),
+            };
+            // The first start makes the member, with boxes in its slots, and quits from the lobby.
+            await RunAsync(screen, shots, ["--box"], environment, FirstStartAsync);
+            await RunAsync(screen, shots, [], environment, SecondStartAsync);
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+            output.WriteLine("Screens kept in " + shots.Path);
+        }
+    }
+
+    private static async Task FirstStartAsync(WindowScript window)
+    {
+        await window.ShowsAsync("lobby-first-visit", HomeMapCard, ReadyBoxInSlot0);
+        await window.TapAsync("Escape");
+        await window.ShowsAsync("quit-question", QuitPanel);
+        await window.ClickAsync(510, 428);
+    }
+
+    private static async Task SecondStartAsync(WindowScript window)
+    {
+        await window.ShowsAsync("title", TitleStart, TitleSky);
+        await window.ClickAsync(640, 620);
+        await window.ShowsAsync("lobby", HomeMapCard, ReadyBoxInSlot0);
+
+        await window.ClickAsync(1036, 673);
+        await window.ShowsAsync("story-map", StoryHardUnlit);
+        await window.ClickAsync(213, 300);
+        await window.ShowsAsync("stage-page", StageMapColour);
+        await window.ClickAsync(640, 578);
+        await PlayFirstStageAsync(window);
+
+        await window.ClickAsync(640, 548);
+        await window.ShowsAsync("lobby-after-clear", HomeMapCard, SkillPromptCard);
+        var prompt = window.Screen.Read(1000, 140, 250, 100);
+        await window.ClickAsync(1130, 294);
+        await window.ChangesAsync("skill-prompt-next", prompt);
+
+        await window.ClickAsync(118, 510);
+        await window.ShowsAsync("box-panel", BoxPanel);
+        await window.ClickAsync(660, 585);
+        await window.ShowsAsync("box-result", BoxResultFrame, BoxResultNext);
+        await window.ClickAsync(795, 633);
+        await window.ShowsAsync("item-page", ItemCountPlate);
+        await window.ClickAsync(740, 558);
+        await window.ShowsAsync("item-equipped", ItemCountPlate, ItemEquippedStrip);
+
+        await window.ClickAsync(1130, 294);
+        await window.ShowsAsync("skill-page", SkillSlot0Empty);
+        await window.ClickAsync(150, 484);
+        await window.ShowsAsync("skill-info", SkillInfoPanel);
+        await window.ClickAsync(390, 470);
+        await window.ShowsAsync("skill-learnt", SkillInfoPanel, SkillReinforce);
+        await window.TapAsync("Escape");
+        await window.ShowsAsync("skill-page-learnt", SkillSlot0Learnt);
+
+        await window.ClickAsync(219, 22);
+        await window.ShowsAsync("points-page", PointsPlate, PointsTabLit);
+        await window.ClickAsync(340, 572);
+        await window.ShowsAsync("point-spent", PointsPlate, PointsAllGone);
+
+        await window.TapAsync("Tab");
+        await window.ShowsAsync("focus-on-back", BackFocused);
+        await window.TapAsync("Return");
+        await window.ShowsAsync("home", HomeMapCard, EmptySlot0);
+        await window.TapAsync("Escape");
+        await window.ShowsAsync("quit-question-again", QuitPanel);
+        await window.TapAsync("Tab");
+        await window.ShowsAsync("focus-on-yes", QuitPanel, QuitYesFocused);
+        await window.TapAsync("Return");
+    }
+
+    /// <summary>The first stage's ready card (with the play help), then play until the clear card; a failed try is retried.</summary>
+    private static async Task PlayFirstStageAsync(WindowScript window)
+    {
+        for (var attempt = 1; attempt <= Tries; attempt++)
+        {
+            await window.ShowsAsync($"ready-{attempt}", ReadyCard, ReadyStart);
+            if (window.Sees(PlayHelp)) await window.ClickAsync(150, 294);
+            await window.ClickAsync(640, 458);
+            await window.ShowsAsync($"playing-{attempt}", OpenSky);
+            var result = await new StageFighter(window).FightAsync(ClearBadge, FailRetry);
+            if (result == StageFighter.Result.Cleared)
+            {
+                await window.ShowsAsync("stage-clear", ClearBadge);
+                return;
+            }
+            await window.ShowsAsync($"stage-failed-{attempt}", FailRetry);
+            await window.ClickAsync(510, 408);
+        }
+        throw new InvalidOperationException($"The first stage was not cleared in {Tries} tries.");
+    }
+
+    private static async Task RunAsync(
+        XConnection screen, ShotFolder shots, string[] arguments, Dictionary<string, string?> environment, Func<WindowScript, Task> script)
+    {
+        using var program = DesktopProcess.Start(arguments, environment);
+        try
+        {
+            var window = new WindowScript(screen, program, shots);
+            await script(window);
+            var outcome = await window.ExitAsync();
+            Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}: {outcome.Errors}");
+        }
+        catch (Exception failure) when (failure is not Xunit.Sdk.XunitException)
+        {
+            var outcome = await program.StopAsync();
+            throw new InvalidOperationException($"{failure.Message}\nThe program wrote:\n{Tail(outcome.Output + outcome.Errors)}", failure);
+        }
+    }
+
+    private static string Tail(string text) => text.Length <= 4000 ? text : text[^4000..];
+}
