@@ -12,16 +12,22 @@ internal sealed class TriggerTracker
     private readonly LayerCollisionMatrix _layers;
     private readonly TriggerSweep _sweep = new();
     private readonly List<(int, int)> _candidates = new();
-    // Touching pairs found in a step, with their places in the delivery order beside them.
-    private readonly List<(Collider2D Trigger, Collider2D Other)> _found = new();
-    private readonly List<long> _foundOrder = new();
+    // Touching pairs found in this step and held from the last, each beside its place in the delivery order; both
+    // sorted by that place, so one walk tells new, staying and ended contacts apart.
+    private List<(Collider2D Trigger, Collider2D Other)> _found = new();
+    private List<long> _foundOrder = new();
+    private List<(Collider2D Trigger, Collider2D Other)> _held = new();
+    private List<long> _heldOrder = new();
+    // The held pairs' places under the current ranks, with where each stands in the held list; used after a collider
+    // became a trigger or stopped being one.
+    private readonly List<long> _reorderedKeys = new();
+    private readonly List<int> _reorderedPlaces = new();
+    private readonly List<int> _exits = new();
     private readonly List<TriggerEvent> _events = new();
-    private readonly List<long> _forgotten = new();
-    private Dictionary<long, TriggerEvent> _previous = new();
-    private Dictionary<long, TriggerEvent> _current = new();
     private readonly IReadOnlyList<Collider2D> _colliders;
     private int _nextRank;
     private int _triggers;
+    private bool _reordered;
 
     /// <param name="colliders">Every collider in the world, for the sweep to start from after idle steps.</param>
     public TriggerTracker(LayerCollisionMatrix layers, IReadOnlyList<Collider2D> colliders)
@@ -48,6 +54,7 @@ internal sealed class TriggerTracker
     /// <summary>A collider in the world became a trigger (it goes after every earlier one) or stopped being one.</summary>
     public void TriggerChanged(Collider2D collider)
     {
+        _reordered = true;
         if (!collider.IsTrigger)
         {
             _triggers--;
@@ -60,12 +67,16 @@ internal sealed class TriggerTracker
     /// <summary>Drops every current pair of the collider without telling anyone.</summary>
     public void Forget(Collider2D collider)
     {
-        foreach (var (key, pair) in _previous)
+        var kept = 0;
+        for (var i = 0; i < _held.Count; i++)
         {
-            if (ReferenceEquals(pair.First, collider) || ReferenceEquals(pair.Second, collider)) _forgotten.Add(key);
+            var pair = _held[i];
+            if (ReferenceEquals(pair.Trigger, collider) || ReferenceEquals(pair.Other, collider)) continue;
+            _held[kept] = pair;
+            _heldOrder[kept++] = _heldOrder[i];
         }
-        foreach (var key in _forgotten) _previous.Remove(key);
-        _forgotten.Clear();
+        _held.RemoveRange(kept, _held.Count - kept);
+        _heldOrder.RemoveRange(kept, _heldOrder.Count - kept);
     }
 
     public void DetectAndDeliver()
@@ -81,7 +92,7 @@ internal sealed class TriggerTracker
     private void Detect()
     {
         // With no trigger and no contact left to end, nothing can be heard: a world of solids pays nothing.
-        if (_triggers == 0 && _previous.Count == 0)
+        if (_triggers == 0 && _held.Count == 0)
         {
             _sweep.Idle();
             return;
@@ -91,33 +102,76 @@ internal sealed class TriggerTracker
         {
             ref readonly var first = ref _sweep[a];
             ref readonly var second = ref _sweep[b];
-            var firstOwns = first.IsTrigger && (!second.IsTrigger || first.TriggerRank < second.TriggerRank);
+            var firstOwns = Owns(first.IsTrigger, first.TriggerRank, second.IsTrigger, second.TriggerRank);
             if (firstOwns ? Touches(first, second) : Touches(second, first))
             {
                 var (trigger, other) = firstOwns ? (first.Collider, second.Collider) : (second.Collider, first.Collider);
                 _found.Add((trigger, other));
-                _foundOrder.Add(((long)trigger.TriggerRank << 32) | (uint)other.Id);
+                _foundOrder.Add(Order(trigger, other));
             }
         }
         _candidates.Clear();
         CollectionsMarshal.AsSpan(_foundOrder).Sort(CollectionsMarshal.AsSpan(_found));
-        foreach (var (trigger, other) in _found)
-        {
-            var key = PairKey(trigger, other);
-            var phase = _previous.ContainsKey(key) ? TriggerPhase.Stay : TriggerPhase.Enter;
-            var contact = new TriggerEvent(phase, trigger, other);
-            _current.Add(key, contact);
-            _events.Add(contact);
-        }
+        if (_reordered) Reorder();
+        Compare();
+        (_held, _found) = (_found, _held);
+        (_heldOrder, _foundOrder) = (_foundOrder, _heldOrder);
         _found.Clear();
         _foundOrder.Clear();
-        foreach (var (key, pair) in _previous)
-        {
-            if (!_current.ContainsKey(key)) _events.Add(pair with { Phase = TriggerPhase.Exit });
-        }
-        (_previous, _current) = (_current, _previous);
-        _current.Clear();
     }
+
+    /// <summary>
+    /// Walks this step's pairs beside the held ones, both by place: a pair in both stays, one only found enters, one
+    /// only held exits (after all others, in the order it was found).
+    /// </summary>
+    private void Compare()
+    {
+        var reordered = _reordered;
+        _reordered = false;
+        var held = reordered ? _reorderedKeys : _heldOrder;
+        var j = 0;
+        for (var i = 0; i < _found.Count; i++)
+        {
+            var order = _foundOrder[i];
+            for (; j < held.Count && held[j] < order; j++) _exits.Add(reordered ? _reorderedPlaces[j] : j);
+            var stays = j < held.Count && held[j] == order;
+            if (stays) j++;
+            var (trigger, other) = _found[i];
+            _events.Add(new TriggerEvent(stays ? TriggerPhase.Stay : TriggerPhase.Enter, trigger, other));
+        }
+        for (; j < held.Count; j++) _exits.Add(reordered ? _reorderedPlaces[j] : j);
+        if (reordered) _exits.Sort();
+        foreach (var exit in _exits)
+        {
+            var (trigger, other) = _held[exit];
+            _events.Add(new TriggerEvent(TriggerPhase.Exit, trigger, other));
+        }
+        _exits.Clear();
+    }
+
+    /// <summary>After a collider became a trigger or stopped being one, a held pair may have another owner or place.</summary>
+    private void Reorder()
+    {
+        _reorderedKeys.Clear();
+        _reorderedPlaces.Clear();
+        for (var i = 0; i < _held.Count; i++)
+        {
+            var (trigger, other) = _held[i];
+            // With neither a trigger now the pair cannot be found again: a place after every pair's, so it ends.
+            var key = Owns(trigger.IsTrigger, trigger.TriggerRank, other.IsTrigger, other.TriggerRank) ? Order(trigger, other)
+                : Owns(other.IsTrigger, other.TriggerRank, trigger.IsTrigger, trigger.TriggerRank) ? Order(other, trigger)
+                : long.MaxValue;
+            _reorderedKeys.Add(key);
+            _reorderedPlaces.Add(i);
+        }
+        CollectionsMarshal.AsSpan(_reorderedKeys).Sort(CollectionsMarshal.AsSpan(_reorderedPlaces));
+    }
+
+    // A pair belongs to its trigger; a pair of two triggers to the earlier.
+    private static bool Owns(bool isTrigger, int rank, bool otherIsTrigger, int otherRank) =>
+        isTrigger && (!otherIsTrigger || rank < otherRank);
+
+    private static long Order(Collider2D trigger, Collider2D other) => ((long)trigger.TriggerRank << 32) | (uint)other.Id;
 
     private bool Touches(in SweepEntry trigger, in SweepEntry other) =>
         !ReferenceEquals(trigger.Owner, other.Owner)
@@ -160,7 +214,4 @@ internal sealed class TriggerTracker
             }
         }
     }
-
-    private static long PairKey(Collider2D a, Collider2D b) =>
-        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Rendering.Cameras;
 
@@ -13,6 +14,7 @@ public sealed class DrawSystem(DrawList drawList) : IFrameSystem
 {
     private readonly List<Camera> _cameras = new();
     private readonly List<SpriteRenderer> _renderers = new();
+    private UInt128[] _keys = new UInt128[64];
 
     public FramePhase Phase => FramePhase.Draw;
 
@@ -24,7 +26,7 @@ public sealed class DrawSystem(DrawList drawList) : IFrameSystem
         ComponentSet<Camera>.Of(world).CopyTo(_cameras);
         ComponentSet<SpriteRenderer>.Of(world).CopyTo(_renderers);
         _cameras.Sort(CameraOrder.Comparison);
-        _renderers.Sort(SpriteOrder.Comparison);
+        SortRenderers();
         var clearSet = false;
         foreach (var camera in _cameras)
         {
@@ -38,6 +40,17 @@ public sealed class DrawSystem(DrawList drawList) : IFrameSystem
         // Drop references so hidden objects are not kept alive by the buffers.
         _cameras.Clear();
         _renderers.Clear();
+    }
+
+    // By key, not by a comparison delegate: the same order, at a fraction of the cost for a thousand sprites.
+    private void SortRenderers()
+    {
+        var count = _renderers.Count;
+        if (_keys.Length < count) _keys = new UInt128[Math.Max(count, _keys.Length * 2)];
+        var keys = _keys.AsSpan(0, count);
+        var renderers = CollectionsMarshal.AsSpan(_renderers);
+        for (var i = 0; i < count; i++) keys[i] = SpriteOrder.Key(renderers[i]);
+        keys.Sort(renderers);
     }
 
     private void AddSprites(Matrix3x2 worldToCanvas)

@@ -205,6 +205,42 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void Contacts_ending_as_a_trigger_comes_last_exit_in_the_order_they_were_heard()
+    {
+        var journal = new List<string>();
+        var box = _scene.Body("box", Vector2.Zero, new Vector2(0.5f, 0.5f));
+        _scene.Record(box, journal);
+        var areas = new[] { "a", "b", "c" }.Select(name => _scene.Wall(name, Vector2.Zero, Vector2.One, trigger: true)).ToList();
+        _scene.RunSteps(5);
+
+        journal.Clear();
+        areas[0].IsTrigger = false;
+        areas[0].IsTrigger = true;
+        box.Transform.Position = new Vector2(5f, 0f);
+        _scene.RunSteps(5);
+
+        Assert.Equal(new[] { "box.exit:a", "box.exit:b", "box.exit:c" }, journal);
+    }
+
+    [Fact]
+    public void Two_triggers_stay_one_contact_when_the_earlier_is_made_solid_now_heard_from_the_later()
+    {
+        var journal = new List<string>();
+        var early = _scene.Wall("early", Vector2.Zero, Vector2.One, trigger: true);
+        _scene.Record(early, journal);
+        _scene.Record(_scene.Body("late", Vector2.Zero, new Vector2(0.5f, 0.5f), RigidbodyType2D.Kinematic, trigger: true), journal);
+        _scene.RunSteps(5);
+        Assert.Equal(new[] { "early.enter:late", "late.enter:early" }, journal.Take(2));
+
+        journal.Clear();
+        early.IsTrigger = false;
+        _scene.RunSteps(5);
+
+        Assert.Equal(new[] { "late.stay:early", "early.stay:late" }, journal.Take(2));
+        Assert.All(journal, entry => Assert.Contains(".stay:", entry));
+    }
+
+    [Fact]
     public void A_trigger_added_to_a_world_of_solids_meets_the_ones_already_there()
     {
         var journal = new List<string>();

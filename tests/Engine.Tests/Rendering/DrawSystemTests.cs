@@ -47,13 +47,13 @@ public class DrawSystemTests
     public void Sprites_draw_by_layer_then_order_then_creation()
     {
         AddCamera("camera");
-        var tints = new[] { (2, 0), (0, 5), (0, 1), (1, -3), (0, 1) };
+        var tints = new[] { (2, 0), (0, 5), (0, 1), (1, -3), (0, 1), (-1, 0), (0, int.MinValue), (0, int.MaxValue), (int.MinValue, 7), (int.MaxValue, -7) };
         for (var i = 0; i < tints.Length; i++) AddSprite($"s{i}", tints[i].Item1, tints[i].Item2).Color = new Color((byte)i, 0, 0);
         _host.RunFrames(1);
 
         var drawn = new List<int>();
         foreach (var command in _drawList.Commands) drawn.Add(command.Tint.R);
-        Assert.Equal(new[] { 2, 4, 1, 3, 0 }, drawn);
+        Assert.Equal(new[] { 8, 5, 6, 2, 4, 1, 7, 3, 0, 9 }, drawn);
     }
 
     [Fact]
