@@ -19,6 +19,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Collider2D> _firstPointResult = new(1);
+    private readonly LoneBodies _lone = new();
     private readonly QueryReportFixtureDelegate _reportPointCandidate;
     private List<Collider2D>? _pointResults;
     private Vector2 _point;
@@ -51,6 +52,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     internal AetherWorld Solver { get; }
     internal TriggerTracker Triggers { get; }
+
+    /// <summary>Off: bodies with nothing but triggers go through the solver's islands too (for comparing the two).</summary>
+    internal bool StepsLoneBodies { get; set; } = true;
 
     /// <summary>The physics of the world, made and registered as its fixed-step system on first use.</summary>
     public static PhysicsWorld Of(World world)
@@ -96,7 +100,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
             if (!body.PrepareStep(gravity)) RemoveBody(body);
         }
         SyncColliders();
+        if (StepsLoneBodies) _lone.Hold(_bodies);
         Solver.Step(stepSeconds);
+        _lone.Advance(stepSeconds, Solver.Gravity);
         // The solver's own list, just walked by the step, so resting bodies are skipped without touching ours.
         var solved = Solver.BodyList;
         for (var i = 0; i < solved.Count; i++)
