@@ -71,64 +71,59 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
         }
     }
 
+    // The story place, the first map's card and its first stage's page.
+    private static readonly Step[] ToTheFirstStage =
+    [
+        Step.Click(640, 620, "lobby", HomeMapCard, ReadyBoxInSlot0),
+        Step.Click(1036, 673, "story-map", StoryHardUnlit),
+        Step.Click(213, 300, "stage-page", StageMapColour),
+    ];
+
+    // The ready box opened, its item worn, the skill the prompts lead to learnt, a stat point spent.
+    private static readonly Step[] Growth =
+    [
+        Step.Click(118, 510, "box-panel", BoxPanel),
+        Step.Click(660, 585, "box-result", BoxResultFrame, BoxResultNext),
+        Step.Click(795, 633, "item-page", ItemCountPlate),
+        Step.Click(740, 558, "item-equipped", ItemCountPlate, ItemEquippedStrip),
+        Step.Click(1130, 294, "skill-page", SkillSlot0Empty),
+        Step.Click(150, 484, "skill-info", SkillInfoPanel),
+        Step.Click(390, 470, "skill-learnt", SkillInfoPanel, SkillReinforce),
+        Step.Tap("Escape", "skill-page-learnt", SkillSlot0Learnt),
+        Step.Click(219, 22, "points-page", PointsPlate, PointsTabLit),
+        Step.Click(340, 572, "point-spent", PointsPlate, PointsAllGone),
+    ];
+
+    // Home and quit by the keys alone: the focus ring, Enter, the back key.
+    private static readonly Step[] HomeAndQuit =
+    [
+        Step.Tap("Tab", "focus-on-back", BackFocused),
+        Step.Tap("Return", "home", HomeMapCard, EmptySlot0),
+        Step.Tap("Escape", "quit-question-again", QuitPanel),
+        Step.Tap("Tab", "focus-on-yes", QuitPanel, QuitYesFocused),
+    ];
+
     private static async Task FirstStartAsync(WindowScript window)
     {
         await window.ShowsAsync("lobby-first-visit", HomeMapCard, ReadyBoxInSlot0);
-        await window.TapAsync("Escape");
-        await window.ShowsAsync("quit-question", QuitPanel);
+        await window.DoAsync([Step.Tap("Escape", "quit-question", QuitPanel)]);
         await window.ClickAsync(510, 428);
     }
 
     private static async Task SecondStartAsync(WindowScript window)
     {
         await window.ShowsAsync("title", TitleStart, TitleSky);
-        await window.ClickAsync(640, 620);
-        await window.ShowsAsync("lobby", HomeMapCard, ReadyBoxInSlot0);
-
-        await window.ClickAsync(1036, 673);
-        await window.ShowsAsync("story-map", StoryHardUnlit);
-        await window.ClickAsync(213, 300);
-        await window.ShowsAsync("stage-page", StageMapColour);
+        await window.DoAsync(ToTheFirstStage);
         await window.ClickAsync(640, 578);
         await PlayFirstStageAsync(window);
 
-        await window.ClickAsync(640, 548);
-        await window.ShowsAsync("lobby-after-clear", HomeMapCard, SkillPromptCard);
+        await window.DoAsync([Step.Click(640, 548, "lobby-after-clear", HomeMapCard, SkillPromptCard)]);
         var prompt = window.Screen.Read(1000, 140, 250, 100);
         await window.ClickAsync(1130, 294);
         await window.ChangesAsync("skill-prompt-next", prompt);
 
-        await window.ClickAsync(118, 510);
-        await window.ShowsAsync("box-panel", BoxPanel);
-        await window.ClickAsync(660, 585);
-        await window.ShowsAsync("box-result", BoxResultFrame, BoxResultNext);
-        await window.ClickAsync(795, 633);
-        await window.ShowsAsync("item-page", ItemCountPlate);
-        await window.ClickAsync(740, 558);
-        await window.ShowsAsync("item-equipped", ItemCountPlate, ItemEquippedStrip);
-
-        await window.ClickAsync(1130, 294);
-        await window.ShowsAsync("skill-page", SkillSlot0Empty);
-        await window.ClickAsync(150, 484);
-        await window.ShowsAsync("skill-info", SkillInfoPanel);
-        await window.ClickAsync(390, 470);
-        await window.ShowsAsync("skill-learnt", SkillInfoPanel, SkillReinforce);
-        await window.TapAsync("Escape");
-        await window.ShowsAsync("skill-page-learnt", SkillSlot0Learnt);
-
-        await window.ClickAsync(219, 22);
-        await window.ShowsAsync("points-page", PointsPlate, PointsTabLit);
-        await window.ClickAsync(340, 572);
-        await window.ShowsAsync("point-spent", PointsPlate, PointsAllGone);
-
-        await window.TapAsync("Tab");
-        await window.ShowsAsync("focus-on-back", BackFocused);
-        await window.TapAsync("Return");
-        await window.ShowsAsync("home", HomeMapCard, EmptySlot0);
-        await window.TapAsync("Escape");
-        await window.ShowsAsync("quit-question-again", QuitPanel);
-        await window.TapAsync("Tab");
-        await window.ShowsAsync("focus-on-yes", QuitPanel, QuitYesFocused);
+        await window.DoAsync(Growth);
+        await window.DoAsync(HomeAndQuit);
         await window.TapAsync("Return");
     }
 

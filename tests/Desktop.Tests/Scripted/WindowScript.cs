@@ -42,6 +42,16 @@ public sealed class WindowScript(XConnection screen, DesktopProcess program, Sho
 
     public bool Sees(Look look) => look.IsOn(screen.Read(look.X, look.Y, 1, 1));
 
+    /// <summary>Makes each step's input in turn and waits for the screen it leads to.</summary>
+    public async Task DoAsync(IEnumerable<Step> steps)
+    {
+        foreach (var step in steps)
+        {
+            await step.Input(this);
+            await ShowsAsync(step.Name, step.Looks);
+        }
+    }
+
     /// <summary>Waits until every one of <paramref name="looks"/> shows at once, then keeps the screen as the shot <paramref name="name"/>.</summary>
     public Task ShowsAsync(string name, params Look[] looks) =>
         UntilAsync(name, frame => looks.All(look => look.IsOn(frame)), "every one of " + string.Join(", ", looks));
