@@ -107,62 +107,66 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
     {
         await window.ShowsAsync("lobby-first-visit", HomeMapCard, ReadyBoxInSlot0);
         await window.DoAsync([Step.Tap("Escape", "quit-question", QuitPanel)]);
-        await window.ClickAsync(510, 428);
+        await ExitsByItselfAsync(window, window => window.ClickAsync(510, 428));
     }
 
     private static async Task SecondStartAsync(WindowScript window)
     {
         await window.ShowsAsync("title", TitleStart, TitleSky);
         await window.DoAsync(ToTheFirstStage);
-        await window.ClickAsync(640, 578);
         await PlayFirstStageAsync(window);
 
         await window.DoAsync([Step.Click(640, 548, "lobby-after-clear", HomeMapCard, SkillPromptCard)]);
-        var prompt = window.Screen.Read(1000, 140, 250, 100);
-        await window.ClickAsync(1130, 294);
-        await window.ChangesAsync("skill-prompt-next", prompt);
+        await window.ChangesAsync("skill-prompt-next", (1000, 140, 250, 100), window => window.ClickAsync(1130, 294));
 
         await window.DoAsync(Growth);
         await window.DoAsync(HomeAndQuit);
-        await window.TapAsync("Return");
+        await ExitsByItselfAsync(window, window => window.TapAsync("Return"));
+    }
+
+    private static async Task ExitsByItselfAsync(WindowScript window, Func<WindowScript, Task> input)
+    {
+        var outcome = await window.QuitAsync(input);
+        Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}: {outcome.Errors}");
     }
 
     /// <summary>The first stage's ready card (with the play help), then play until the clear card; a failed try is retried.</summary>
     private static async Task PlayFirstStageAsync(WindowScript window)
     {
+        var toReady = Step.Click(640, 578, "ready-1", ReadyCard, ReadyStart);
         for (var attempt = 1; attempt <= Tries; attempt++)
         {
-            await window.ShowsAsync($"ready-{attempt}", ReadyCard, ReadyStart);
+            await window.DoAsync([toReady]);
             if (window.Sees(PlayHelp)) await window.ClickAsync(150, 294);
-            await window.ClickAsync(640, 458);
-            await window.ShowsAsync($"playing-{attempt}", OpenSky);
-            var result = await new StageFighter(window).FightAsync(ClearBadge, FailRetry);
-            if (result == StageFighter.Result.Cleared)
+            await window.DoAsync([Step.Click(640, 458, $"playing-{attempt}", OpenSky)]);
+            if (await new StageFighter(window).FightAsync(ClearBadge, FailRetry) == StageFighter.Result.Cleared)
             {
                 await window.ShowsAsync("stage-clear", ClearBadge);
                 return;
             }
             await window.ShowsAsync($"stage-failed-{attempt}", FailRetry);
-            await window.ClickAsync(510, 408);
+            toReady = Step.Click(510, 408, $"ready-{attempt + 1}", ReadyCard, ReadyStart);
         }
         throw new InvalidOperationException($"The first stage was not cleared in {Tries} tries.");
     }
 
-    private static async Task RunAsync(
+    private async Task RunAsync(
         XConnection screen, ShotFolder shots, string[] arguments, Dictionary<string, string?> environment, Func<WindowScript, Task> script)
     {
         using var program = DesktopProcess.Start(arguments, environment);
+        var window = new WindowScript(screen, program, shots);
         try
         {
-            var window = new WindowScript(screen, program, shots);
             await script(window);
-            var outcome = await window.ExitAsync();
-            Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}: {outcome.Errors}");
         }
         catch (Exception failure) when (failure is not Xunit.Sdk.XunitException)
         {
             var outcome = await program.StopAsync();
             throw new InvalidOperationException($"{failure.Message}\nThe program wrote:\n{Tail(outcome.Output + outcome.Errors)}", failure);
+        }
+        finally
+        {
+            foreach (var step in window.Repeated) output.WriteLine("Input made again for " + step);
         }
     }
 

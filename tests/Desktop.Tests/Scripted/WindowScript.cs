@@ -18,10 +18,19 @@ public sealed class WindowScript(XConnection screen, DesktopProcess program, Sho
     // Held past a frame or two even when frames are slow: a press and release inside one frame is never seen.
     private static readonly TimeSpan HoldTime = TimeSpan.FromMilliseconds(200);
 
+    // An input with nothing to show for it this long is made again, at most this many times in all.
+    private static readonly TimeSpan RepeatAfter = TimeSpan.FromSeconds(10);
+    private const int MaxInputs = 3;
+
     // What has just appeared may still be fading or sliding in.
     private static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(400);
 
+    private readonly List<string> _repeated = [];
+
     public XConnection Screen => screen;
+
+    /// <summary>The steps whose input had to be made again, for the run's output.</summary>
+    public IReadOnlyList<string> Repeated => _repeated;
 
     public async Task ClickAsync(int x, int y)
     {
@@ -46,28 +55,51 @@ public sealed class WindowScript(XConnection screen, DesktopProcess program, Sho
     public async Task DoAsync(IEnumerable<Step> steps)
     {
         foreach (var step in steps)
-        {
-            await step.Input(this);
-            await ShowsAsync(step.Name, step.Looks);
-        }
+            await UntilAsync(step.Name, frame => step.Looks.All(look => look.IsOn(frame)), Describe(step.Looks), () => step.Input(this));
     }
 
     /// <summary>Waits until every one of <paramref name="looks"/> shows at once, then keeps the screen as the shot <paramref name="name"/>.</summary>
     public Task ShowsAsync(string name, params Look[] looks) =>
-        UntilAsync(name, frame => looks.All(look => look.IsOn(frame)), "every one of " + string.Join(", ", looks));
+        UntilAsync(name, frame => looks.All(look => look.IsOn(frame)), Describe(looks), input: null);
 
-    /// <summary>Waits until the screen inside the rectangle differs from <paramref name="before"/>, then keeps the shot.</summary>
-    public Task ChangesAsync(string name, ScreenFrame before) =>
-        UntilAsync(name, frame => Differs(frame, before), $"a change in ({before.Left}, {before.Top}, {before.Width}, {before.Height})");
-
-    /// <summary>Waits for the program to end by itself.</summary>
-    public Task<DesktopProcess.Outcome> ExitAsync() => program.WaitForExitAsync(StepTimeout);
-
-    private async Task UntilAsync(string name, Func<ScreenFrame, bool> shows, string what)
+    /// <summary>Makes the input, then waits until the screen inside the rectangle differs from how it was before.</summary>
+    public Task ChangesAsync(string name, (int Left, int Top, int Width, int Height) region, Func<WindowScript, Task> input)
     {
+        var before = screen.Read(region.Left, region.Top, region.Width, region.Height);
+        return UntilAsync(name, frame => Differs(frame, before), $"a change in {region}", () => input(this));
+    }
+
+    /// <summary>Makes the input until the program ends by itself, and returns how it ended.</summary>
+    public async Task<DesktopProcess.Outcome> QuitAsync(Func<WindowScript, Task> input)
+    {
+        for (var made = 0; made < MaxInputs && !program.HasExited; made++)
+        {
+            if (made > 0) _repeated.Add("quit");
+            await input(this);
+            var waited = Stopwatch.StartNew();
+            while (!program.HasExited && waited.Elapsed < RepeatAfter) await Task.Delay(PollGap);
+        }
+        return await program.WaitForExitAsync(StepTimeout);
+    }
+
+    /// <summary>
+    /// Polls the screen until it shows what is waited for. The input is made again when nothing came of it for a
+    /// while: the window updates at once on a press it saw, so a press still unanswered then was lost in a long frame.
+    /// </summary>
+    private async Task UntilAsync(string name, Func<ScreenFrame, bool> shows, string what, Func<Task>? input)
+    {
+        var made = 0;
+        var sinceInput = Stopwatch.StartNew();
         var waited = Stopwatch.StartNew();
         while (true)
         {
+            if (input is not null && made < MaxInputs && (made == 0 || sinceInput.Elapsed > RepeatAfter))
+            {
+                if (made > 0) _repeated.Add(name);
+                await input();
+                made++;
+                sinceInput.Restart();
+            }
             if (program.HasExited) throw new InvalidOperationException($"The program ended while the run waited for {name}.");
             var frame = WholeScreen();
             if (shows(frame))
@@ -79,11 +111,13 @@ public sealed class WindowScript(XConnection screen, DesktopProcess program, Sho
             if (waited.Elapsed > StepTimeout)
             {
                 var path = shots.Keep(name + "-not-seen", frame);
-                throw new TimeoutException($"Waited {StepTimeout} for {name} ({what}); the screen then is {path}.");
+                throw new TimeoutException($"Waited {StepTimeout} for {name} ({what}) after {made} input(s); the screen then is {path}.");
             }
             await Task.Delay(PollGap);
         }
     }
+
+    private static string Describe(Look[] looks) => "every one of " + string.Join(", ", looks);
 
     private ScreenFrame WholeScreen() => screen.Read(0, 0, ScreenWidth, ScreenHeight);
 
