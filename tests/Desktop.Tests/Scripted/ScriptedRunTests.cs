@@ -5,7 +5,7 @@ namespace Desktop.Tests.Scripted;
 /// <summary>
 /// The first half of a new player's way through the game in the real window, by pointer and keys only: the lobby,
 /// the story map, a stage played from the keyboard to its clear, a box opened, the item worn, a skill learnt, a stat
-/// point spent, home and quit. Every screen it waits for is kept in the "scripted-run" folder beside the tests.
+/// point spent, the rune page, home and quit. Every screen it waits for is kept in the "scripted-run" folder beside the tests.
 /// </summary>
 public sealed class ScriptedRunTests(ITestOutputHelper output)
 {
@@ -40,6 +40,7 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
     private static readonly Look PointsPlate = new(420, 190, Dark, Dark, 74);
     private static readonly Look PointsTabLit = new(278, 126, 246, 198, 52);
     private static readonly Look PointsAllGone = new(760, 570, 60, 122, 74);
+    private static readonly Look RuneMountSlot = new(1015, 250, 255, 90, 90);
     private static readonly Look BackFocused = new(8, 45, 246, 198, 52);
 
     private const int Tries = 3;
@@ -79,7 +80,7 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
         Step.Click(213, 300, "stage-page", StageMapColour),
     ];
 
-    // The ready box opened, its item worn, the skill the prompts lead to learnt, a stat point spent.
+    // The ready box opened, its item worn, the skill the prompts lead to learnt, a stat point spent, the runes.
     private static readonly Step[] Growth =
     [
         Step.Click(118, 510, "box-panel", BoxPanel),
@@ -92,6 +93,7 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
         Step.Tap("Escape", "skill-page-learnt", SkillSlot0Learnt),
         Step.Click(219, 22, "points-page", PointsPlate, PointsTabLit),
         Step.Click(340, 572, "point-spent", PointsPlate, PointsAllGone),
+        Step.Click(626, 126, "rune-page", RuneMountSlot),
     ];
 
     // Home and quit by the keys alone: the focus ring, Enter, the back key.
