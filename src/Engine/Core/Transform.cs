@@ -13,6 +13,8 @@ public sealed class Transform
     private float _localRotation;
     private Vector2 _localScale = Vector2.One;
     private long _ownChanges;
+    private long _worldVersion = -1;
+    private Matrix3x2 _localToWorld;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -69,7 +71,20 @@ public sealed class Transform
         * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
         * Matrix3x2.CreateTranslation(_localPosition);
 
-    public Matrix3x2 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    /// <summary>Kept until <see cref="Version"/> rises: a thousand sprites read it every frame, most of them unmoved.</summary>
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            var version = Version;
+            if (version != _worldVersion)
+            {
+                _localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                _worldVersion = version;
+            }
+            return _localToWorld;
+        }
+    }
 
     public Vector2 Position
     {

@@ -60,6 +60,32 @@ public class TransformVersionTests
         Assert.True(leaf.Version > before);
     }
 
+    [Theory]
+    [InlineData("local position", 0)]
+    [InlineData("local rotation", 0)]
+    [InlineData("local scale", 1)]
+    [InlineData("world position", 1)]
+    [InlineData("world rotation", 2)]
+    [InlineData("right axis", 1)]
+    [InlineData("translate", 2)]
+    [InlineData("unparent", 1)]
+    [InlineData("unparent keeping the world position", 2)]
+    public void A_world_pose_read_before_a_change_to_it_or_an_ancestor_follows_the_change(string change, int depth)
+    {
+        var root = _world.CreateObject("root").Transform;
+        root.LocalScale = new Vector2(2f, -1f);
+        var middle = _world.CreateObject("middle", root).Transform;
+        middle.LocalRotation = 20f;
+        var leaf = _world.CreateObject("leaf", middle).Transform;
+        leaf.LocalPosition = new Vector2(1f, 0.5f);
+        _ = leaf.LocalToWorld;
+
+        Changes[change](new[] { root, middle, leaf }[depth]);
+
+        Assert.Equal(Uncached(leaf), leaf.LocalToWorld);
+        Assert.Equal(Vector2.Transform(leaf.LocalPosition, Uncached(leaf.Parent)), leaf.Position);
+    }
+
     [Fact]
     public void Moving_under_a_parent_with_fewer_changes_still_raises_the_version()
     {
@@ -78,4 +104,7 @@ public class TransformVersionTests
 
         Assert.Equal(versions.Order().Distinct(), versions);
     }
+
+    private static Matrix3x2 Uncached(Transform? transform) =>
+        transform is null ? Matrix3x2.Identity : transform.LocalMatrix * Uncached(transform.Parent);
 }
