@@ -61,10 +61,12 @@ internal sealed class TriggerSweep
         var kept = 0;
         for (var i = 0; i < _count; i++)
         {
-            var entry = _entries[i];
+            // Read where it stands, moved down only past colliders that left: an entry is a hundred bytes.
+            ref var entry = ref _entries[i];
             if (!IsCurrent(entry.Collider, entry.Id)) continue;
             Read(ref entry);
-            _entries[kept++] = entry;
+            if (kept != i) _entries[kept] = entry;
+            kept++;
         }
         Array.Clear(_entries, kept, _count - kept);
         _count = kept;
@@ -103,8 +105,10 @@ internal sealed class TriggerSweep
     {
         for (var i = 1; i < _count; i++)
         {
+            var left = _entries[i].Bounds.LowerBound.X;
+            // Most stay where they are: no copy for those.
+            if (_entries[i - 1].Bounds.LowerBound.X <= left) continue;
             var entry = _entries[i];
-            var left = entry.Bounds.LowerBound.X;
             var j = i - 1;
             while (j >= 0 && _entries[j].Bounds.LowerBound.X > left)
             {
