@@ -9,8 +9,6 @@ namespace Desktop.Tests.Scripted;
 /// </summary>
 public sealed class ScriptedRunTests(ITestOutputHelper output)
 {
-    private const byte Dark = 58;
-
     // Each screen by a pixel only it paints that colour.
     private static readonly Look TitleStart = new(640, 600, 246, 198, 52);
     private static readonly Look TitleSky = new(100, 100, 57, 47, 102);
@@ -21,23 +19,23 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
     private static readonly Look QuitYesFocused = new(408, 430, 246, 198, 52);
     private static readonly Look StoryHardUnlit = new(680, 135, 146, 128, 75);
     private static readonly Look StageMapColour = new(60, 148, 126, 200, 80);
-    private static readonly Look ReadyCard = new(340, 300, Dark, Dark, 74);
+    private static readonly Look ReadyCard = new(340, 300, 58, 58, 74);
     private static readonly Look ReadyStart = new(640, 445, 246, 198, 52);
-    private static readonly Look PlayHelp = new(40, 120, Dark, Dark, 74);
+    private static readonly Look PlayHelp = new(40, 120, 58, 58, 74);
     private static readonly Look OpenSky = new(340, 300, 188, 218, 209);
     private static readonly Look ClearBadge = new(345, 215, 246, 198, 52);
     private static readonly Look FailRetry = new(510, 400, 246, 198, 52);
-    private static readonly Look SkillPromptCard = new(1000, 200, Dark, Dark, 74);
+    private static readonly Look SkillPromptCard = new(1000, 200, 58, 58, 74);
     private static readonly Look BoxPanel = new(800, 400, 255, 236, 196);
     private static readonly Look BoxResultFrame = new(520, 240, 228, 211, 178);
     private static readonly Look BoxResultNext = new(795, 620, 246, 198, 52);
-    private static readonly Look ItemCountPlate = new(205, 212, Dark, Dark, 74);
+    private static readonly Look ItemCountPlate = new(205, 212, 58, 58, 74);
     private static readonly Look ItemEquippedStrip = new(720, 298, 246, 198, 52);
     private static readonly Look SkillSlot0Empty = new(120, 215, 228, 211, 178);
     private static readonly Look SkillInfoPanel = new(700, 400, 255, 236, 196);
     private static readonly Look SkillReinforce = new(670, 450, 246, 198, 52);
     private static readonly Look SkillSlot0Learnt = new(70, 240, 177, 60, 57);
-    private static readonly Look PointsPlate = new(420, 190, Dark, Dark, 74);
+    private static readonly Look PointsPlate = new(420, 190, 58, 58, 74);
     private static readonly Look PointsTabLit = new(278, 126, 246, 198, 52);
     private static readonly Look PointsAllGone = new(760, 570, 60, 122, 74);
     private static readonly Look RuneMountSlot = new(1015, 250, 255, 90, 90);
