@@ -100,7 +100,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
             if (!body.PrepareStep(gravity)) RemoveBody(body);
         }
         SyncColliders();
-        if (StepsLoneBodies) _lone.Hold(_bodies);
+        // Without a trigger in the world a lone body can only be one with no collider at all: not worth a walk.
+        if (StepsLoneBodies && Triggers.AnyTrigger) _lone.Hold(_bodies);
         Solver.Step(stepSeconds);
         _lone.Advance(stepSeconds, Solver.Gravity);
         // The solver's own list, just walked by the step, so resting bodies are skipped without touching ours.

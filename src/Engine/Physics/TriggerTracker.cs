@@ -23,6 +23,7 @@ internal sealed class TriggerTracker
     private readonly List<long> _reorderedKeys = new();
     private readonly List<int> _reorderedPlaces = new();
     private readonly List<int> _exits = new();
+    private readonly RadixSorter<(Collider2D Trigger, Collider2D Other)> _sorter = new();
     private readonly List<TriggerEvent> _events = new();
     private readonly IReadOnlyList<Collider2D> _colliders;
     private int _nextRank;
@@ -35,6 +36,9 @@ internal sealed class TriggerTracker
         _layers = layers;
         _colliders = colliders;
     }
+
+    /// <summary>False while no collider in the world is a trigger.</summary>
+    public bool AnyTrigger => _triggers > 0;
 
     /// <summary>A collider that joined the world (after it got its id); a trigger goes after every earlier one.</summary>
     public void Add(Collider2D collider)
@@ -111,7 +115,7 @@ internal sealed class TriggerTracker
             }
         }
         _candidates.Clear();
-        CollectionsMarshal.AsSpan(_foundOrder).Sort(CollectionsMarshal.AsSpan(_found));
+        _sorter.Sort(_foundOrder, _found);
         if (_reordered) Reorder();
         Compare();
         (_held, _found) = (_found, _held);
