@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Mathematics;
 
 namespace Engine.Physics;
 

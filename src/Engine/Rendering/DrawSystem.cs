@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Rendering.Cameras;
 
 namespace Engine.Rendering;
@@ -14,6 +15,8 @@ public sealed class DrawSystem(DrawList drawList) : IFrameSystem
 {
     private readonly List<Camera> _cameras = new();
     private readonly List<SpriteRenderer> _renderers = new();
+    private readonly List<long> _packedKeys = new();
+    private readonly RadixSorter<SpriteRenderer> _byPackedKey = new();
     private UInt128[] _keys = new UInt128[64];
 
     public FramePhase Phase => FramePhase.Draw;
@@ -45,6 +48,17 @@ public sealed class DrawSystem(DrawList drawList) : IFrameSystem
     // By key, not by a comparison delegate: the same order, at a fraction of the cost for a thousand sprites.
     private void SortRenderers()
     {
+        _packedKeys.Clear();
+        foreach (var renderer in _renderers)
+        {
+            if (!SpriteOrder.TryPack(renderer, out var key)) break;
+            _packedKeys.Add(key);
+        }
+        if (_packedKeys.Count == _renderers.Count)
+        {
+            _byPackedKey.Sort(_packedKeys, _renderers);
+            return;
+        }
         var count = _renderers.Count;
         if (_keys.Length < count) _keys = new UInt128[Math.Max(count, _keys.Length * 2)];
         var keys = _keys.AsSpan(0, count);

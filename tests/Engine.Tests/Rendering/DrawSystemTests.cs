@@ -43,17 +43,28 @@ public class DrawSystemTests
         Assert.Same(_drawList, RenderingSetup.Install(_host.World));
     }
 
-    [Fact]
-    public void Sprites_draw_by_layer_then_order_then_creation()
+    /// <summary>Layers, orders, and the sprites' places (by creation) in the order they must draw.</summary>
+    public static readonly TheoryData<int[], int[], int[]> Orders = new()
+    {
+        // Within 16 bits, the usual case, to its edges.
+        { [2, 0, 0, 1, 0, -1, 0, 0, -32768, 32767], [0, 5, 1, -3, 1, 0, -32768, 32767, 7, -7], [8, 5, 6, 2, 4, 1, 7, 3, 0, 9] },
+        { [2, 0, 0, 1, 0, -1, 0, 0, int.MinValue, int.MaxValue], [0, 5, 1, -3, 1, 0, int.MinValue, int.MaxValue, 7, -7], [8, 5, 6, 2, 4, 1, 7, 3, 0, 9] },
+        // Just past 16 bits.
+        { [0, 32768, -32769, 0], [0, 0, 0, -1], [2, 3, 0, 1] },
+        { [1, 0], [-32768, 32768], [1, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void Sprites_draw_by_layer_then_order_then_creation(int[] layers, int[] orders, int[] expected)
     {
         AddCamera("camera");
-        var tints = new[] { (2, 0), (0, 5), (0, 1), (1, -3), (0, 1), (-1, 0), (0, int.MinValue), (0, int.MaxValue), (int.MinValue, 7), (int.MaxValue, -7) };
-        for (var i = 0; i < tints.Length; i++) AddSprite($"s{i}", tints[i].Item1, tints[i].Item2).Color = new Color((byte)i, 0, 0);
+        for (var i = 0; i < layers.Length; i++) AddSprite($"s{i}", layers[i], orders[i]).Color = new Color((byte)i, 0, 0);
         _host.RunFrames(1);
 
         var drawn = new List<int>();
         foreach (var command in _drawList.Commands) drawn.Add(command.Tint.R);
-        Assert.Equal(new[] { 8, 5, 6, 2, 4, 1, 7, 3, 0, 9 }, drawn);
+        Assert.Equal(expected, drawn);
     }
 
     [Fact]

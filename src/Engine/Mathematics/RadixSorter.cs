@@ -1,10 +1,10 @@
 using System.Runtime.InteropServices;
 
-namespace Engine.Physics;
+namespace Engine.Mathematics;
 
 /// <summary>
 /// Sorts items by non-negative 64-bit keys a byte at a time from the lowest, stably, skipping the bytes in which all
-/// keys agree. The trigger pass's keys differ in a few low bytes only, so a thousand pairs take a few linear passes
+/// keys agree. Keys that differ in a few low bytes only (trigger pairs, sprite orders) take a few linear passes
 /// instead of about ten comparisons each. Its buffers grow to the largest list and stay.
 /// </summary>
 internal sealed class RadixSorter<T>

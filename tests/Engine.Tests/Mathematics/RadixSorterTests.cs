@@ -1,6 +1,6 @@
-using Engine.Physics;
+using Engine.Mathematics;
 
-namespace Engine.Tests.Physics;
+namespace Engine.Tests.Mathematics;
 
 public class RadixSorterTests
 {
