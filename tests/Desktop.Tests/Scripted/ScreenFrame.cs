@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
-using System.Text;
+using TestSupport;
 
 namespace Desktop.Tests.Scripted;
 
@@ -22,45 +20,5 @@ public sealed class ScreenFrame(int left, int top, int width, int height, byte[]
     }
 
     /// <summary>Writes the frame as an 8-bit RGB PNG, so a person can look at what the run saw.</summary>
-    public void SavePng(string path)
-    {
-        using var file = File.Create(path);
-        file.Write([137, 80, 78, 71, 13, 10, 26, 10]);
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, Width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), Height);
-        header[8] = 8;
-        header[9] = 2;
-        WriteChunk(file, "IHDR", header);
-        WriteChunk(file, "IDAT", Compressed());
-        WriteChunk(file, "IEND", []);
-    }
-
-    private byte[] Compressed()
-    {
-        using var packed = new MemoryStream();
-        using (var deflater = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
-        {
-            var stride = Width * 3;
-            for (var row = 0; row < Height; row++)
-            {
-                deflater.WriteByte(0);
-                deflater.Write(rgb, row * stride, stride);
-            }
-        }
-        return packed.ToArray();
-    }
-
-    private static void WriteChunk(Stream file, string type, byte[] data)
-    {
-        var typed = new byte[4 + data.Length];
-        Encoding.ASCII.GetBytes(type, typed);
-        data.CopyTo(typed, 4);
-        Span<byte> number = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
-        file.Write(number);
-        file.Write(typed);
-        BinaryPrimitives.WriteUInt32BigEndian(number, PngCrc.Of(typed));
-        file.Write(number);
-    }
+    public void SavePng(string path) => PngWriter.Write(path, Width, Height, 3, rgb);
 }

@@ -55,12 +55,12 @@ public sealed class WindowScript(XConnection screen, DesktopProcess program, Sho
     public async Task DoAsync(IEnumerable<Step> steps)
     {
         foreach (var step in steps)
-            await UntilAsync(step.Name, frame => step.Looks.All(look => look.IsOn(frame)), Describe(step.Looks), () => step.Input(this));
+            await UntilAsync(step.Name, AllOn(step.Looks), Describe(step.Looks), () => step.Input(this));
     }
 
     /// <summary>Waits until every one of <paramref name="looks"/> shows at once, then keeps the screen as the shot <paramref name="name"/>.</summary>
     public Task ShowsAsync(string name, params Look[] looks) =>
-        UntilAsync(name, frame => looks.All(look => look.IsOn(frame)), Describe(looks), input: null);
+        UntilAsync(name, AllOn(looks), Describe(looks), input: null);
 
     /// <summary>Makes the input, then waits until the screen inside the rectangle differs from how it was before.</summary>
     public Task ChangesAsync(string name, (int Left, int Top, int Width, int Height) region, Func<WindowScript, Task> input)
@@ -116,6 +116,8 @@ public sealed class WindowScript(XConnection screen, DesktopProcess program, Sho
             await Task.Delay(PollGap);
         }
     }
+
+    private static Func<ScreenFrame, bool> AllOn(Look[] looks) => frame => looks.All(look => look.IsOn(frame));
 
     private static string Describe(Look[] looks) => "every one of " + string.Join(", ", looks);
 

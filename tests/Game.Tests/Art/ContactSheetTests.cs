@@ -1,5 +1,7 @@
 using Game.Art;
+using Engine.Rendering;
 using Game.Art.Boxes;
+using TestSupport;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Art;
@@ -17,9 +19,20 @@ public class ContactSheetTests(ITestOutputHelper output)
         var sheet = ContactSheet.Build(art, art.Names.Where(name => GroupOf(name) == group));
         // A folder per run, so test processes sharing the output folder never write the same file.
         var path = Path.Combine(Directory.CreateTempSubdirectory("art-sheet-").FullName, $"art-sheet-{group}.png");
-        PngFile.Write(sheet, path);
+        PngWriter.Write(path, sheet.Width, sheet.Height, 4, Rgba(sheet));
         output.WriteLine(path);
         Assert.True(new FileInfo(path).Length > 1000);
+    }
+
+    private static byte[] Rgba(Image image)
+    {
+        var bytes = new byte[image.Pixels.Length * 4];
+        for (var i = 0; i < image.Pixels.Length; i++)
+        {
+            var colour = image.Pixels[i];
+            (bytes[i * 4], bytes[i * 4 + 1], bytes[i * 4 + 2], bytes[i * 4 + 3]) = (colour.R, colour.G, colour.B, colour.A);
+        }
+        return bytes;
     }
 
     private static string GroupOf(string name) =>
