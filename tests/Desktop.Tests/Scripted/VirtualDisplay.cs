@@ -34,6 +34,7 @@ public sealed class VirtualDisplay : IDisposable
         };
         foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(argument);
         var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
+        // Its warnings are not this test's; they are drained only so a full pipe never stalls the server.
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
         using var deadline = new CancellationTokenSource(StartTimeout);
