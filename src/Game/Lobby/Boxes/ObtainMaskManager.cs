@@ -76,7 +76,7 @@ public sealed class ObtainMaskManager : SingletonComponent<ObtainMaskManager>, I
         Player?.PlaySound(GameSound.audioClick);
         if (boxIcon is not null) boxIcon.Sprite = Picture(boxPictures, row.spriteIndex);
         CreateItem(dataObtainBox);
-        if (!isShopOrMail && NetworkingManager.Instance is { } network && Player is { } player) network.BoxOpen(player, dataObtainBox, OpenCallback);
+        if (!isShopOrMail && NetworkingManager.Instance is { } network && Player is { } player) network.BoxOpen(player, dataObtainBox, OpenCallback, CancelWaiting);
     }
 
     public void OpenCallback()

@@ -13,7 +13,9 @@ public static class BoxSaves
     /// new item and without the box. The rewards arrive as the reply's balances, not added here.
     /// </summary>
     /// <param name="openCallback">Runs on success: the screen plays its opening.</param>
-    public static Routine BoxOpen(this NetworkingManager manager, GameManager player, DataObtainBox dataObtainBox, Action openCallback)
+    /// <param name="onRefused">Runs when the server refuses the opening, so the waiting screen can close.</param>
+    public static Routine BoxOpen(this NetworkingManager manager, GameManager player, DataObtainBox dataObtainBox, Action openCallback,
+        Action? onRefused = null)
     {
         var needCash = 0;
         return manager.Send(new QueuedRequest(player, Const.URL_BOX_OPEN, form =>
@@ -41,6 +43,7 @@ public static class BoxSaves
                 player.Cash -= priceForCash;
             },
             OnSuccess = _ => openCallback(),
+            OnRefused = onRefused,
         });
     }
 

@@ -3,8 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace LocalServer.Storage.Mail;
 
 /// <summary>
-/// Plain grants the server has issued (a goods mail received, a check-in day taken) and the plain reward save has
-/// not yet paid. Each is paid once, for exactly its amounts.
+/// Plain grants the server has issued (a goods mail received) and the plain reward save has not yet paid. Each is
+/// paid once, for exactly its amounts.
 /// </summary>
 public sealed class GrantStore(SqliteTransaction transaction)
 {

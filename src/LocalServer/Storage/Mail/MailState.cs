@@ -5,7 +5,7 @@ public enum MailState
 {
     Unread = 0,
 
-    /// <summary>Received; its box or package reward is still to be saved.</summary>
+    /// <summary>Received; its reward (box, package or goods) is still to be saved.</summary>
     RewardOpen = 1,
 
     Done = 2,

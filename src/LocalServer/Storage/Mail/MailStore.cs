@@ -37,6 +37,14 @@ public sealed class MailStore(SqliteTransaction transaction)
             """, Read, ("$no", memberNo), ("$state", (int)MailState.RewardOpen), ("$package", MailType.Package), ("$index", packageIndex),
             ("$box", MailType.Box)).FirstOrDefault();
 
+    /// <summary>Closes the member's oldest received goods mail of exactly these amounts whose goods are still to be saved.</summary>
+    public void CloseGoodsClaim(long memberNo, long coin, int dia, int token) =>
+        SqlCommands.Execute(transaction, """
+            UPDATE mails SET state = $done WHERE mail_id = (SELECT mail_id FROM mails WHERE mb_no = $no AND state = $open
+                AND mail_type = $goods AND CAST(coin AS INTEGER) = $coin AND dia = $dia AND mask_token = $token ORDER BY mail_id LIMIT 1)
+            """, ("$done", (int)MailState.Done), ("$no", memberNo), ("$open", (int)MailState.RewardOpen), ("$goods", MailType.Goods),
+            ("$coin", coin), ("$dia", dia), ("$token", token));
+
     /// <summary>Moves a mail on from the state it must be in; false when it was not in that state any more.</summary>
     public bool Advance(long mailId, MailState from, MailState to) =>
         SqlCommands.Execute(transaction, "UPDATE mails SET state = $to WHERE mail_id = $id AND state = $from",

@@ -8,6 +8,9 @@ public static class MailType
     public const int Box = 3;
     public const int Package = 4;
 
-    /// <summary>Kinds whose receipt opens a reward claim that the reward save then closes.</summary>
-    public static bool OpensRewardClaim(int type) => type is Box or Package;
+    /// <summary>
+    /// Kinds whose receipt opens a claim that a later save closes: the mail reward for a box or package, the plain
+    /// goods save for goods. Until then the mail stays listed, so a client that stopped in between can claim it again.
+    /// </summary>
+    public static bool OpensRewardClaim(int type) => type is Goods or Box or Package;
 }

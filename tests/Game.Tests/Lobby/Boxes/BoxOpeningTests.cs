@@ -168,6 +168,31 @@ public sealed class BoxOpeningTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_opening_closes_the_waiting_result_and_frees_the_back_step()
+    {
+        Open("0,1\n", (0, 0));
+        Tap(0);
+        Info.OnClickOpen();
+        _lobby.Host.RunFrames(2);
+        Assert.True(Result.IsWaiting);
+
+        _lobby.AnswerAll("""{"resultCode":18101101,"error":"no"}""");
+        _lobby.Host.RunFrames(3);
+        Assert.False(Result.IsWaiting);
+        Assert.Equal(ObtainMaskManager.ClearState, Result.anim!.CurrentStateName);
+        Assert.Equal(["no"], _lobby.Alerts);
+
+        // The first press closes the refusal's alert, the next asks to quit: nothing is left holding the key.
+        var back = AllPanelController.Instance!;
+        back.QuitPanel();
+        _lobby.Host.RunFrames(2);
+        Assert.False(_lobby.Player.quitConfirmPanelObj!.ActiveSelf);
+        back.QuitPanel();
+        _lobby.Host.RunFrames(2);
+        Assert.True(_lobby.Player.quitConfirmPanelObj.ActiveSelf);
+    }
+
+    [Fact]
     public void The_opening_plays_through_from_the_box_to_the_item_and_shows_the_controls_at_the_end()
     {
         Open("0,1\n", (0, 0));

@@ -238,6 +238,26 @@ public sealed class MailAndPurchaseTests : IDisposable
     }
 
     [Fact]
+    public async Task A_received_goods_mail_stays_listed_until_its_goods_are_saved_and_pays_once()
+    {
+        var player = await PlayerSession.StartAsync(_server, "owner");
+        await _server.SendMailAsync("owner", new MailContent("admin", MailType.Goods, Coin: "1000", Dia: 5, MaskToken: 2));
+        var mailId = (await MailsAsync(player)).GetProperty("result")[0].GetProperty("mailId").GetString()!;
+        await ReceiveAsync(player, mailId);
+
+        // A client that stopped before its goods save finds the mail again, and receiving it again issues nothing more.
+        Assert.Equal(1, (await MailsAsync(player)).GetProperty("result").GetArrayLength());
+        Assert.Equal(ResultCodes.Success, PlayerSession.Code(await ReceiveAsync(player, mailId)));
+        Assert.Equal([ResultCodes.Success, ResultCodes.Refused],
+            new[] { await GoodsSaveAsync(player, 5, 1000, 2), await GoodsSaveAsync(player, 5, 1000, 2) }.Select(PlayerSession.Code));
+
+        Assert.Equal(0, (await MailsAsync(player)).GetProperty("result").GetArrayLength());
+        Assert.Equal(ResultCodes.Refused, PlayerSession.Code(await ReceiveAsync(player, mailId)));
+        var member = await _server.FindAsync("owner");
+        Assert.Equal(("1200", 5, 7), (member!.GetText("coin"), member.GetInt("cash"), member.GetInt("maskToken")));
+    }
+
+    [Fact]
     public async Task A_plain_grant_pays_only_what_a_received_goods_mail_issued_and_once_and_the_check_in_pays_in_its_claim()
     {
         var player = await PlayerSession.StartAsync(_server, "owner");

@@ -82,14 +82,19 @@ public static class AccountEndpoints
         reply.Add("hotRewardCash", paid);
     }
 
-    /// <summary>Pays a grant the server issued, for exactly its amounts; the client names which by its amounts.</summary>
+    /// <summary>
+    /// Pays a grant the server issued, for exactly its amounts (the client names which by its amounts), and closes the
+    /// received goods mail that issued it.
+    /// </summary>
     private static void TakeGrant(MemberSave save)
     {
         var (coin, cash, token) = (save.Values.Long("rewardCoin"), save.Values.Int("rewardCash"), save.Values.Int("rewardToken"));
-        if (!new GrantStore(save.Request.Members.Transaction).Take(save.Member.MemberNo, coin, cash, token))
+        var transaction = save.Request.Members.Transaction;
+        if (!new GrantStore(transaction).Take(save.Member.MemberNo, coin, cash, token))
         {
             throw new SaveRefusedException("The server has issued no reward of these amounts.");
         }
+        new MailStore(transaction).CloseGoodsClaim(save.Member.MemberNo, coin, cash, token);
         save.Wallet.Add(new Reward(coin, cash, token, 0));
     }
 

@@ -7,7 +7,8 @@ namespace LocalServer.Game.Endpoints.Mail;
 
 /// <summary>
 /// "mail/receive.php": takes the named mail out of the caller's mailbox, once. A box or package mail leaves a reward
-/// claim open for the reward save that follows; a goods mail issues the plain grant its goods save will take.
+/// claim open for the reward save that follows; a goods mail issues the plain grant its goods save will take, and
+/// stays open until then.
 /// </summary>
 public sealed class MailReceiveEndpoint : IOwnFieldsEndpoint
 {
