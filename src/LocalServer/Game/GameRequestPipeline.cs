@@ -7,7 +7,7 @@ using Microsoft.Extensions.Logging;
 namespace LocalServer.Game;
 
 /// <summary>
-/// Takes a posted body to a reply: bounded decoding, checksum, timestamp, token and request count, then the endpoint
+/// Takes a posted body to a reply: bounded decoding, checksum, timestamp, token, ban and request count, then the endpoint
 /// inside one transaction. Refusals write nothing. Logs carry paths, codes and reasons, never field values.
 /// </summary>
 public sealed partial class GameRequestPipeline
@@ -79,7 +79,7 @@ public sealed partial class GameRequestPipeline
     private GameReply Run(IGameEndpoint endpoint, RequestForm form, SqliteTransaction transaction)
     {
         var members = new MemberStore(transaction, _options.Clock);
-        var member = endpoint.Access == EndpointAccess.Member ? Session(form, members) : null;
+        var member = endpoint.Access == EndpointAccess.Member ? Session(endpoint, form, members) : null;
         var reply = endpoint.Handle(new GameRequest(form, members, member, _options.Clock));
         if (reply.IsSuccess)
         {
@@ -88,10 +88,15 @@ public sealed partial class GameRequestPipeline
         return reply;
     }
 
-    private MemberRecord Session(RequestForm form, MemberStore members)
+    private MemberRecord Session(IGameEndpoint endpoint, RequestForm form, MemberStore members)
     {
         var member = members.FindByToken(form.Require(CommonFields.Token))
             ?? throw new FormRejectedException(ResultCodes.UnknownToken, "unknown token");
+        // The load still reports the ban; a client that goes on regardless gets nothing more with the token.
+        if (member.BanCode != 0 && !endpoint.OpenToBanned)
+        {
+            throw new FormRejectedException(ResultCodes.Banned, "member is banned");
+        }
         var updateCount = form.RequireInt(CommonFields.UpdateCount);
         if (!new ReplayGuard(members, _options.Limits.ReplayWindow).TryAccept(member, updateCount))
         {

@@ -16,5 +16,8 @@ public interface IGameEndpoint
     /// <summary>True where the client reads the reply into a record whose result code is a text.</summary>
     bool ResultCodeAsText => false;
 
+    /// <summary>True where a banned member's token is still taken; every other member endpoint refuses it.</summary>
+    bool OpenToBanned => false;
+
     GameReply Handle(GameRequest request);
 }

@@ -19,6 +19,9 @@ public static class ResultCodes
     /// <summary>Account transfer: wrong password, or too many wrong ones for that number.</summary>
     public const int TransferPassword = 899;
 
+    /// <summary>The token's member is banned: every member request is refused, while the load still reports the ban.</summary>
+    public const int Banned = 403;
+
     /// <summary>A business refusal; the client shows the reply's "error" text and carries on.</summary>
     public const int Refused = 18101101;
 }

@@ -68,6 +68,15 @@ public sealed class PipelineFixture : IDisposable
             return 0;
         });
 
+    public Task SetBanCodeAsync(string deviceId, int banCode) =>
+        _database.RunAsync(transaction =>
+        {
+            var members = new MemberStore(transaction, Clock);
+            members.SetBanCode(members.FindByDevice("1", deviceId)!.MemberNo, banCode);
+            transaction.Commit();
+            return 0;
+        });
+
     /// <summary>Set-up no endpoint reaches (raid levels, members of another server); parameterised like the server's own.</summary>
     public Task ExecuteAsync(string sql, params (string Name, object Value)[] parameters) =>
         _database.RunAsync(transaction =>

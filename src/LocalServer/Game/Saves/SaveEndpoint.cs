@@ -14,6 +14,8 @@ public sealed class SaveEndpoint(string path, OwnFieldList fields, Action<Member
 
     public EndpointAccess Access => EndpointAccess.Member;
 
+    public bool OpenToBanned { get; init; }
+
     public GameReply Handle(GameRequest request)
     {
         var save = new MemberSave(request, Fields.Read(request.Form));

@@ -34,7 +34,9 @@ public static class AccountEndpoints
         new ProfileEndpoint(),
         new SaveEndpoint("user/daily_reward.php", CheckInClaim.Fields, (save, _) => CheckInClaim.Claim(save, tables)),
         new SaveEndpoint("quest/complete.php", QuestFields, (save, _) => CompleteQuest(save, tables)),
-        new SaveEndpoint("legacy/exp_to_float.php", None, (save, _) => ConvertOldExperience(save)),
+        // The client sends the conversion from the load itself, before it reads the ban code; a refusal would take a
+        // banned member to the network error instead of the ban. It grants nothing the record does not already hold.
+        new SaveEndpoint("legacy/exp_to_float.php", None, (save, _) => ConvertOldExperience(save)) { OpenToBanned = true },
     ];
 
     private static OwnFieldList QuestFields { get; } = new(
