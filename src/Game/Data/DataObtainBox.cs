@@ -99,14 +99,25 @@ public sealed class DataObtainBox
 
     public void MarkOpenRequested() => IsOpenRequested = true;
 
-    /// <summary>Empties the record in place; a slot's record stays in its slot.</summary>
-    public void Remove()
+    /// <summary>Empties the record in place; a slot's record stays in its slot. Returns what it held.</summary>
+    public EmptiedBox Remove()
     {
+        var emptied = new EmptiedBox(order, index, ChallengeLevel, order == -1 ? -1 : boxRemainSeconds[order]);
         IsOpenRequested = false;
         if (order != -1) boxRemainSeconds[order] = -1;
         order = -1;
         index = -1;
         ChallengeLevel = -1;
+        return emptied;
+    }
+
+    /// <summary>Fills the record again as it was before <see cref="Remove"/>: the opening it was emptied for was refused.</summary>
+    public void PutBack(EmptiedBox emptied)
+    {
+        order = emptied.Order;
+        index = emptied.Index;
+        ChallengeLevel = emptied.ChallengeLevel;
+        if (order != -1) boxRemainSeconds[order] = emptied.Deadline;
     }
 
     /// <summary>The slot row: kind, a comma, challenge level, a line feed.</summary>

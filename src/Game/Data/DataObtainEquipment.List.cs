@@ -43,6 +43,15 @@ public abstract partial class DataObtainEquipment<TSelf, TKind>
         notices.Raise(new EquipmentChanged());
     }
 
+    /// <summary>Takes out an item a box opening had just added, when the opening was refused.</summary>
+    public static void TakeBack(TSelf item, Notices notices)
+    {
+        var index = Owned.IndexOf(item);
+        if (index == -1) return;
+        RemoveAt(index, notices);
+        notices.Raise(new ItemTakenBack<TSelf>(item));
+    }
+
     public static void UpgradeAt(int index) => Owned.Get(index)?.Upgrade();
 
     public static void ChangeOptionAt(int index, Random random) => Owned.Get(index)?.Reset(random);

@@ -46,6 +46,9 @@ public sealed class ObtainMaskManager : SingletonComponent<ObtainMaskManager>, I
 
     public bool IsWaiting => loadingPanel is { ActiveSelf: true };
 
+    // Takes the item made for the opening out of its list again while the opening waits for its answer.
+    private Action? _takeBackItem;
+
     private static GameManager? Player => GameManager.Instance;
     private Random Random => World.Services.Get<RandomSource>().Generator;
 
@@ -81,14 +84,20 @@ public sealed class ObtainMaskManager : SingletonComponent<ObtainMaskManager>, I
 
     public void OpenCallback()
     {
+        _takeBackItem = null;
         loadingPanel?.SetActive(false);
         anim?.Play(ObtainMaskState);
     }
 
-    /// <summary>The request that was to confirm the opening failed: the covering screen closes and nothing plays.</summary>
+    /// <summary>
+    /// The request that was to confirm the opening was refused: the item made for it is taken out again, the covering
+    /// screen closes and nothing plays.
+    /// </summary>
     public void CancelWaiting()
     {
         if (!IsWaiting) return;
+        _takeBackItem?.Invoke();
+        _takeBackItem = null;
         loadingPanel!.SetActive(false);
         Clear();
     }
@@ -168,6 +177,7 @@ public sealed class ObtainMaskManager : SingletonComponent<ObtainMaskManager>, I
             {
                 var grade = Grade(box);
                 var mask = DataObtainMask.AddByMaskGrade(grade, level, Random, notices);
+                _takeBackItem = () => DataObtainMask.TakeBack(mask, notices);
                 Show(mask.GradeText, mask.GradeColor, mask.Data.name, mask.Data.spriteIndex);
                 if (grade == 2) games?.PostLevelAchievement(17);
                 if (grade == 3) games?.PostLevelAchievement(18);
@@ -178,6 +188,7 @@ public sealed class ObtainMaskManager : SingletonComponent<ObtainMaskManager>, I
             {
                 var grade = Grade(box);
                 var pet = DataObtainPet.AddByPetGrade(grade, Random, notices);
+                _takeBackItem = () => DataObtainPet.TakeBack(pet, notices);
                 Show(pet.GradeText, pet.GradeColor, pet.Data.name, pet.Data.spriteIndex);
                 if (grade == 2) games?.PostLevelAchievement(20);
                 if (grade == 3) games?.PostLevelAchievement(21);
@@ -189,18 +200,25 @@ public sealed class ObtainMaskManager : SingletonComponent<ObtainMaskManager>, I
                 var rune = new DataObtainRune(Grade(box), RuneManager.GetRandomRune(Random), Random);
                 if (RunePanel.Instance is { } runePage) runePage.AddRune(rune);
                 else RuneManager.dataObtainRuneList.Add(rune);
+                _takeBackItem = () =>
+                {
+                    if (RunePanel.Instance is { } page) page.TakeBackRune(rune);
+                    else RuneManager.dataObtainRuneList.Remove(rune);
+                };
                 Show(rune.GradeText, rune.GradeColor, rune.name, rune.spriteIndex);
                 break;
             }
             case BoxRewardType.GLOVE:
             {
                 var glove = DataObtainGlove.AddByGloveGrade(Grade(box), level, Random, notices);
+                _takeBackItem = () => DataObtainGlove.TakeBack(glove, notices);
                 Show(glove.GradeText, glove.GradeColor, glove.Data.name, glove.Data.spriteIndex);
                 break;
             }
             case BoxRewardType.CAPE:
             {
                 var cape = DataObtainCape.AddByCapeGrade2(3, level, Random, notices);
+                _takeBackItem = () => DataObtainCape.TakeBack(cape, notices);
                 Show("", cape.GradeColor, cape.Data.name, cape.Data.spriteIndex);
                 break;
             }

@@ -223,12 +223,14 @@ public abstract class EquipmentPage<TItem, TKind> : OwnedItemPage
     {
         base.OnCreated();
         Notices.Of(World).Add<ItemAdded<TItem>>(OnItemAdded);
+        Notices.Of(World).Add<ItemTakenBack<TItem>>(OnItemTakenBack);
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
         Notices.Of(World).Remove<ItemAdded<TItem>>(OnItemAdded);
+        Notices.Of(World).Remove<ItemTakenBack<TItem>>(OnItemTakenBack);
     }
 
     internal static void SetGrade(Label? label, string text, Color color)
@@ -243,6 +245,8 @@ public abstract class EquipmentPage<TItem, TKind> : OwnedItemPage
         Math.Clamp((int)(((float)valueLevel * 0.1f + 1f) * gradeBase), 0, TokenCap);
 
     private void OnItemAdded(ItemAdded<TItem> added) => UpdateInit();
+
+    private void OnItemTakenBack(ItemTakenBack<TItem> taken) => UpdateInit();
 
     private bool CanPayChange(bool troll)
     {

@@ -106,6 +106,7 @@ public sealed class PetManager : OwnedItemPage
         if (instance is null) _instance = this;
         base.OnCreated();
         Notices.Of(World).Add<PetAdded>(OnPetAdded);
+        Notices.Of(World).Add<ItemTakenBack<DataObtainPet>>(OnPetTakenBack);
     }
 
     protected override void OnDestroyed()
@@ -113,7 +114,10 @@ public sealed class PetManager : OwnedItemPage
         if (ReferenceEquals(_instance, this)) _instance = null;
         base.OnDestroyed();
         Notices.Of(World).Remove<PetAdded>(OnPetAdded);
+        Notices.Of(World).Remove<ItemTakenBack<DataObtainPet>>(OnPetTakenBack);
     }
 
     private void OnPetAdded(PetAdded added) => UpdateInit();
+
+    private void OnPetTakenBack(ItemTakenBack<DataObtainPet> taken) => UpdateInit();
 }

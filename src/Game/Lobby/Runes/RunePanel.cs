@@ -93,6 +93,17 @@ public sealed partial class RunePanel : SingletonComponent<RunePanel>, IRuneList
         RuneManager.dataObtainRuneList.Add(rune);
     }
 
+    /// <summary>Takes out a rune a box opening had just added, with its card, when the opening was refused.</summary>
+    public void TakeBackRune(DataObtainRune rune)
+    {
+        var index = RuneManager.dataObtainRuneList.FindIndex(owned => ReferenceEquals(owned, rune));
+        if (index == -1) return;
+        RuneManager.dataObtainRuneList.RemoveAt(index);
+        if (index >= runeList.Count) return;
+        runeList[index].GameObject.Destroy();
+        runeList.RemoveAt(index);
+    }
+
     public void SelectLastRuneList()
     {
         if (runeList.Count == 0) return;

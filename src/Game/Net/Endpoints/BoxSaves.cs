@@ -13,11 +13,15 @@ public static class BoxSaves
     /// new item and without the box. The rewards arrive as the reply's balances, not added here.
     /// </summary>
     /// <param name="openCallback">Runs on success: the screen plays its opening.</param>
-    /// <param name="onRefused">Runs when the server refuses the opening, so the waiting screen can close.</param>
+    /// <param name="onRefused">
+    /// Runs when the server refuses the opening, after the box went back to its slot and the price back to the
+    /// balance, so the waiting screen can take its item out and close.
+    /// </param>
     public static Routine BoxOpen(this NetworkingManager manager, GameManager player, DataObtainBox dataObtainBox, Action openCallback,
         Action? onRefused = null)
     {
         var needCash = 0;
+        EmptiedBox? emptied = null;
         return manager.Send(new QueuedRequest(player, Const.URL_BOX_OPEN, form =>
         {
             form.AddFieldWithChecksum(Const.BOX_INDEX, dataObtainBox.order);
@@ -26,7 +30,7 @@ public static class BoxSaves
             form.AddFieldWithChecksum(Const.REWARD_COIN, dataObtainBox.RewardCoin);
             form.AddFieldWithChecksum(Const.REWARD_EXP, dataObtainBox.RewardExp);
             form.AddFieldWithChecksum(Const.REWARD_TOKEN, dataObtainBox.RewardToken);
-            dataObtainBox.Remove();
+            emptied = dataObtainBox.Remove();
             form.AddFieldWithChecksum(Const.OBTAIN_BOX, DataObtainBox.SaveData);
             PlayerFields.ItemLists(form);
         })
@@ -43,7 +47,13 @@ public static class BoxSaves
                 player.Cash -= priceForCash;
             },
             OnSuccess = _ => openCallback(),
-            OnRefused = onRefused,
+            OnRefused = () =>
+            {
+                // Nothing was opened or paid on the server: the next save of the slots must still name the box.
+                if (emptied is { } held) dataObtainBox.PutBack(held);
+                player.Cash += needCash;
+                onRefused?.Invoke();
+            },
         });
     }
 

@@ -2,6 +2,8 @@ using Engine.Core;
 using Game.Core;
 using Game.Data;
 using Game.Lobby.Boxes;
+using Game.Lobby.Growth;
+using Game.Lobby.Runes;
 using Game.Lobby.UI;
 using Game.Net.Endpoints;
 using Game.Tests.Data;
@@ -72,8 +74,7 @@ public sealed class BoxOpeningTests : IDisposable
         Assert.Equal(refusal == 0 ? [] : [LocalizeManager.GetString(refusal)], _lobby.Alerts);
         Assert.Equal(refusal != 0, Info.isBoxInfoPanelOn);
         Assert.Equal(refusal == 0 ? 1 : 0, Opened.Count);
-        var owned = DataObtainMask.Count + DataObtainGlove.Count + DataObtainCape.Count + DataObtainPet.Count + RuneManager.dataObtainRuneList.Count;
-        Assert.Equal(masks + gloves + capes + (refusal == 0 ? 1 : 0), owned);
+        Assert.Equal(masks + gloves + capes + (refusal == 0 ? 1 : 0), OwnedItems.Count);
         Assert.All([DataObtainMask.Count, DataObtainGlove.Count, DataObtainCape.Count], count => Assert.InRange(count, 0, 40));
     }
 
@@ -167,22 +168,55 @@ public sealed class BoxOpeningTests : IDisposable
         Assert.False(_lobby.Player.quitConfirmPanelObj.ActiveSelf);
     }
 
+    public static TheoryData<int, int> RefusedOpenings => new()
+    {
+        // box kind (0 mask, 1 pet, 2 rune, 4 glove, 5 cape), seconds left (above 0: opened now for diamonds)
+        { 0, 0 },
+        { 1, 0 },
+        { 2, 0 },
+        { 4, 0 },
+        { 5, 0 },
+        { 3, 1500 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedOpenings))]
+    public void A_refused_opening_puts_the_box_the_price_and_the_lists_back_and_closes_the_result(int kind, int secondsLeft)
+    {
+        Open($"{kind},1\n", (0, secondsLeft));
+        _lobby.Player.Cash = 3;
+        var slots = DataObtainBox.SaveData;
+        var pages = PageCounts();
+        Tap(0);
+        if (secondsLeft > 0) Info.OnClickOpenByDia();
+        else Info.OnClickOpen();
+        _lobby.Host.RunFrames(2);
+        Assert.True(Result.IsWaiting);
+        Assert.Equal(1, OwnedItems.Count);
+
+        _lobby.AnswerAll("""{"resultCode":18101101,"error":"no"}""");
+        _lobby.Host.RunFrames(3);
+
+        Assert.False(Result.IsWaiting);
+        Assert.Equal(ObtainMaskManager.ClearState, Result.anim!.CurrentStateName);
+        Assert.Equal((slots, 3, 0), (DataObtainBox.SaveData, _lobby.Player.Cash, OwnedItems.Count));
+        Assert.InRange(DataObtainBox.GetAt(0)!.RemainTime, secondsLeft - 5, secondsLeft);
+        Assert.Equal(pages, PageCounts());
+        // The box can be opened again.
+        Tap(0);
+        Assert.True(Info.isBoxInfoPanelOn);
+    }
+
     [Fact]
-    public void A_refused_opening_closes_the_waiting_result_and_frees_the_back_step()
+    public void After_a_refused_opening_the_first_back_press_closes_its_alert_and_the_next_asks_to_quit()
     {
         Open("0,1\n", (0, 0));
         Tap(0);
         Info.OnClickOpen();
-        _lobby.Host.RunFrames(2);
-        Assert.True(Result.IsWaiting);
-
         _lobby.AnswerAll("""{"resultCode":18101101,"error":"no"}""");
         _lobby.Host.RunFrames(3);
-        Assert.False(Result.IsWaiting);
-        Assert.Equal(ObtainMaskManager.ClearState, Result.anim!.CurrentStateName);
         Assert.Equal(["no"], _lobby.Alerts);
 
-        // The first press closes the refusal's alert, the next asks to quit: nothing is left holding the key.
         var back = AllPanelController.Instance!;
         back.QuitPanel();
         _lobby.Host.RunFrames(2);
@@ -191,6 +225,10 @@ public sealed class BoxOpeningTests : IDisposable
         _lobby.Host.RunFrames(2);
         Assert.True(_lobby.Player.quitConfirmPanelObj.ActiveSelf);
     }
+
+    // What each item page shows of its list: the count texts, and the rune page's cards.
+    private static string PageCounts() => string.Join("; ", MaskManager.Instance!.countText!.Text, GloveManager.Instance!.countText!.Text,
+        CapeManager.Instance!.countText!.Text, PetManager.instance!.countText!.Text, RunePanel.Instance!.runeList.Count);
 
     [Fact]
     public void The_opening_plays_through_from_the_box_to_the_item_and_shows_the_controls_at_the_end()

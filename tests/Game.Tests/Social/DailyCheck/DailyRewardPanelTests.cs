@@ -117,11 +117,13 @@ public sealed class DailyRewardPanelTests : IDisposable
     public void A_refused_claim_offers_today_again_at_the_next_showing_and_uncovers_the_box_screen(int today)
     {
         Open(today, true);
+        var owned = OwnedItems.Count;
         Press(today);
         _lobby.AnswerAll("""{"resultCode":18101101,"error":"Today's check-in reward is already taken."}""");
 
         Assert.True(DataDailyCheck.IsAbleToGetTodayReward());
         Assert.False(ObtainMaskManager.Instance!.IsWaiting);
+        Assert.Equal(owned, OwnedItems.Count);
         Manager.SetActive(true);
         _lobby.Host.RunFrames(2);
         Assert.Equal(EDailyRewardState.TodayButYet, Panel.GetAt(today).RewardState);

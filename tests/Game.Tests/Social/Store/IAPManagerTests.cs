@@ -171,16 +171,18 @@ public sealed class IAPManagerTests
     }
 
     [Fact]
-    public void A_refused_mail_reward_closes_the_box_screen_instead_of_leaving_the_lobby_covered()
+    public void A_refused_mail_reward_closes_the_box_screen_and_takes_its_item_out_again()
     {
         using var shop = new StoreLobby();
         shop.Manager.PushRewardMailForBox(0, 5);
         shop.Lobby.Host.RunFrames(3);
         Assert.True(ObtainMaskManager.Instance!.IsWaiting);
+        Assert.Equal(1, OwnedItems.Count);
 
         shop.Lobby.AnswerAll(Refused);
         shop.Lobby.Host.RunFrames(3);
 
         Assert.False(ObtainMaskManager.Instance.IsWaiting);
+        Assert.Equal(0, OwnedItems.Count);
     }
 }
