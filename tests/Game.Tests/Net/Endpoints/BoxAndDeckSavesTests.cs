@@ -105,10 +105,12 @@ public sealed class BoxAndDeckSavesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(QueueSteps.Ok, 1)]
-    [InlineData("""{"resultCode":18101101,"error":"no"}""", 0)]
-    [InlineData("""{"resultCode":501}""", 0)]
-    public void A_failed_opening_keeps_the_box_removed_the_price_taken_and_the_count(string reply, int opened)
+    [InlineData(QueueSteps.Ok, 1, 498, true)]
+    // Refused: nothing was opened or paid on the server, so the box and its price come back.
+    [InlineData("""{"resultCode":18101101,"error":"no"}""", 0, 500, false)]
+    // Any other answer ends the run in the error scene; the next start reads the server's record.
+    [InlineData("""{"resultCode":501}""", 0, 498, true)]
+    public void An_opening_s_answer_decides_whether_the_box_and_its_price_come_back(string reply, int opened, int cash, bool emptied)
     {
         _client.Player.Cash = 500;
         Open(BoxFor("slot box with 601 seconds left"));
@@ -116,7 +118,7 @@ public sealed class BoxAndDeckSavesTests : IDisposable
         _client.Reply(reply);
 
         Assert.Equal(opened, _opened);
-        Assert.Equal((498, 1, true), (_client.Player.Cash, _counted, DataObtainBox.GetAt(0)!.isEmpty));
+        Assert.Equal((cash, 1, emptied), (_client.Player.Cash, _counted, DataObtainBox.GetAt(0)!.isEmpty));
     }
 
     [Fact]
