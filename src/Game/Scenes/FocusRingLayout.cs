@@ -8,9 +8,12 @@ namespace Game.Scenes;
 /// <summary>Keyboard reach for a scene's buttons: the focus component on the scene's managers and its ring on a canvas of its own.</summary>
 public static class FocusRingLayout
 {
-    public static KeyboardFocus Add(World world, GameObject managers, int sortOrder)
+    // Above every pop-up and overlay a scene shows, below the log console.
+    private const int RingOrder = 60;
+
+    public static KeyboardFocus Add(World world, GameObject managers)
     {
-        var canvas = Ui.Canvas(world, "FocusCanvas", sortOrder);
+        var canvas = Ui.Canvas(world, "FocusCanvas", RingOrder);
         var edges = new RectTransform[4];
         for (var i = 0; i < edges.Length; i++)
         {

@@ -10,7 +10,6 @@ namespace Game.Scenes;
 /// </summary>
 public static class MigrationLoadScene
 {
-    private const int FocusOrder = 60;
 
     public static void Build(World world)
     {
@@ -19,6 +18,6 @@ public static class MigrationLoadScene
         var root = MessageScene.Build(world, SceneNames.MigrationLoad, "", LocalizeManager.GetString(TextId.AccountMoved), ArtPalette.BlueDark, out _);
         var quit = Ui.Button(root, "Exit", 520, 70, 240, 80, LocalizeManager.GetString(TextId.Quit), static () => { }, size: 32);
         quit.GameObject.AddComponent<ExitBtn>();
-        FocusRingLayout.Add(world, world.CreateObject("MigrationLoadManagers"), FocusOrder);
+        FocusRingLayout.Add(world, world.CreateObject("MigrationLoadManagers"));
     }
 }

@@ -19,7 +19,6 @@ public static class NewMenuScene
     private const int BackgroundOrder = 0;
     private const int BarOrder = 10;
     private const int QuitOrder = 35;
-    private const int FocusOrder = 60;
 
     public static void Build(World world)
     {
@@ -69,7 +68,7 @@ public static class NewMenuScene
             player.quitConfirmPanelObj = quit;
             player.tutorialMenuHelp = menuHelp;
         }
-        FocusRingLayout.Add(world, managers, FocusOrder);
+        FocusRingLayout.Add(world, managers);
     }
 
     private static void Backdrop(World world)

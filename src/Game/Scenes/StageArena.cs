@@ -40,6 +40,8 @@ public static class StageArena
         (mode.WallTop, mode.WallBottom, mode.WallLeft, mode.WallRight) = Walls(world);
         mode.skillTouch = modeObject.AddComponent<SkillTouch>();
         mode.keyboard = modeObject.AddComponent(new KeyboardPlay { mode = mode });
+        // Space is the attack here, so the ring clicks with Enter only.
+        FocusRingLayout.Add(world, modeObject).SpaceClicks = false;
         mode.btnSkill = StageTemplates.Button(art);
         return BuildUi(world, mode, art);
     }

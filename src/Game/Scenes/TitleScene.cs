@@ -36,6 +36,7 @@ public static class TitleScene
         languagePanel.localize85 = start.GameObject.FindChild("Caption")!.GetComponent<Label>();
         BuildCompanyPanels(root, company);
         BuildLogo(world);
+        FocusRingLayout.Add(world, world.CreateObject("TitleManagers"));
         ServerManager.Instance?.StartSelection();
     }
 

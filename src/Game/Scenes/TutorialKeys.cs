@@ -7,8 +7,8 @@ using Game.Lobby.UI;
 namespace Game.Scenes;
 
 /// <summary>
-/// Enter presses the button of the first prompt shown in a scene without a keyboard focus ring (the play scenes);
-/// in the lobby the ring reaches the prompts' buttons like any other.
+/// Enter presses the button of the first prompt shown, unless the keyboard focus ring is on a button (the ring
+/// reaches the prompts' buttons like any other).
 /// </summary>
 public sealed class TutorialKeys : Component
 {
@@ -17,7 +17,7 @@ public sealed class TutorialKeys : Component
     protected override void OnUpdate()
     {
         if (!World.Services.TryGet<InputState>(out var input) || !input.WasKeyPressed(Key.Enter)) return;
-        if (World.FindObjectOfType<KeyboardFocus>() is not null) return;
+        if (KeyboardFocus.HoldsEnter(World)) return;
         var shown = prompts.FirstOrDefault(static prompt => prompt.IsShowing);
         shown?.frames.FirstOrDefault(static frame => frame.ActiveSelf)?.GetComponentInChildren<Button>()?.OnClick.Invoke();
     }

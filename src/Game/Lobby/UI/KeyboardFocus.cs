@@ -6,9 +6,10 @@ using Engine.UI;
 namespace Game.Lobby.UI;
 
 /// <summary>
-/// Makes the lobby's buttons and text fields reachable from the keyboard: Tab and Shift+Tab move a focus ring over
+/// Makes a scene's buttons and text fields reachable from the keyboard: Tab and Shift+Tab move a focus ring over
 /// the ones that can be used now (not covered by a pop-up), in reading order; Enter or Space clicks the one in focus,
 /// or starts typing into a text field. While a field takes typed text, Enter and Space are its own (Tab moves on).
+/// In the play scenes Space is the attack, so there only Enter clicks.
 /// </summary>
 public sealed class KeyboardFocus : Component
 {
@@ -26,6 +27,12 @@ public sealed class KeyboardFocus : Component
 
     public Component? Focused => _focused;
 
+    public bool SpaceClicks { get; set; } = true;
+
+    /// <summary>True while the world's ring is on something usable: Enter then belongs to it, not to a scene's own key.</summary>
+    public static bool HoldsEnter(World world) =>
+        world.FindObjectOfType<KeyboardFocus>() is { _focused: { } focused } ring && ring.IsReachable(focused);
+
     protected override void OnUpdate()
     {
         if (!World.Services.TryGet<InputState>(out var input)) return;
@@ -35,7 +42,7 @@ public sealed class KeyboardFocus : Component
             if (IsTyping) World.Services.Get<UiFocus>().Focus(null);
             Move(input.IsKeyHeld(Key.LeftShift) ? -1 : 1);
         }
-        else if (!typing && (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space))) Activate();
+        else if (!typing && (input.WasKeyPressed(Key.Enter) || (SpaceClicks && input.WasKeyPressed(Key.Space)))) Activate();
     }
 
     private bool IsTyping => World.Services.TryGet<UiFocus>(out var focus) && focus.Focused is TextField;
