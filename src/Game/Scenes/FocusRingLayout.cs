@@ -8,8 +8,8 @@ namespace Game.Scenes;
 /// <summary>Keyboard reach for a scene's buttons: the focus component on the scene's managers and its ring on a canvas of its own.</summary>
 public static class FocusRingLayout
 {
-    // Above every pop-up and overlay a scene shows, below the log console.
-    private const int RingOrder = 60;
+    // Above everything a scene shows, the log console included: a covered target is never in focus anyway.
+    private const int RingOrder = 80;
 
     public static KeyboardFocus Add(World world, GameObject managers)
     {

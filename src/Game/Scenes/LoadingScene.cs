@@ -18,6 +18,8 @@ public static class LoadingScene
         var manager = root.GameObject.AddComponent<LoadingManager2>();
         manager.loadingText = Ui.Text(root, "Progress", 340, 220, 600, 70, "", 48, TextAnchor.MiddleCenter, ArtPalette.Gold);
         manager.versionText = Ui.Text(root, "Version", 1000, 10, 260, 40, "", 24, TextAnchor.MiddleRight, ArtPalette.Mist);
+        // The run's alert can show here (the account warning) and needs its OK reached.
+        FocusRingLayout.Add(world, root.GameObject);
         if (GameManager.Instance is not null) return;
         var player = world.CreateObject("GameManager").AddComponent<GameManager>();
         player._alert = Overlays.CreateAlert(world);

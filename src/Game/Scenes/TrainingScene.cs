@@ -62,10 +62,10 @@ public static class TrainingScene
         Step(panel, mode, "LevelUp10", 330, lower, BigLevelStep);
     }
 
-    // A button that acts while held: the mode's hold routine steps the count ten times a second.
+    // A button that acts while held: the mode's hold routine steps the count ten times a second; a click is one step.
     private static void Hold(RectTransform panel, TrainingManager mode, string name, float x, float y, string caption, bool isLeft)
     {
-        var button = Ui.Button(panel, name, x, y, 80, RowHeight, caption, static () => { }, size: 40);
+        var button = Ui.Button(panel, name, x, y, 80, RowHeight, caption, () => mode.BtnClick(isLeft), size: 40);
         button.GameObject.AddComponent(new TrainingHoldButton { mode = mode, isLeft = isLeft });
     }
 

@@ -66,6 +66,34 @@ public sealed class KeyboardReachTests
         Assert.Equal(IngameState.Play, TrainingManager.Instance!.ingameState);
     }
 
+    [Fact]
+    public void In_training_enter_on_fewer_or_more_is_one_step_of_the_box_count()
+    {
+        using var stage = new StageFixture();
+        stage.World.Scenes.Register(SceneNames.TrainingAttack, TrainingScene.Build);
+        stage.World.Scenes.Load(SceneNames.TrainingAttack);
+        stage.Host.RunFrames(60);
+        var mode = TrainingManager.Instance!;
+        mode.PlayStart();
+        stage.Host.RunFrames(2);
+        var target = mode.targetBoxCount;
+
+        Assert.True(TabTo(stage.Host, stage.World.FindByName("More")!.GetComponent<Button>()!));
+        stage.Host.StrokeKey(Key.Enter, 30);
+        Assert.Equal(target + 1, mode.targetBoxCount);
+
+        Assert.True(TabTo(stage.Host, stage.World.FindByName("Fewer")!.GetComponent<Button>()!));
+        stage.Host.StrokeKey(Key.Enter, 30);
+        Assert.Equal(target, mode.targetBoxCount);
+
+        // A held press steps ten times a second, and the click that ends it adds nothing.
+        mode.BtnDown(isLeft: false);
+        stage.Host.RunFrames(61);
+        mode.BtnUp(isLeft: false);
+        mode.BtnClick(isLeft: false);
+        Assert.Equal(target + 10, mode.targetBoxCount);
+    }
+
     // Tabs until the ring is on the target; false when it never gets there.
     private static bool TabTo(HeadlessHost host, Component target)
     {

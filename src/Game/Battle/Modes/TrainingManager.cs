@@ -28,6 +28,8 @@ public sealed class TrainingManager : IngameManagerBase, ITrainingMeter
 
     private readonly Wait _spawnWait = Wait.Seconds(SpawnGapSeconds);
     private readonly Wait _holdStep = Wait.Seconds(HoldStepSeconds);
+    // Steps the hold took since the button went down, so the click that ends a hold adds none.
+    private int _holdSteps;
     private BigInteger _dps;
     private BigInteger _totalDamage;
     private int _diffLevel = 1;
@@ -184,6 +186,14 @@ public sealed class TrainingManager : IngameManagerBase, ITrainingMeter
     {
         if (isLeft) leftDown = true;
         else rightDown = true;
+        _holdSteps = 0;
+    }
+
+    /// <summary>A hold button clicked (or pressed from the keyboard) that took no step while held: one step.</summary>
+    public void BtnClick(bool isLeft)
+    {
+        if (_holdSteps == 0) Step(isLeft);
+        _holdSteps = 0;
     }
 
     public void BtnUp(bool isLeft)
@@ -240,9 +250,16 @@ public sealed class TrainingManager : IngameManagerBase, ITrainingMeter
         while (true)
         {
             yield return _holdStep;
-            if (leftDown) DestroyLastBox();
-            else if (rightDown) AddBoxCount();
+            if (!leftDown && !rightDown) continue;
+            Step(isLeft: leftDown);
+            _holdSteps++;
         }
+    }
+
+    private void Step(bool isLeft)
+    {
+        if (isLeft) DestroyLastBox();
+        else AddBoxCount();
     }
 
     private IEnumerator RoutineTakeBack(BigInteger rise)

@@ -23,6 +23,9 @@ public sealed class AllPanelController : SingletonComponent<AllPanelController>
     /// <summary>True while any screen-wide layer is open over the page.</summary>
     public bool AnyOverlayOpen => _overlays.Exists(static o => o.Layer.IsOpen);
 
+    /// <summary>True while one of the page's own layers (its dialogs) is open.</summary>
+    public bool AnyPageLayerOpen(string pageName) => _rows.TryGetValue(pageName, out var row) && row.Layers.Exists(static l => l.IsOpen);
+
     /// <summary>Adds a screen-wide layer at its place (<see cref="BackStepOrder"/>); equal places keep the order they were added in.</summary>
     public void AddOverlay(int order, BackLayer layer)
     {

@@ -151,11 +151,14 @@ public class SwiperManagerBase : Component
         return null;
     }
 
-    /// <summary>The arrow keys step the row a card while its canvas shows and no pop-up is open.</summary>
+    /// <summary>
+    /// The arrow keys step the row a card while its canvas shows and nothing covers it: no pop-up, and none of its
+    /// page's own dialogs, which act on the card that was current as they opened.
+    /// </summary>
     protected void ReadArrowKeys()
     {
         if (rootCanvas is not { IsVisible: true } || !World.Services.TryGet<InputState>(out var input)) return;
-        if (AllPanelController.Instance is { AnyOverlayOpen: true }) return;
+        if (AllPanelController.Instance is { } back && (back.AnyOverlayOpen || (OwnPage() is { } page && back.AnyPageLayerOpen(page.pageName)))) return;
         if (input.WasKeyPressed(Key.Left)) Go(Math.Max(0, currentIndex - 1));
         if (input.WasKeyPressed(Key.Right)) Go(Math.Min(LastDraggable, currentIndex + 1));
     }

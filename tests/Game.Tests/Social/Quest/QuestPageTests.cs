@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
@@ -150,6 +151,23 @@ public sealed class QuestPageTests : IDisposable
         _lobby.Back();
         Assert.False(Page.questInfoCanvas.ActiveSelf);
         Assert.Equal(QuestManager.PageName, PageManager.Instance!.currentPage!.pageName);
+    }
+
+    [Fact]
+    public void The_arrow_keys_leave_the_row_alone_while_the_information_panel_is_open()
+    {
+        GoTo(2);
+        Page.OnClickShowQuestInfo();
+        _lobby.Host.RunFrames(2);
+
+        _lobby.Host.StrokeKey(Key.Right, 30);
+        _lobby.Host.StrokeKey(Key.Left, 30);
+        _lobby.Host.StrokeKey(Key.Left, 30);
+        Assert.Equal(2, Page.currentIndex);
+
+        _lobby.Back();
+        _lobby.Host.StrokeKey(Key.Right, 60);
+        Assert.Equal(3, Page.currentIndex);
     }
 
     [Fact]
