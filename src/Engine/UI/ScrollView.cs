@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -57,6 +58,21 @@ public sealed class ScrollView : UiBehaviour, IBeginDragHandler, IDragHandler, I
             Content.AnchoredPosition += new Vector2(range.X > 0 ? wanted.X - placed.X : 0f, range.Y > 0 ? wanted.Y - placed.Y : 0f);
             Velocity = Vector2.Zero;
         }
+    }
+
+    /// <summary>
+    /// Moves the content the least that shows the canvas rectangle inside the viewport, along the axes the view
+    /// scrolls; a rectangle taller or wider than the viewport shows its top or left edge.
+    /// </summary>
+    public void Reveal(Rect bounds)
+    {
+        if (Content is null) return;
+        var view = Viewport.CanvasBounds;
+        var x = bounds.X < view.X ? view.X - bounds.X : bounds.XMax > view.XMax ? Math.Max(view.XMax - bounds.XMax, view.X - bounds.X) : 0f;
+        var y = bounds.YMax > view.YMax ? view.YMax - bounds.YMax : bounds.Y < view.Y ? Math.Min(view.Y - bounds.Y, view.YMax - bounds.YMax) : 0f;
+        Content.AnchoredPosition += Along(new Vector2(x, y));
+        Content.AnchoredPosition += ClampShift();
+        Velocity = Vector2.Zero;
     }
 
     public void OnBeginDrag(PointerEvent pointer)

@@ -72,6 +72,24 @@ public class ScrollViewTests
         Assert.Equal(expectedNormalized, _scroll.NormalizedPosition.Y, 3);
     }
 
+    [Theory]
+    // canvas rectangle (x, y, width, height), content height before, content height after (viewport 100..300 high)
+    [InlineData(100f, -60f, 200f, 60f, 0f, 160f)]
+    [InlineData(100f, 640f, 200f, 60f, 400f, 0f)]
+    [InlineData(100f, 150f, 200f, 60f, 0f, 0f)]
+    [InlineData(100f, -400f, 200f, 300f, 0f, 400f)]
+    [InlineData(100f, -900f, 200f, 60f, 0f, 400f)]
+    public void Reveal_moves_the_content_the_least_that_shows_the_rectangle(float x, float y, float width, float height, float before, float after)
+    {
+        _content.AnchoredPosition = new Vector2(0, before);
+        _ui.Host.RunFrames(1);
+
+        _scroll.Reveal(new Engine.Rendering.Rect(x, y, width, height));
+
+        Assert.Equal(after, _content.AnchoredPosition.Y, 3);
+        Assert.Equal(0f, _content.AnchoredPosition.X, 3);
+    }
+
     [Fact]
     public void Rows_scrolled_outside_the_viewport_are_not_hit()
     {

@@ -9,7 +9,8 @@ namespace Game.Lobby.UI;
 /// Makes a scene's buttons and text fields reachable from the keyboard: Tab and Shift+Tab move a focus ring over
 /// the ones that can be used now (not covered by a pop-up), in reading order; Enter or Space clicks the one in focus,
 /// or starts typing into a text field. While a field takes typed text, Enter and Space are its own (Tab moves on).
-/// In the play scenes Space is the attack, so there only Enter clicks.
+/// In the play scenes Space is the attack, so there only Enter clicks. Rows of a list scrolled out of view are in the
+/// order too: the ring scrolls the list to show the row it moves to.
 /// </summary>
 public sealed class KeyboardFocus : Component
 {
@@ -73,6 +74,7 @@ public sealed class KeyboardFocus : Component
         var at = _focused is null ? -1 : _candidates.IndexOf(_focused);
         at = at < 0 ? (step > 0 ? 0 : _candidates.Count - 1) : (at + step + _candidates.Count) % _candidates.Count;
         _focused = _candidates[at];
+        ListOf(_focused)?.Reveal(_focused.GetComponent<RectTransform>()!.CanvasBounds);
     }
 
     private void Activate()
@@ -104,21 +106,40 @@ public sealed class KeyboardFocus : Component
         World.FindObjectsOfType(anims);
         foreach (var button in buttons)
         {
-            if (button.GetComponent<BtnAnim>() is null && IsReachable(button)) _candidates.Add(button);
+            if (button.GetComponent<BtnAnim>() is null && CanReach(button)) _candidates.Add(button);
         }
         foreach (var anim in anims)
         {
-            if (IsReachable(anim)) _candidates.Add(anim);
+            if (CanReach(anim)) _candidates.Add(anim);
         }
         var fields = new List<TextField>();
         World.FindObjectsOfType(fields);
         foreach (var field in fields)
         {
-            if (field.Interactable && IsReachable(field)) _candidates.Add(field);
+            if (field.Interactable && CanReach(field)) _candidates.Add(field);
         }
         var ordered = _candidates.OrderBy(static c => -MathF.Round(Centre(c).Y / RowTolerance)).ThenBy(static c => Centre(c).X).ToList();
         _candidates.Clear();
         _candidates.AddRange(ordered);
+    }
+
+    // Reachable now, or a row of a list that can be used now, scrolled out of its view.
+    private bool CanReach(Component target) =>
+        IsReachable(target) || (target.IsActiveAndEnabled && ListOf(target) is { } list && IsReachable(list));
+
+    // The up-and-down list whose content holds the target, if any (sideways rows step by their own keys).
+    private static ScrollView? ListOf(Component target)
+    {
+        for (var node = target.Transform.Parent; node is not null; node = node.Parent)
+        {
+            if (node.GameObject.GetComponent<ScrollView>() is not { Vertical: true, Horizontal: false, Content: { } content } list) continue;
+            for (var inner = target.Transform; inner is not null && !ReferenceEquals(inner, node); inner = inner.Parent)
+            {
+                if (ReferenceEquals(inner, content.Transform)) return list;
+            }
+            return null;
+        }
+        return null;
     }
 
     // Reachable: shown, inside the screen, and the top-most thing under its centre belongs to it.

@@ -1,6 +1,10 @@
 using System.Text;
 using System.Text.Json;
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
 using Game.Data;
+using Game.Lobby.UI;
 using Game.Social.Mail;
 using Game.Tests.Battle;
 using Game.Tests.Data;
@@ -54,6 +58,30 @@ public sealed class MailboxTests : IDisposable
 
         Assert.Equal(["C", "B", "A"], Rows().Select(r => r.textMsg!.Text));
         Assert.Equal(("3", true, false), (Mailbox.textMailCount!.Text, Mailbox.textMailCountWrap!.ActiveSelf, Mailbox.noneMailTextObj!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_focus_ring_reaches_a_row_scrolled_out_of_the_list_and_scrolls_it_into_view()
+    {
+        Mailbox.Open();
+        _lobby.Host.RunFrames(2);
+        Answer(Enumerable.Range(1, 12).Select(i => Mail(i.ToString(System.Globalization.CultureInfo.InvariantCulture), MailTypes.Notice)).ToArray());
+        var list = Mailbox.parentTf!.Parent!.GameObject.GetComponent<ScrollView>()!;
+        var last = Rows()[^1].btnConfirm!;
+        Assert.False(Inside(last, list));
+
+        var ring = _lobby.World.FindObjectOfType<KeyboardFocus>()!;
+        for (var i = 0; i < 60 && !ReferenceEquals(ring.Focused, last); i++) _lobby.Host.StrokeKey(Key.Tab, 1);
+
+        Assert.Same(last, ring.Focused);
+        Assert.True(Inside(last, list));
+    }
+
+    private static bool Inside(Component row, ScrollView list)
+    {
+        var bounds = row.GetComponent<RectTransform>()!.CanvasBounds;
+        var view = list.Viewport.CanvasBounds;
+        return bounds.Y >= view.Y - 0.5f && bounds.YMax <= view.YMax + 0.5f;
     }
 
     [Fact]
