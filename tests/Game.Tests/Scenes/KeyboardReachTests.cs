@@ -54,10 +54,7 @@ public sealed class KeyboardReachTests
     [Fact]
     public void The_training_ready_card_starts_by_enter_on_its_button()
     {
-        using var stage = new StageFixture();
-        stage.World.Scenes.Register(SceneNames.TrainingAttack, TrainingScene.Build);
-        stage.World.Scenes.Load(SceneNames.TrainingAttack);
-        stage.Host.RunFrames(2);
+        using var stage = Training(frames: 2);
         var start = stage.World.FindByName("ReadyCanvas")!.FindChild("Card/Start")!.GetComponent<Button>()!;
 
         Assert.True(TabTo(stage.Host, start));
@@ -69,10 +66,7 @@ public sealed class KeyboardReachTests
     [Fact]
     public void In_training_enter_on_fewer_or_more_is_one_step_of_the_box_count()
     {
-        using var stage = new StageFixture();
-        stage.World.Scenes.Register(SceneNames.TrainingAttack, TrainingScene.Build);
-        stage.World.Scenes.Load(SceneNames.TrainingAttack);
-        stage.Host.RunFrames(60);
+        using var stage = Training(frames: 60);
         var mode = TrainingManager.Instance!;
         mode.PlayStart();
         stage.Host.RunFrames(2);
@@ -92,6 +86,16 @@ public sealed class KeyboardReachTests
         mode.BtnUp(isLeft: false);
         mode.BtnClick(isLeft: false);
         Assert.Equal(target + 10, mode.targetBoxCount);
+    }
+
+    // The training field, loaded and run the given frames.
+    private static StageFixture Training(int frames)
+    {
+        var stage = new StageFixture();
+        stage.World.Scenes.Register(SceneNames.TrainingAttack, TrainingScene.Build);
+        stage.World.Scenes.Load(SceneNames.TrainingAttack);
+        stage.Host.RunFrames(frames);
+        return stage;
     }
 
     // Tabs until the ring is on the target; false when it never gets there.
