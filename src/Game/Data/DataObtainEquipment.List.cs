@@ -46,9 +46,8 @@ public abstract partial class DataObtainEquipment<TSelf, TKind>
     /// <summary>Takes out an item a box opening had just added, when the opening was refused.</summary>
     public static void TakeBack(TSelf item, Notices notices)
     {
-        var index = Owned.IndexOf(item);
-        if (index == -1) return;
-        RemoveAt(index, notices);
+        if (!Owned.Remove(item)) return;
+        notices.Raise(new EquipmentChanged());
         notices.Raise(new ItemTakenBack<TSelf>(item));
     }
 

@@ -74,10 +74,7 @@ public sealed class DataObtainPet
     /// <summary>Takes out a pet a box opening had just added, when the opening was refused.</summary>
     public static void TakeBack(DataObtainPet pet, Notices notices)
     {
-        var index = Owned.IndexOf(pet);
-        if (index == -1) return;
-        Owned.RemoveAt(index);
-        notices.Raise(new ItemTakenBack<DataObtainPet>(pet));
+        if (Owned.Remove(pet)) notices.Raise(new ItemTakenBack<DataObtainPet>(pet));
     }
 
     public static DataObtainPet AddByPetGrade(int grade, Random random, Notices notices)

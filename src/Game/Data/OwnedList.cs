@@ -44,8 +44,14 @@ public sealed class OwnedList<T> where T : class
 
     public bool isMoutingAnyDeck(int index) => Array.IndexOf(UseIndexArray, index) >= 0;
 
-    /// <summary>Where the item itself (not an equal one) stands in the list; -1 when it is not there.</summary>
-    public int IndexOf(T item) => _items?.FindIndex(owned => ReferenceEquals(owned, item)) ?? -1;
+    /// <summary>Removes the item itself (not an equal one) as <see cref="RemoveAt"/> does; false when it is not there.</summary>
+    public bool Remove(T item)
+    {
+        var index = _items?.FindIndex(owned => ReferenceEquals(owned, item)) ?? -1;
+        if (index == -1) return false;
+        RemoveAt(index);
+        return true;
+    }
 
     /// <summary>Removes the item; decks that wore it wear nothing, and later indexes move down with their items.</summary>
     public void RemoveAt(int index)

@@ -158,9 +158,13 @@ public class SwiperManagerBase : Component
     protected void ReadArrowKeys()
     {
         if (rootCanvas is not { IsVisible: true } || !World.Services.TryGet<InputState>(out var input)) return;
+        var left = input.WasKeyPressed(Key.Left);
+        var right = input.WasKeyPressed(Key.Right);
+        // Only a pressed key asks what covers the row, so rows at rest walk no tree each frame.
+        if (!left && !right) return;
         if (AllPanelController.Instance is { } back && (back.AnyOverlayOpen || (OwnPage() is { } page && back.AnyPageLayerOpen(page.pageName)))) return;
-        if (input.WasKeyPressed(Key.Left)) Go(Math.Max(0, currentIndex - 1));
-        if (input.WasKeyPressed(Key.Right)) Go(Math.Min(LastDraggable, currentIndex + 1));
+        if (left) Go(Math.Max(0, currentIndex - 1));
+        if (right) Go(Math.Min(LastDraggable, currentIndex + 1));
     }
 
     /// <summary>
